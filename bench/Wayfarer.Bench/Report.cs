@@ -1,0 +1,20 @@
+namespace Wayfarer.Bench;
+
+/// <summary>Prints each figure beside its target and remembers whether any missed.</summary>
+internal sealed class Report
+{
+    public int Misses { get; private set; }
+
+    public void AtMost(string what, double figure, double target, string unit)
+    {
+        var met = figure <= target;
+        if (!met)
+            Misses++;
+        Console.WriteLine($"{Row(what, figure, unit)}  target {target,8:0.###}  {(met ? "ok" : "MISSED")}");
+    }
+
+    /// <summary>Prints a figure that has no target of its own, such as one side of a ratio.</summary>
+    public void Note(string what, double figure, string unit) => Console.WriteLine(Row(what, figure, unit));
+
+    private static string Row(string what, double figure, string unit) => $"  {what,-62}{figure,12:0.###} {unit,-7}";
+}
