@@ -7,7 +7,7 @@ namespace Wayfarer.Host.Desktop.Tests;
 /// A real window with bars at its sides, and a camera whose world units are screen points. The picture has half as
 /// many pixels as the screen has points. With WAYFARER_PICTURES set to a folder, every picture is also saved there.
 /// </summary>
-public abstract class WindowTest : HostTest
+public abstract class WindowTest : HostTest, IClassFixture<PrivateDisplay>
 {
     protected static readonly Vector2 Middle = new(Screen.DesignWidth / 2, Screen.DesignHeight / 2);
 
