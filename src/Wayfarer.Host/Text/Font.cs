@@ -36,6 +36,18 @@ public sealed unsafe class Font : Asset
     /// <summary>Offers the font to all texts, for the characters that the main font lacks.</summary>
     public void Register() => Engine.Service<TextResources>().Register(this);
 
+    internal static Font Read(string key, byte[] bytes)
+    {
+        try
+        {
+            return new Font(bytes);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new ContentException(key, error.Message);
+        }
+    }
+
     internal int GlyphOf(int codePoint) => stbtt_FindGlyphIndex(_face, codePoint);
 
     internal float AdvanceOf(int glyph)
