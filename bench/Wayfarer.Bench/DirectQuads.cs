@@ -5,7 +5,9 @@ using Texture = Wayfarer.Host.Drawing.Texture;
 
 namespace Wayfarer.Bench;
 
-/// <summary>The yardstick for drawing: tinted, textured quads in one hand-written call, neither sorted nor culled.</summary>
+/// <summary>
+/// The yardstick for drawing: tinted, textured quads in one hand-written call, neither sorted nor culled.
+/// </summary>
 internal sealed unsafe class DirectQuads
 {
     private const string VertexSource = """
@@ -37,12 +39,14 @@ internal sealed unsafe class DirectQuads
     public DirectQuads(GL gl, Texture picture, int count, float size)
     {
         (_gl, _corners, _size) = (gl, new Corner[count * 4], size);
-        (_program, _layout, _buffer, _texture) = (gl.CreateProgram(), gl.GenVertexArray(), gl.GenBuffer(), gl.GenTexture());
+        (_program, _layout, _buffer, _texture) =
+            (gl.CreateProgram(), gl.GenVertexArray(), gl.GenBuffer(), gl.GenTexture());
         Attach(ShaderType.VertexShader, VertexSource);
         Attach(ShaderType.FragmentShader, FragmentSource);
         gl.LinkProgram(_program);
 
-        var indices = Enumerable.Range(0, count).SelectMany(quad => new[] { 0, 1, 2, 2, 3, 0 }.Select(i => quad * 4 + i));
+        var indices =
+            Enumerable.Range(0, count).SelectMany(quad => new[] { 0, 1, 2, 2, 3, 0 }.Select(i => quad * 4 + i));
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
@@ -50,7 +54,8 @@ internal sealed unsafe class DirectQuads
         gl.EnableVertexAttribArray(0);
         gl.EnableVertexAttribArray(1);
         gl.VertexAttribPointer(0, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Corner), null);
-        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Corner), (void*)sizeof(Vector4));
+        gl.VertexAttribPointer(
+            1, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Corner), (void*)sizeof(Vector4));
 
         gl.BindTexture(TextureTarget.Texture2D, _texture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);

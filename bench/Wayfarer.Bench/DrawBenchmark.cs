@@ -32,7 +32,9 @@ internal sealed class DrawBenchmark : IBenchmark
 
         // Short turns, so that whatever else the machine is doing weighs on both alike.
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (Scene: Samples.Take(FramesPerRound, ThroughScene), Direct: Samples.Take(FramesPerRound, Directly)))
+            .Select(_ => (
+                Scene: Samples.Take(FramesPerRound, ThroughScene),
+                Direct: Samples.Take(FramesPerRound, Directly)))
             .OrderBy(round => round.Scene.MedianMilliseconds / round.Direct.MedianMilliseconds)
             .ToList();
         var (scene, straight) = rounds[Rounds / 2];

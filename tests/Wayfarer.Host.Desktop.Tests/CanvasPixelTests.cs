@@ -51,7 +51,8 @@ public sealed class CanvasPixelTests : WindowTest
     [Fact]
     public void ASlicedImageKeepsItsFrameThin()
     {
-        var texture = Pictures.Painted(60, 60, (x, y) => x is < 15 or >= 45 || y is < 15 or >= 45 ? Color.Red : Color.White);
+        var texture =
+            Pictures.Painted(60, 60, (x, y) => x is < 15 or >= 45 || y is < 15 or >= 45 ? Color.Red : Color.White);
         var panel = AddImage(AddCanvas(), Color.White, 600, 300);
         panel.Sprite = new Sprite(texture, new Rect(0, 0, 60, 60), Vector2.Zero, border: Vector4.One * 20);
         panel.Mode = ImageMode.Sliced;

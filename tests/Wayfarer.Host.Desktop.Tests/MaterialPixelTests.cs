@@ -27,7 +27,8 @@ public sealed class MaterialPixelTests : WindowTest
     public void AUnitsTintIsAddedToItsPictureButNotToTheEmptinessAroundIt()
     {
         var unit = AddSquare(Brown, 100, new Material(Shader.Unit));
-        unit.Sprite = new Sprite(Pictures.Painted(100, 100, (_, y) => y < 50 ? Brown : Color.Clear), Vector2.One / 2, 1);
+        unit.Sprite =
+            new Sprite(Pictures.Painted(100, 100, (_, y) => y < 50 ? Brown : Color.Clear), Vector2.One / 2, 1);
         unit.Color = new Color(0.2f, 0, 0);
         unit.Material.SetVector("_Tint", new Vector4(0, 0, 0.6f, 0));
         Shoot();
@@ -91,5 +92,6 @@ public sealed class MaterialPixelTests : WindowTest
         Assert.All(Enumerable.Range(-100, 200), x => AssertAt(x, 0, Color.Grey));
     }
 
-    private static Color Parse(string text) => Color.TryParse(text, out var color) ? color : throw new FormatException();
+    private static Color Parse(string text) =>
+        Color.TryParse(text, out var color) ? color : throw new FormatException();
 }

@@ -15,7 +15,9 @@ public sealed class PrivateDisplay : IDisposable
 
     public PrivateDisplay() => Select($":{_server.StandardOutput.ReadLine()}");
 
-    /// <summary>Sets the display for child processes and for native code, which reads an environment of its own.</summary>
+    /// <summary>
+    /// Sets the display for child processes and for native code, which reads an environment of its own.
+    /// </summary>
     public static void Select(string display)
     {
         Environment.SetEnvironmentVariable("DISPLAY", display);

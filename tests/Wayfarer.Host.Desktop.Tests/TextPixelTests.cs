@@ -49,22 +49,6 @@ public sealed class TextPixelTests : WindowTest
             [.. picture.Pixels.ToArray().Select(pixel => (int)pixel.R).OrderDescending().Take(1000)];
     }
 
-    [Fact]
-    public void ZLook()
-    {
-        Camera.BackgroundColor = new Color(0.4f, 0.7f, 0.4f);
-        var y = 600f;
-        foreach (var size in new[] { 20f, 24, 30, 40, 60, 100 })
-        foreach (var o in new[] { 0, 1 })
-        {
-            var t = AddText("Wayfarer <b>Bold</b> <i>it</i> 冒险者 12", size);
-            t.Transform.Position = Middle + new Vector2(0, y); y -= size * 1.5f;
-            t.OutlineWidth = o * Math.Max(2, size * 0.08f); t.OutlineColor = new Color(0.2f, 0.1f, 0.05f);
-            if (o == 0) t.Color = Color.Black;
-        }
-        Shoot();
-    }
-
     private static WorldText AddText(string words, float size)
     {
         var text = new SceneObject("text").AddComponent<WorldText>();

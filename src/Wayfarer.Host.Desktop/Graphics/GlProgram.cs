@@ -4,7 +4,9 @@ using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Desktop;
 
-/// <summary>A linked pair of shaders. Each vec4 uniform is filled from the material parameter of the same name.</summary>
+/// <summary>
+/// A linked pair of shaders. Each vec4 uniform is filled from the material parameter of the same name.
+/// </summary>
 internal sealed unsafe class GlProgram
 {
     private readonly GL _gl;

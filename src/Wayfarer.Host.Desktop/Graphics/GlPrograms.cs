@@ -14,7 +14,8 @@ internal sealed class GlPrograms(GL gl)
     {
         if (_forBatches.TryGetValue((shading, shapesMask), out var program))
             return program;
-        var defines = $"#define {shading.ToString().ToUpperInvariant()}\n" + (shapesMask ? "#define SHAPES_MASK\n" : "");
+        var defines =
+            $"#define {shading.ToString().ToUpperInvariant()}\n" + (shapesMask ? "#define SHAPES_MASK\n" : "");
         return _forBatches[(shading, shapesMask)] = new GlProgram(gl, "Batch.vert", "Batch.frag", defines);
     }
 

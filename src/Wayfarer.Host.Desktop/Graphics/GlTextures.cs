@@ -5,7 +5,9 @@ using Texture = Wayfarer.Host.Drawing.Texture;
 
 namespace Wayfarer.Host.Desktop;
 
-/// <summary>The device's copies of textures: made when first drawn, kept up to date, and dropped when out of use.</summary>
+/// <summary>
+/// The device's copies of textures: made when first drawn, kept up to date, and dropped when out of use.
+/// </summary>
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const int FramesKeptUnused = 1800;
@@ -66,8 +68,8 @@ internal sealed unsafe class GlTextures(GL gl)
         var target = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         (copy.Framebuffer, copy.Stencil) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, copy.Stencil);
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)copy.Form.Width, (uint)copy.Form.Height);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8,
+            (uint)copy.Form.Width, (uint)copy.Form.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Framebuffer);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, copy.Handle, 0);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,

@@ -31,7 +31,9 @@ internal sealed class Coverage(PixelArea area)
         return grown;
     }
 
-    /// <summary>White pixels with the coverage as their alpha, in rows from the bottom, inside a clear margin.</summary>
+    /// <summary>
+    /// White pixels with the coverage as their alpha, in rows from the bottom, inside a clear margin.
+    /// </summary>
     public Pixel[] ToPixels(int margin, out PixelArea area)
     {
         area = Area.Widened(margin);

@@ -14,7 +14,8 @@ internal sealed class GlyphCache
     private const float Steps = 4;
 
     private readonly Atlas _atlas = Engine.Service<Atlas>();
-    private readonly Dictionary<(Font, int Glyph, int Size, int Growth, int Shift), (PixelArea, AtlasSlot Slot)> _known = [];
+    private readonly Dictionary<(Font, int Glyph, int Size, int Growth, int Shift), (PixelArea, AtlasSlot Slot)>
+        _known = [];
 
     /// <summary>Finds the picture of a glyph whose origin is at x, in pixels. A blank has an empty area.</summary>
     public (PixelArea Area, AtlasSlot Slot) Get(Font font, int glyph, float pixelSize, float growth, float x)

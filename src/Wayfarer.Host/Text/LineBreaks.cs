@@ -6,7 +6,9 @@ internal static class LineBreaks
     private const string NeverFirst = "，。、；：？！）》」』】〉”’…％,.;:?!)]}%";
     private const string NeverLast = "（《「『【〈“‘([{";
 
-    /// <summary>The end of the line that starts at a letter. It takes one letter at least, however narrow it is.</summary>
+    /// <summary>
+    /// The end of the line that starts at a letter. It takes one letter at least, however narrow it is.
+    /// </summary>
     public static int EndOfLine(ReadOnlySpan<Letter> letters, int start, float width)
     {
         // A box made to the preferred width must not wrap over a rounding error.

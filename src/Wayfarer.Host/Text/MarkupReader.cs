@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Wayfarer.Host.Text;
 
-/// <summary>Turns a text with tags into letters. A tag that it does not know, or cannot obey, stays as written.</summary>
+/// <summary>
+/// Turns a text with tags into letters. A tag that it does not know, or cannot obey, stays as written.
+/// </summary>
 internal sealed class MarkupReader
 {
     private const int PictureCodePoint = 0xFFFC;

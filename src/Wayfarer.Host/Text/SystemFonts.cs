@@ -21,7 +21,8 @@ internal static class SystemFonts
     private static Font FindInstalled()
     {
         var faces = OperatingSystem.IsWindows() ? WindowsFaces : OperatingSystem.IsMacOS() ? MacFaces : LinuxFaces;
-        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, MatchCasing = MatchCasing.CaseInsensitive };
+        var everywhere =
+            new EnumerationOptions { RecurseSubdirectories = true, MatchCasing = MatchCasing.CaseInsensitive };
         var folders = Folders().Where(Directory.Exists).ToList();
         return faces
             .SelectMany(face => folders.SelectMany(folder => Directory.EnumerateFiles(folder, face, everywhere)))

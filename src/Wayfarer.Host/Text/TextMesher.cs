@@ -34,7 +34,8 @@ internal sealed class TextMesher
             || (isAtRest && !Same(pixelsPerUnit, filled.Density));
     }
 
-    public void Fill(Mesh mesh, ReadOnlySpan<Letter> letters, ReadOnlySpan<TextLine> lines, in TextStyle style, Color color)
+    public void Fill(
+        Mesh mesh, ReadOnlySpan<Letter> letters, ReadOnlySpan<TextLine> lines, in TextStyle style, Color color)
     {
         _filled = (_shownDensity, _atlas.Generation);
         mesh.SnapsToPixels = true;

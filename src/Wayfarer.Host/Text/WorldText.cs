@@ -17,7 +17,9 @@ public sealed class WorldText : Renderer
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
-    /// <summary>A box centred on the object, in which it is aligned. Lines wrap at its width unless that is 0.</summary>
+    /// <summary>
+    /// A box centred on the object, in which it is aligned. Lines wrap at its width unless that is 0.
+    /// </summary>
     public Vector2 BoxSize { get; set; }
 
     public bool Bold { get; set; }

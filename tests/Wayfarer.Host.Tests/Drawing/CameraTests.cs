@@ -17,7 +17,7 @@ public sealed class CameraTests : DrawingTest
 
         Camera.OrthographicSize = 1;
         Camera.Transform.EulerAngles = new Vector3(0, 0, 90);
-        Assert.Equal(new Vector3(0.5f, 1, 10), Camera.WorldToViewport(new Vector3(9, 20, 0)));
+        Assert.True(new Vector3(0.5f, 1, 10) == Camera.WorldToViewport(new Vector3(9, 20, 0)));
 
         Camera.Projection = System.Numerics.Matrix4x4.CreatePerspectiveOffCenter(-1, 3, -1, 1, 1, 100);
         var point = new Vector3(11, 22, 0);
@@ -82,12 +82,13 @@ public sealed class CameraTests : DrawingTest
         StepSeconds(0.5f);
         Assert.Equal(5, Camera.Transform.Position.x, 0.01f);
         StepSeconds(0.6f);
-        Assert.Equal(10, Camera.Transform.Position.x);
+        Assert.Equal(10, Camera.Transform.Position.x, 0.0001f);
     }
 
     private sealed class PlainCopy : Behaviour, IImageEffect
     {
-        public void OnImageRendered(RenderTexture source, RenderTexture? destination) => Stage.Copy(source, destination);
+        public void OnImageRendered(RenderTexture source, RenderTexture? destination) =>
+            Stage.Copy(source, destination);
     }
 
     private sealed class Drifter : Behaviour

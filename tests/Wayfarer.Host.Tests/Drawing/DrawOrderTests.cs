@@ -82,7 +82,8 @@ public sealed class DrawOrderTests : DrawingTest
     public void ASlicedSpriteKeepsItsBordersAndShrinksThemOnlyWhenTheyDoNotFit()
     {
         var bar = AddSprite();
-        bar.Sprite = new Sprite(new Texture(40, 10), new Rect(0, 0, 40, 10), Vector2.Zero, 10, new Vector4(5, 0, 15, 0));
+        bar.Sprite =
+            new Sprite(new Texture(40, 10), new Rect(0, 0, 40, 10), Vector2.Zero, 10, new Vector4(5, 0, 15, 0));
         bar.FlipX = true;
 
         Assert.Equal([-2.5f, -1, -0.5f, 0], CutsAtWidth(2.5f));

@@ -48,7 +48,7 @@ public sealed class EffectTests : DrawingTest
         Step();
         emitter.Transform.Position = new Vector2(2, 0);
 
-        Assert.Equal(new Vector2(x, 0.1f), Assert.Single(DrawQuads()));
+        Assert.True(new Vector2(x, 0.1f) == Assert.Single(DrawQuads()));
     }
 
     [Fact]
@@ -70,7 +70,8 @@ public sealed class EffectTests : DrawingTest
 
     private ParticleEmitter AddEmitter(string fields)
     {
-        var emitter = Spawn($$"""{ "components": { "ParticleEmitter": { {{fields}} } } }""").GetComponent<ParticleEmitter>()!;
+        var emitter = Spawn($$"""{ "components": { "ParticleEmitter": { {{fields}} } } }""")
+            .GetComponent<ParticleEmitter>()!;
         emitter.Sprite = Pictures.Square(Color.White);
         return emitter;
     }

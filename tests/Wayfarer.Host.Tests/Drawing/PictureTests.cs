@@ -42,7 +42,8 @@ public sealed class PictureTests : HostTest
     public void AMaterialIsReadWithItsParameters()
     {
         Assets.Add("mark.material", """
-            { "$type": "Material", "shader": "SectorMark", "parameters": { "Angle": 90 }, "colors": { "_Color": "red" } }
+            { "$type": "Material", "shader": "SectorMark", "parameters": { "Angle": 90 },
+              "colors": { "_Color": "red" } }
             """);
 
         var material = Assets.Load<Material>("mark.material");

@@ -11,7 +11,8 @@ public sealed class Camera : Behaviour
     [Stored] private readonly string[]? _layers = null;
 
     /// <summary>The first running camera whose object is tagged "MainCamera".</summary>
-    public static Camera? Main => Engine.Service<Compositor>().Cameras.Find(camera => camera.SceneObject.Tag == MainTag);
+    public static Camera? Main =>
+        Engine.Service<Compositor>().Cameras.Find(camera => camera.SceneObject.Tag == MainTag);
 
     /// <summary>The running cameras, in the order in which they began to run.</summary>
     public static IReadOnlyList<Camera> All => Engine.Service<Compositor>().Cameras;
@@ -58,7 +59,9 @@ public sealed class Camera : Behaviour
 
     public bool Sees(int layer) => (CullingMask & 1 << layer) != 0;
 
-    /// <summary>Gives (0, 0) at the bottom left of the view, (1, 1) at the top right, and the distance ahead in z.</summary>
+    /// <summary>
+    /// Gives (0, 0) at the bottom left of the view, (1, 1) at the top right, and the distance ahead in z.
+    /// </summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var local = Transform.InverseTransformDirection(point - Transform.Position);

@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Drawing;
 
-/// <summary>Late in each frame, gives a real camera the pose and lens of the live <see cref="VirtualCamera"/>.</summary>
+/// <summary>
+/// Late in each frame, gives a real camera the pose and lens of the live <see cref="VirtualCamera"/>.
+/// </summary>
 public sealed class CameraRig : Behaviour
 {
     private Shot _blendStart;

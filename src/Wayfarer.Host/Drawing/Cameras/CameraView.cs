@@ -49,7 +49,8 @@ public sealed class CameraView
         PixelsPerUnit = pixelSize.y * Maths.Reciprocal(half.y * 2);
 
         // Depth is flattened, not clipped: the order of the list alone decides what is in front.
-        var projection = camera?.Projection ?? Matrix.CreateScale(Maths.Reciprocal(half.x), Maths.Reciprocal(half.y), 0);
+        var projection =
+            camera?.Projection ?? Matrix.CreateScale(Maths.Reciprocal(half.x), Maths.Reciprocal(half.y), 0);
         WorldToClip = Matrix.CreateTranslation(-center.x, -center.y, -center.z)
             * Matrix.CreateFromQuaternion(new System.Numerics.Quaternion(-turn.x, -turn.y, -turn.z, turn.w))
             * Matrix.CreateScale(1, 1, -1)
@@ -75,7 +76,8 @@ public sealed class CameraView
 
     private Vector2 ToPixels(Vector3 point)
     {
-        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector3(point.x, point.y, point.z), WorldToClip);
+        var clip =
+            System.Numerics.Vector4.Transform(new System.Numerics.Vector3(point.x, point.y, point.z), WorldToClip);
         var centred = new Vector2(clip.X, clip.Y) * Maths.Reciprocal(clip.W);
         return new Vector2((centred.x + 1) / 2 * _pixelSize.x, (centred.y + 1) / 2 * _pixelSize.y);
     }

@@ -40,6 +40,7 @@ internal sealed class DrawQueue
     // Holds no reference, so that sorting moves plain bytes.
     private readonly record struct Place(SortKey Key, int Index) : IComparable<Place>
     {
-        public int CompareTo(Place other) => Key.CompareTo(other.Key) is not 0 and var order ? order : Index - other.Index;
+        public int CompareTo(Place other) =>
+            Key.CompareTo(other.Key) is not 0 and var order ? order : Index - other.Index;
     }
 }

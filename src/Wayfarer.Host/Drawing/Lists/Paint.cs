@@ -38,7 +38,9 @@ public readonly struct Paint
         _ => Shading.Tinted,
     };
 
-    /// <summary>True if <see cref="DrawVertex.Extra"/> starts with a point, to which each vertex adds its own.</summary>
+    /// <summary>
+    /// True if <see cref="DrawVertex.Extra"/> starts with a point, to which each vertex adds its own.
+    /// </summary>
     internal bool NeedsLocalPoints => _shader is Shader.SectorMark or Shader.CircleHole;
 
     internal void Apply(Color color, out Pixel multiply, out Vector4 extra)

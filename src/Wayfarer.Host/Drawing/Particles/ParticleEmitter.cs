@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Wayfarer.Host.Drawing;
 
-/// <summary>Throws out short-lived sprites: a burst at the start of each round, and a steady stream during it.</summary>
+/// <summary>
+/// Throws out short-lived sprites: a burst at the start of each round, and a steady stream during it.
+/// </summary>
 public sealed class ParticleEmitter : Renderer, IEffect
 {
     private readonly List<Particle> _particles = [];
@@ -99,7 +101,8 @@ public sealed class ParticleEmitter : Renderer, IEffect
         {
             var (sin, cos) = MathF.SinCos(Style.RadiansOf(particle));
             var scale = Style.SizeOf(particle) / sprite.Size.x;
-            var (x, y) = (space.MapVector(new Vector2(cos, sin) * scale), space.MapVector(new Vector2(-sin, cos) * scale));
+            var (x, y) =
+                (space.MapVector(new Vector2(cos, sin) * scale), space.MapVector(new Vector2(-sin, cos) * scale));
             list.Add(sprite, space.MapPoint(particle.Position), x, y, Style.ColorOf(particle), paint);
         }
     }

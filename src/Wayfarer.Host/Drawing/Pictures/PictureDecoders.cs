@@ -60,6 +60,7 @@ internal static class PictureDecoders
     private record struct Settings(Vector2? Pivot, float? PixelsPerUnit, Vector4? Border, bool? Repeats)
     {
         public readonly Settings Over(Settings under) => new(
-            Pivot ?? under.Pivot, PixelsPerUnit ?? under.PixelsPerUnit, Border ?? under.Border, Repeats ?? under.Repeats);
+            Pivot ?? under.Pivot, PixelsPerUnit ?? under.PixelsPerUnit, Border ?? under.Border,
+            Repeats ?? under.Repeats);
     }
 }

@@ -32,7 +32,9 @@ public sealed class Sprite : Asset
     /// <summary><see cref="Rect"/> in texture coordinates.</summary>
     public Rect Uv { get; }
 
-    /// <summary>The point that stands on the object's position: (0, 0) is the bottom left, (1, 1) the top right.</summary>
+    /// <summary>
+    /// The point that stands on the object's position: (0, 0) is the bottom left, (1, 1) the top right.
+    /// </summary>
     public Vector2 Pivot { get; }
 
     public float PixelsPerUnit { get; }

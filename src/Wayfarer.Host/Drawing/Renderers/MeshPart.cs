@@ -21,4 +21,6 @@ public sealed class MeshPart
     public Material? Material { get; set; }
 
     internal bool OwnsMaterial { get; set; }
+
+    internal bool HasWholeTriangles => Triangles.Length % 3 == 0 && Triangles.All(i => (uint)i < Points.Length);
 }

@@ -39,7 +39,7 @@ public abstract class MeshRendererBase : Renderer
     protected override void OnRead()
     {
         base.OnRead();
-        if (Parts.Exists(part => part.Triangles.Length % 3 != 0 || part.Triangles.Any(i => (uint)i >= part.Points.Length)))
+        if (!Parts.TrueForAll(part => part.HasWholeTriangles))
             throw new InvalidDataException("each triangle must be three numbers of points that exist");
     }
 

@@ -47,7 +47,8 @@ public abstract class SortedBehaviour : Behaviour
 
     private SortingGroup? FindGroup()
     {
-        for (var holder = this is SortingGroup ? Transform.Parent : Transform; holder is not null; holder = holder.Parent)
+        var nearest = this is SortingGroup ? Transform.Parent : Transform;
+        for (var holder = nearest; holder is not null; holder = holder.Parent)
         {
             if (holder.GetComponent<SortingGroup>() is { IsRunning: true } group)
                 return group;

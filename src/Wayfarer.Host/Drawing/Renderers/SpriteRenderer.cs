@@ -32,9 +32,11 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    private Rect UnflippedRect => Sprite is null ? default : _size is { } size ? Sprite.RectOfSize(size) : Sprite.LocalRect;
+    private Rect UnflippedRect =>
+        Sprite is null ? default : _size is { } size ? Sprite.RectOfSize(size) : Sprite.LocalRect;
 
-    private protected override bool IsInView(CameraView view) => Sprite is not null && Color.a > 0 && base.IsInView(view);
+    private protected override bool IsInView(CameraView view) =>
+        Sprite is not null && Color.a > 0 && base.IsInView(view);
 
     private protected override void Draw(DrawList list)
     {

@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Drawing;
 
-/// <summary>One kind of cell, shared by all the cells and tilemaps that use it. Without a sprite it is unseen.</summary>
+/// <summary>
+/// One kind of cell, shared by all the cells and tilemaps that use it. Without a sprite it is unseen.
+/// </summary>
 public sealed class Tile : DataAsset
 {
     public Sprite? Sprite { get; set; }

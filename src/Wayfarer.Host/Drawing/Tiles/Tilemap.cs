@@ -23,7 +23,8 @@ public sealed class Tilemap : Renderer
     public CellBounds CellBounds => Cells.Bounds;
 
     public override Rect LocalRect => Rect.FromCorners(
-        CornerOf(CellBounds.Min) - Vector2.One * Cells.Overhang, CornerOf(CellBounds.Max) + Vector2.One * Cells.Overhang);
+        CornerOf(CellBounds.Min) - Vector2.One * Cells.Overhang,
+        CornerOf(CellBounds.Max) + Vector2.One * Cells.Overhang);
 
     private Grid Cells => _grid ??= new Grid(this);
 
@@ -90,8 +91,9 @@ public sealed class Tilemap : Renderer
                     continue;
                 var cell = new Vector3Int(x, y);
                 var color = Color * (_changedCells.TryGetValue(cell, out var changed) ? changed.Color : tile.Color);
+                var middle = pose.MapPoint(CornerOf(cell) + CellSize / 2);
                 if (color.a > 0)
-                    list.Add(sprite, pose.MapPoint(CornerOf(cell) + CellSize / 2), pose.AxisX, pose.AxisY, color, paint);
+                    list.Add(sprite, middle, pose.AxisX, pose.AxisY, color, paint);
             }
         }
     }
