@@ -55,7 +55,7 @@ public sealed class Camera : Behaviour
     internal Vector2 HalfSize => new(OrthographicSize * Aspect, OrthographicSize);
 
     private Vector2 ScreenSize =>
-        TargetTexture is { } target ? new Vector2(target.Width, target.Height) : new Vector2(Screen.Width, Screen.Height);
+        TargetTexture is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
 
     public bool Sees(int layer) => (CullingMask & 1 << layer) != 0;
 

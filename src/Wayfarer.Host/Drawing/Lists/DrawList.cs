@@ -5,6 +5,9 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>Everything that one camera draws in a frame, back to front, gathered into batches.</summary>
 public sealed class DrawList
 {
+    // Plain triangles this many indices long, such as the ground, gain more from their cheap program than from a batch.
+    private const int LongRun = 600;
+
     private readonly Atlas _atlas = Engine.Service<Atlas>();
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
@@ -125,7 +128,10 @@ public sealed class DrawList
     {
         if (!ContinuesLastBatch(page, shading))
             _batches.Add(new Batch(page, shading, _clipPixels, Stencil, _indices.Count, 0));
-        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += indices.Length;
+        ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
+        batch.IndexCount += indices.Length;
+        if (shading == Shading.Tinted)
+            batch.Shading = shading;
 
         var added = Extend(_indices, indices.Length);
         for (var i = 0; i < indices.Length; i++)
@@ -133,8 +139,13 @@ public sealed class DrawList
     }
 
     private bool ContinuesLastBatch(Texture page, Shading shading) =>
-        Batches is [.., var last]
-        && last.Texture == page && last.Shading == shading && last.Clip == _clipPixels && last.Stencil == Stencil;
+        Batches is [.., var last] && last.Texture == page && last.Clip == _clipPixels && last.Stencil == Stencil
+        && (last.Shading, shading) switch
+        {
+            (Shading.Tinted, Shading.Plain) => true,
+            (Shading.Plain, Shading.Tinted) => last.IndexCount < LongRun,
+            _ => last.Shading == shading,
+        };
 
     // The first triangle speaks for the mesh: of a sliced picture that is a corner, which is not stretched.
     private static float TexelsPerUnit(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Texture texture)

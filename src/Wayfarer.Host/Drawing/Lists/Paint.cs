@@ -35,7 +35,8 @@ public readonly struct Paint
         Shader.Grey => Shading.Grey,
         Shader.SectorMark => Shading.Sector,
         Shader.CircleHole => Shading.Hole,
-        _ => Shading.Tinted,
+        Shader.Unit or Shader.Glow => Shading.Tinted,
+        _ => Shading.Plain,
     };
 
     /// <summary>

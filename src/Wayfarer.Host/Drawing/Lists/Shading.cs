@@ -3,6 +3,9 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>The programs that draw batches, and what each finds in <see cref="DrawVertex.Extra"/>.</summary>
 public enum Shading
 {
+    /// <summary>Zero. It is the cheapest to fill, and <see cref="Tinted"/> can draw it too.</summary>
+    Plain,
+
     /// <summary>The colour to add (x, y, z), and 1 in w for light that hides nothing behind it.</summary>
     Tinted,
 
