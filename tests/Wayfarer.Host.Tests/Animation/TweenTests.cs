@@ -65,7 +65,7 @@ public sealed class TweenTests : HostTest
         Engine.Step(2.5f);
         Assert.Equal(inSecondPass, _value, 0.0001f);
         Engine.Step(1.5f);
-        Assert.Equal((atEnd, false), (_value, tween.IsAlive));
+        Assert.Equal((atEnd, false), (_value, tween.IsActive));
     }
 
     [Fact]

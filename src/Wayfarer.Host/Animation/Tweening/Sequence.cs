@@ -43,7 +43,7 @@ public sealed class Sequence : Tween
 
     private Sequence Add(Tween tween, float start)
     {
-        if (!IsAlive)
+        if (!IsActive)
         {
             tween.Kill();
             return this;
@@ -64,7 +64,7 @@ public sealed class Sequence : Tween
     {
         var previous = _shownTime;
         _shownTime = time;
-        for (var i = 0; i < _parts.Count && IsAlive; i++)
+        for (var i = 0; i < _parts.Count && IsActive; i++)
         {
             var (tween, start) = _parts[time >= previous ? i : _parts.Count - 1 - i];
             tween.Seek(time - start);

@@ -34,11 +34,11 @@ public abstract class Tween : IWaitable
     }
 
     /// <summary>True until the tween completes or is killed, also while it is paused.</summary>
-    public bool IsAlive { get; private set; } = true;
+    public bool IsActive { get; private set; } = true;
 
-    public bool IsPlaying => IsAlive && !_isPaused;
+    public bool IsPlaying => IsActive && !_isPaused;
 
-    public bool IsDone => !IsAlive;
+    public bool IsDone => !IsActive;
 
     /// <summary>The seconds of one pass.</summary>
     public float Duration { get; private protected set; }
@@ -134,9 +134,9 @@ public abstract class Tween : IWaitable
     /// <summary>Ends the tween where it stands.</summary>
     public void Kill()
     {
-        if (!IsAlive)
+        if (!IsActive)
             return;
-        IsAlive = false;
+        IsActive = false;
         KillParts();
         var onKill = _onKill;
         _onStart = _onStep = _onComplete = _onKill = null;
@@ -156,7 +156,7 @@ public abstract class Tween : IWaitable
     /// <summary>Shows the tween as it is a number of seconds after its creation. Only a sequence goes back.</summary>
     internal void Seek(double time)
     {
-        if (!IsAlive)
+        if (!IsActive)
             return;
         try
         {
@@ -213,7 +213,7 @@ public abstract class Tween : IWaitable
 
         var wasAtEnd = _isAtEnd;
         _isAtEnd = time + EndTolerance >= Length;
-        if (!IsAlive || (wasAtEnd && _isAtEnd))
+        if (!IsActive || (wasAtEnd && _isAtEnd))
             return;
 
         ShowPassAt(Math.Max(time - _delay, 0));
@@ -241,7 +241,7 @@ public abstract class Tween : IWaitable
         if (pass > _pass)
             FinishPass();
         _pass = pass;
-        if (IsAlive)
+        if (IsActive)
             Show(Directed((float)(passes - pass)));
     }
 
@@ -251,7 +251,7 @@ public abstract class Tween : IWaitable
     private void FinishPass()
     {
         Show(Directed(1));
-        if (_loopMode == LoopMode.Restart && IsAlive)
+        if (_loopMode == LoopMode.Restart && IsActive)
             Rewind();
     }
 }

@@ -33,7 +33,7 @@ internal sealed class TweenRunner
                 tween.Advance(SecondsFor(tween));
         }
 
-        _tweens.RemoveAll(static tween => !tween.IsAlive);
+        _tweens.RemoveAll(static tween => !tween.IsActive);
     }
 
     // This frame's time had already passed when a tween of this frame was made.
