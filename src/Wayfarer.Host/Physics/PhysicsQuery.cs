@@ -40,7 +40,7 @@ public static class PhysicsQuery
     }
 
     /// <summary>Fills the buffer with other colliders that overlap the given one, and answers how many it took.</summary>
-    public static int Overlap(Collider collider, int layerMask, Span<Collider?> results)
+    public static int Overlap(Collider collider, int layerMask, Collider?[] results)
     {
         var count = 0;
         foreach (var layer in Engine.Service<PhysicsWorld>().LayersIn(layerMask))

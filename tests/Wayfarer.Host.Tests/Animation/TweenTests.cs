@@ -4,9 +4,11 @@ namespace Wayfarer.Host.Tests.Animation;
 
 public sealed class TweenTests : HostTest
 {
-    private readonly Transform _target = new SceneObject().Transform;
+    private readonly Transform _target;
     private readonly List<string> _heard = [];
     private float _value = -1;
+
+    public TweenTests() => _target = new SceneObject().Transform;
 
     [Theory]
     [InlineData(Ease.OutQuad, 0.25f, 0.4375f)]

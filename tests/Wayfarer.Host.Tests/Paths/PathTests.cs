@@ -4,8 +4,10 @@ namespace Wayfarer.Host.Tests.Paths;
 
 public sealed class PathTests : HostTest
 {
-    private readonly PathFinder _finder = new SceneObject().AddComponent<PathFinder>();
+    private readonly PathFinder _finder;
     private readonly List<PathResult> _answers = [];
+
+    public PathTests() => _finder = new SceneObject().AddComponent<PathFinder>();
 
     [Fact]
     public void GoesRoundAWallWithoutCuttingItsCorners()

@@ -29,14 +29,11 @@ internal sealed class Fixtures
                 _outline.Add((OnCarrier(point), shape.Radius));
             if (Convert(shape) is not { } converted)
                 continue;
-            var fixture = new Fixture(converted)
-            {
-                Tag = collider,
-                Friction = collider.Friction,
-                CollisionCategories = (Category)(1 << collider.SceneObject.Layer),
-                CollidesWith = (Category)collisionMask,
-            };
-            _carrier.Add(fixture);
+            var fixture = _carrier.CreateFixture(converted);
+            fixture.Tag = collider;
+            fixture.Friction = collider.Friction;
+            fixture.CollisionCategories = (Category)(1 << collider.SceneObject.Layer);
+            fixture.CollidesWith = (Category)collisionMask;
             _fixtures.Add(fixture);
         }
 

@@ -14,7 +14,7 @@ internal sealed class Solver
 
     private readonly PhysicsWorld _physics;
     private readonly World _world = new(new Vector2(0, Gravity).ToSolver());
-    private readonly List<Collider> _changed = [];
+    private readonly Queue<Collider> _changed = [];
     private Transform? _beingMoved;
 
     public Solver(PhysicsWorld physics, Action<Collider, Collider> onContact)
@@ -33,7 +33,7 @@ internal sealed class Solver
     {
         var motion = new BodyMotion(body, _world);
         Bodies.Add(motion);
-        _changed.AddRange(body.GetComponentsInChildren<Collider>());
+        CheckCollidersOf(body);
         return motion;
     }
 
@@ -42,7 +42,7 @@ internal sealed class Solver
         Bodies.Remove(motion);
         _world.Remove(motion.Solved);
         motion.Body.Transform.DrawOffset = Vector3.Zero;
-        _changed.AddRange(motion.Body.GetComponentsInChildren<Collider>());
+        CheckCollidersOf(motion.Body);
     }
 
     public void Remove(Collider collider)
@@ -55,14 +55,14 @@ internal sealed class Solver
     public void Rebuild(Collider collider)
     {
         Remove(collider);
-        _changed.Add(collider);
+        _changed.Enqueue(collider);
     }
 
     /// <summary>Has a moved collider's fixtures checked before the next step, unless the step itself moved it.</summary>
     public void Follow(Collider collider)
     {
         if (collider.Fixtures is not null && collider.Transform != _beingMoved)
-            _changed.Add(collider);
+            _changed.Enqueue(collider);
     }
 
     public void Step()
@@ -103,9 +103,15 @@ internal sealed class Solver
             _world.Step(Clock.PhysicsStep / steps);
     }
 
+    private void CheckCollidersOf(Body body)
+    {
+        foreach (var collider in body.GetComponentsInChildren<Collider>())
+            _changed.Enqueue(collider);
+    }
+
     private void UpdateFixtures()
     {
-        foreach (var collider in _changed)
+        while (_changed.TryDequeue(out var collider))
         {
             if (!collider.IsRunning || collider.IsTrigger)
                 continue;
@@ -115,7 +121,5 @@ internal sealed class Solver
             Remove(collider);
             collider.Fixtures = new Fixtures(collider, motion, _world, _physics.CollisionMaskOf(collider));
         }
-
-        _changed.Clear();
     }
 }
