@@ -35,6 +35,9 @@ internal sealed class TerrainRayBenchmark : IBenchmark
     private static void Scatter(int count, string layer, params Type[] components)
     {
         for (var i = 0; i < count; i++)
-            new SceneObject(layer, components) { Layer = Layers.Of(layer) }.Transform.Position = Rng.InUnitDisc() * MapRadius;
+        {
+            var placed = new SceneObject(layer, components) { Layer = Layers.Of(layer) };
+            placed.Transform.Position = Rng.InUnitDisc() * MapRadius;
+        }
     }
 }

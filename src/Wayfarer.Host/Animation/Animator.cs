@@ -164,7 +164,7 @@ public sealed class Animator : Behaviour
         return null;
     }
 
-    /// <summary>Raises the events after one moment up to and including another, until a handler changes the state.</summary>
+    /// <summary>Raises the events after one moment up to and with another, until the state is changed.</summary>
     private void RaiseEvents(Clip clip, double after, double upTo)
     {
         if (clip.Events.Count == 0)

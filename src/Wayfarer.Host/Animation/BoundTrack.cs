@@ -77,7 +77,8 @@ internal sealed class BoundTrack(Track track, Transform child)
     private Vector3 ScaleAt(float fraction)
     {
         var both = track.Sample(track.Scale, fraction, 1);
-        return new Vector3(both * track.Sample(track.ScaleX, fraction, 1), both * track.Sample(track.ScaleY, fraction, 1), 1);
+        var (x, y) = (track.Sample(track.ScaleX, fraction, 1), track.Sample(track.ScaleY, fraction, 1));
+        return new Vector3(both * x, both * y, 1);
     }
 
     private void SetAlpha(float alpha) => _colored?.Color = _colored.Color with { a = alpha };

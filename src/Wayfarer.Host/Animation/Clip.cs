@@ -9,7 +9,7 @@ public sealed class Clip
 
     public bool Loop { get; set; }
 
-    /// <summary>Key frames by the path of a child; "." is the animator's own object. A missing child is skipped.</summary>
+    /// <summary>Key frames by the path of a child; "." is the object itself. A missing child is skipped.</summary>
     public Dictionary<string, Track?> Tracks { get; set; } = [];
 
     [Stored]
@@ -26,7 +26,8 @@ public sealed class Clip
     public int Key { get; internal set; }
 
     /// <summary>Adds an event for every animator that shares this clip.</summary>
-    public void AddEvent(ClipEvent added) => Events.Insert(Events.FindLastIndex(other => other.Time <= added.Time) + 1, added);
+    public void AddEvent(ClipEvent added) =>
+        Events.Insert(Events.FindLastIndex(other => other.Time <= added.Time) + 1, added);
 
     internal void SortEvents() => Events = [.. Events.OrderBy(each => each.Time)];
 }

@@ -41,7 +41,9 @@ public sealed class Track
     {
         var place = PlaceAmong(keys.Length, fraction);
         var index = (int)place;
-        return index >= keys.Length - 1 ? keys[^1] : blend.Mix(keys[index], keys[index + 1], Ease.Evaluate(place - index));
+        return index >= keys.Length - 1
+            ? keys[^1]
+            : blend.Mix(keys[index], keys[index + 1], Ease.Evaluate(place - index));
     }
 
     /// <summary>What is wrong with the keys, if anything.</summary>

@@ -7,7 +7,7 @@ public sealed class PathResult
 
     internal PathResult(string error) : this([]) => Error = error;
 
-    /// <summary>At least one point unless the search failed. The last is the goal, or the nearest place to stand.</summary>
+    /// <summary>Empty only on failure. The last is the goal, or the nearest place to stand.</summary>
     public IReadOnlyList<Vector2> Points { get; }
 
     public string? Error { get; }

@@ -11,7 +11,8 @@ internal readonly record struct Box(float Left, float Bottom, float Right, float
     public static Box Around(Vector2 a, Vector2 b) => Around(a).Including(Around(b));
 
     public Box Including(in Box other) => new(
-        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom),
+        Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 
     public bool Touches(in Box other) =>
         Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;

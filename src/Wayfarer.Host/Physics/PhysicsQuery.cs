@@ -39,7 +39,7 @@ public static class PhysicsQuery
         }
     }
 
-    /// <summary>Fills the buffer with other colliders that overlap the given one, and answers how many it took.</summary>
+    /// <summary>Fills the buffer with the colliders that overlap the given one, and answers how many.</summary>
     public static int Overlap(Collider collider, int layerMask, Collider?[] results)
     {
         var count = 0;

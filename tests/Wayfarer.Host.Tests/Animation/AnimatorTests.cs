@@ -7,7 +7,8 @@ public sealed class AnimatorTests : HostTest
     private const string Figure = """
         { "$type": "AnimatorController", "states": {
           "idle": { "length": 2, "loop": true, "events": [[0, "step", "left"], [2, "step", "right"]],
-                    "tracks": { "body": { "y": [0, 1, 0], "scale": [1, 3, 1], "ease": "linear" }, "tail": { "x": [1] } },
+                    "tracks": { "body": { "y": [0, 1, 0], "scale": [1, 3, 1], "ease": "linear" },
+                                "tail": { "x": [1] } },
                     "transitions": [{ "to": "hit", "when": "struck" }] },
           "hit": { "length": 0.5, "next": "idle", "tracks": { "body": { "at": [0, 0.8], "angle": [0, 90] } } },
           "dead": { "transitions": [{ "to": "tomb", "when": "buried", "atEnd": true }] },

@@ -99,7 +99,8 @@ public sealed class PathTests : HostTest
     }
 
     private static GridGraph Draw(params string[] rows) => new(rows[0].Length, rows.Length, Vector2.Zero, 1,
-        [.. string.Concat(rows.Reverse()).Select(mark => GridNode.FlagsOf(mark != '#', char.IsDigit(mark) ? mark - '0' : 0))]);
+        [.. string.Concat(rows.Reverse())
+            .Select(mark => GridNode.FlagsOf(mark != '#', char.IsDigit(mark) ? mark - '0' : 0))]);
 
     private static GridGraph Generate(int side, Func<int, int, bool> isWalkable) => new(side, side, Vector2.Zero, 1,
         [.. Enumerable.Range(0, side * side).Select(i => GridNode.FlagsOf(isWalkable(i % side, i / side)))]);

@@ -9,7 +9,7 @@ public sealed class BodyTests : PhysicsTest
     {
         var wall = Place<CompositeCollider>(0, 0);
         wall.Boxes = [.. Enumerable.Range(-2, 20).Select(x => new Rect(x, -1, 1, 1))];
-        wall.Regenerate();
+        wall.Rebuild();
         var body = Circle(0, 1);
 
         Drive(body, new Vector2(4, -4), 100);
@@ -41,7 +41,9 @@ public sealed class BodyTests : PhysicsTest
         var floor = Wall(0, -0.5f, 12, 1);
         Wall(-4.5f, 10, 1, 20);
         Wall(4.5f, 10, 1, 20);
-        var pile = Enumerable.Range(0, 60).Select(i => Circle(i % 6 * 1.2f - 3 + Rng.Range(-0.1f, 0.1f), 1 + i / 6 * 1.2f)).ToList();
+        var pile = Enumerable.Range(0, 60)
+            .Select(i => Circle(i % 6 * 1.2f - 3 + Rng.Range(-0.1f, 0.1f), 1 + i / 6 * 1.2f))
+            .ToList();
         foreach (var body in pile)
         {
             (body.Falls, body.Spins) = (true, true);

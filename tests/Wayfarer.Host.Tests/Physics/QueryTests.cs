@@ -22,7 +22,9 @@ public sealed class QueryTests : PhysicsTest
     [Fact]
     public void RaysAmongManyWallsAgreeWithPlainGeometry()
     {
-        var discs = Enumerable.Range(0, 60).Select(_ => Place<CircleCollider>(Rng.Range(-30f, 30), Rng.Range(-30f, 30))).ToList();
+        var discs = Enumerable.Range(0, 60)
+            .Select(_ => Place<CircleCollider>(Rng.Range(-30f, 30), Rng.Range(-30f, 30)))
+            .ToList();
         for (var i = 0; i < 3000; i++)
         {
             var (from, way) = (Rng.InUnitDisc() * 45, Rng.InUnitDisc() * 40);

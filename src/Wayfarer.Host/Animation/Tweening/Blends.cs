@@ -13,7 +13,8 @@ internal static class Blends
         (from, to) => ShortestTurn(from, to).Length);
 
     public static readonly Blend<Color> Colour = new(
-        (from, to, t) => new Color(Mix(from.r, to.r, t), Mix(from.g, to.g, t), Mix(from.b, to.b, t), Mix(from.a, to.a, t)),
+        (from, to, t) => new Color(
+            Mix(from.r, to.r, t), Mix(from.g, to.g, t), Mix(from.b, to.b, t), Mix(from.a, to.a, t)),
         (_, _) => 1);
 
     /// <summary>A straight line with parabolic hops of the given height on top.</summary>

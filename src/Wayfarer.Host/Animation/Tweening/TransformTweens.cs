@@ -11,7 +11,12 @@ public static class TransformTweens
 
     /// <summary>Changes the world height alone.</summary>
     public static Tween TweenMoveY(this Transform target, float to, float duration) => new ValueTween<float>(
-        target, () => target.Position.y, y => target.Position = target.Position with { y = y }, to, duration, Blends.Number);
+        target,
+        () => target.Position.y,
+        y => target.Position = target.Position with { y = y },
+        to,
+        duration,
+        Blends.Number);
 
     /// <summary>Moves at an even pace while hopping to the given height above the straight line.</summary>
     public static Tween TweenJump(this Transform target, Vector3 to, float height, int jumps, float duration) =>
@@ -34,8 +39,8 @@ public static class TransformTweens
         target, () => target.LocalEulerAngles, angles => target.LocalEulerAngles = angles, to, duration, Blends.Angles);
 
     private static Tween Move(Transform target, Vector3 to, float duration, Blend<Vector3> blend) =>
-        new ValueTween<Vector3>(target, () => target.Position, at => target.Position = at, to, duration, blend);
+        new ValueTween<Vector3>(target, () => target.Position, p => target.Position = p, to, duration, blend);
 
     private static Tween LocalMove(Transform target, Vector3 to, float duration, Blend<Vector3> blend) =>
-        new ValueTween<Vector3>(target, () => target.LocalPosition, at => target.LocalPosition = at, to, duration, blend);
+        new ValueTween<Vector3>(target, () => target.LocalPosition, p => target.LocalPosition = p, to, duration, blend);
 }

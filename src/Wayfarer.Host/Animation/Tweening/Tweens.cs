@@ -16,7 +16,7 @@ public static class Tweens
     public static Tween To(Func<float> read, Action<float> write, float to, float duration) =>
         new ValueTween<float>(null, read, write, to, duration, Blends.Number);
 
-    /// <summary>Calls back later, never inside this call. The delay ignores the time scale unless told otherwise.</summary>
+    /// <summary>Calls back later, never inside this call. By default the delay ignores the time scale.</summary>
     public static Tween Delay(float seconds, Action? callback, bool unscaled = true) =>
         new Interval(seconds).Unscaled(unscaled).OnComplete(callback);
 
