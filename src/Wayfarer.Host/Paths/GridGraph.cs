@@ -1,6 +1,6 @@
 namespace Wayfarer.Host.Paths;
 
-/// <summary>A rectangle of square nodes, row by row from the bottom left, each with a walkable flag and a tag.</summary>
+/// <summary>A rectangle of square nodes, row by row from the bottom left, each walkable or not and tagged.</summary>
 public sealed class GridGraph
 {
     public const int AnyTag = ~0;

@@ -1,6 +1,6 @@
 namespace Wayfarer.Host.Paths;
 
-/// <summary>The bytes of a grid graph: a signature, width, height, origin and node size, then one byte a node.</summary>
+/// <summary>The bytes of a grid graph: signature, width, height, origin, node size, then a byte a node.</summary>
 public static class GridGraphFormat
 {
     private const int HeaderSize = 24;

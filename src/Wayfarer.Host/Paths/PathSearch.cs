@@ -88,7 +88,7 @@ internal sealed class PathSearch(GridGraph graph)
         return DiagonalCost * Math.Min(across, along) + StraightCost * Math.Abs(across - along);
     }
 
-    /// <summary>The nodes at which the way turns. The unit's own node is left out, or it would first walk back.</summary>
+    /// <summary>The nodes at which the way turns. The unit's own is left out, lest it walk back.</summary>
     private List<Vector2> TraceBack(PathRequest request)
     {
         List<Vector2> points = [Covers(_goal, request.To) ? request.To : graph.NodeAt(_goal).Position];

@@ -1,6 +1,6 @@
 namespace Wayfarer.Host.Physics;
 
-/// <summary>Gathers the contacts and trigger entries of a step, and tells the handlers once the solver is done.</summary>
+/// <summary>Gathers the contacts and trigger entries of a step, and tells the handlers afterwards.</summary>
 internal sealed class ContactEvents(PhysicsWorld physics)
 {
     private readonly List<Meeting> _meetings = [];

@@ -58,7 +58,7 @@ internal sealed class Solver
         _changed.Enqueue(collider);
     }
 
-    /// <summary>Has a moved collider's fixtures checked before the next step, unless the step itself moved it.</summary>
+    /// <summary>Has a moved collider's fixtures checked before the next step, unless the solver moved it.</summary>
     public void Follow(Collider collider)
     {
         if (collider.Fixtures is not null && collider.Transform != _beingMoved)
