@@ -14,12 +14,12 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     private Canvas _root = canvas;
     private bool _isDirty = true;
 
-    public Canvas Canvas => canvas;
+    public Canvas Canvas { get; } = canvas;
 
     /// <summary>Its place in the hierarchy among the others, which settles equal orders.</summary>
     public int Sequence { get; set; }
 
-    public SortKey Key => new(canvas.SortingLayerId, canvas.SortingOrder, _root.InWorld ? _root.Transform.Position.y : 0f, Sequence);
+    public SortKey Key => new(Canvas.SortingLayerId, Canvas.SortingOrder, _root.InWorld ? _root.Transform.Position.y : 0f, Sequence);
 
     /// <summary>Greater for what a later camera draws.</summary>
     public float CameraRank => _root.InWorld ? 0f : _root.Camera.IsAlive() ? 1f : 2f;
@@ -37,13 +37,13 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         if (_entries.Count == 0)
             return false;
         if (_root.InWorld)
-            return view.Sees(canvas.SceneObject.Layer);
+            return view.Sees(Canvas.SceneObject.Layer);
         return view.Camera == (_root.Camera.IsAlive() ? _root.Camera : _system.TopCamera);
     }
 
     public void Draw(DrawList list)
     {
-        var offset = canvas.Transform.WorldDrawOffset;
+        var offset = Canvas.Transform.WorldDrawOffset;
         RectMask? clip = null;
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
         {
@@ -82,10 +82,10 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             return;
 
         _isDirty = false;
-        _root = canvas.Root;
+        _root = Canvas.Root;
         _entries.Clear();
-        if (IsShown(canvas.Transform))
-            List(canvas.Transform, new Scope(LinkGroupsAbove(canvas.Transform), null, null, 0));
+        if (IsShown(Canvas.Transform))
+            List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
     }
 
     private static bool IsShown(Transform? node) =>
@@ -110,7 +110,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             }
 
             // A canvas that sorts itself is drawn outside the masks around it.
-            obeysMasks &= node != canvas.Transform;
+            obeysMasks &= node != Canvas.Transform;
         }
 
         return true;
@@ -120,7 +120,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     {
         var owner = node.SceneObject;
         var ownCanvas = owner.GetComponent<Canvas>();
-        if (!owner.IsActive || (ownCanvas != canvas && ownCanvas is ({ IsRunning: false } or { OverrideSorting: true })))
+        if (!owner.IsActive || (ownCanvas != Canvas && ownCanvas is ({ IsRunning: false } or { OverrideSorting: true })))
             return;
 
         scope = Enter(owner, scope, startsCanvas: ownCanvas is not null);
