@@ -201,6 +201,7 @@ public sealed class SceneObject : SceneNode
         if (active == IsActive)
             return;
         IsActive = active;
+        Transform.OnActiveChanged();
         foreach (var component in OwnComponents)
         {
             if (component is not Behaviour behaviour)
