@@ -66,6 +66,9 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     /// <summary>The body so far as UTF-8 text, without a byte-order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
+    /// <summary>Hears, on a worker thread, how many bytes have arrived so far.</summary>
+    internal Action<long>? OnReceived { get; init; }
+
     public static WebRequest Get(string url) => new(url);
 
     public static WebRequest Head(string url) => new(url, "HEAD");
@@ -184,6 +187,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
 
             lock (_body)
                 _body.Write(chunk, 0, count);
+            OnReceived?.Invoke(DownloadedBytes);
         }
     }
 

@@ -19,5 +19,10 @@ public sealed record ManifestEntry(
         : HashOf(bytes) != Sha256 ? "its SHA-256 hash is wrong"
         : null;
 
+    /// <summary>Passes the bytes that were read from a path if they are the file described.</summary>
+    internal byte[] Verified(byte[] bytes, string path) => FindMismatch(bytes) is { } mismatch
+        ? throw new InvalidDataException($"{path}, which holds {Key}, is damaged: {mismatch}.")
+        : bytes;
+
     private static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 }

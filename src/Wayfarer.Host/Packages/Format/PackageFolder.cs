@@ -27,9 +27,6 @@ public sealed class PackageFolder
     public byte[] Read(ManifestEntry entry)
     {
         var path = Path.Combine(_folder, entry.File);
-        var bytes = File.ReadAllBytes(path);
-        return entry.FindMismatch(bytes) is { } mismatch
-            ? throw new InvalidDataException($"{path}, which holds {entry.Key}, is damaged: {mismatch}.")
-            : bytes;
+        return entry.Verified(File.ReadAllBytes(path), path);
     }
 }

@@ -52,6 +52,10 @@ public sealed partial class PackageManifest
 
     public IEnumerable<ManifestEntry> InGroup(string group) => Entries.Where(entry => entry.Groups.Contains(group));
 
+    /// <summary>Whether every key leads to the same bytes in both.</summary>
+    public bool HasSameFiles(PackageManifest? other) => other?._byKey.Count == _byKey.Count
+        && _byKey.All(pair => other.Find(pair.Key)?.Sha256 == pair.Value.Sha256);
+
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(new Document(Version, Entries), Json);
 
     private void Index(ManifestEntry? entry)
