@@ -2,8 +2,13 @@
 global using System;
 global using System.Collections.Generic;
 global using GameBase;
+global using GameRes;
 global using Orvel;
 global using Orvel.Util;
+global using SysBase;
+global using SysBase.Load;
+global using SysMixGame;
 global using Wayfarer.Core;
 global using Wayfarer.Host;
+global using Wayfarer.Host.Packages;
 global using Utils = Wayfarer.Core.Utils;

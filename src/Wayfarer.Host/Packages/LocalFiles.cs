@@ -10,8 +10,9 @@ internal sealed class LocalFiles(string packageName, PackageFolder shipped, Pack
     /// <summary>The files of a version that have yet to be downloaded. Cached ones count only if they are intact.</summary>
     public List<ManifestEntry> MissingFrom(PackageManifest version) =>
     [
-        .. version.Entries.DistinctBy(entry => entry.Sha256)
-            .Where(entry => !IsShipped(entry) && !IsDelivered(entry) && cache.Read(entry) is null),
+        .. version.Entries
+            .Where(entry => !IsShipped(entry) && !IsDelivered(entry) && cache.Read(entry) is null)
+            .DistinctBy(entry => entry.Sha256),
     ];
 
     public byte[] Read(ManifestEntry entry) =>

@@ -42,6 +42,13 @@ public sealed class Package
         _assets.Use((HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest, _files.Read);
     });
 
+    /// <summary>For an application served from the web, whose shipped files are fetched too, from its own root.</summary>
+    public Operation InitializeForWeb(IRemoteAddresses remote, IShippedFileQuery shipped, string shippedRootUrl)
+    {
+        var web = new WebServedFiles(Name, remote, shipped, shippedRootUrl);
+        return Initialize(new PackageServices(web, web));
+    }
+
     /// <summary>Serves the unpacked sources as they are now, under a manifest made on the spot.</summary>
     public Operation InitializeFromSources() => Initialize(() =>
     {
