@@ -1,3 +1,6 @@
+using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Text;
+
 namespace Wayfarer.Host;
 
 /// <summary>Turns a file's bytes into an asset. One file can be several types, such as a texture or a sprite.</summary>
@@ -10,6 +13,9 @@ public static class AssetDecoders
         ".prefab" => typeof(SceneObject),
         ".scene" => typeof(SceneAsset),
         ".asset" or ".material" or ".animator" => typeof(DataAsset),
+        ".png" or ".jpg" or ".jpeg" => typeof(Texture),
+        ".target" => typeof(RenderTexture),
+        ".ttf" or ".otf" or ".ttc" => typeof(Font),
         _ => typeof(Blob),
     };
 
@@ -36,6 +42,10 @@ public static class AssetDecoders
         _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
         _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
         _ when type.IsAssignableTo(typeof(DataAsset)) => ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
+        _ when type == typeof(Texture) => PictureDecoders.ReadTexture(key, bytes, source),
+        _ when type == typeof(Sprite) => PictureDecoders.ReadSprite(key, bytes, source),
+        _ when type == typeof(RenderTexture) => PictureDecoders.ReadRenderTexture(key, bytes, source),
+        _ when type == typeof(Font) => Font.Read(key, bytes),
         _ => null,
     };
 }
