@@ -36,7 +36,7 @@ public partial class PKCtrl
         zushiJiebie = enemy.Get<int>(RankKey);
         var spawn = Scene.mapManager.GetRespawnPos(EnemySpawn);
         Scene.MoveCameraAndLeadPoint((Scene.mapManager.GetRespawnPos(PartySpawn) + spawn) / 2);
-        Scene.skillModifierCtrl.RemoveCampModifiers(RumbleCampEnum.EnemyCamp);
+        Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
 
         var units = enemy.Get<LuaTable>(UnitsKey);
         if (kind == CharacterType.Monster)

@@ -141,7 +141,7 @@ public partial class PKCtrl
         inPK = false;
         mapId = 0;
         RemoveListener();
-        Scene.skillModifierCtrl.RemoveCampModifiers(RumbleCampEnum.EnemyCamp);
+        Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
         Scene.locateManager.RemoveCampCharaters(RumbleCampEnum.EnemyCamp);
     }
 
