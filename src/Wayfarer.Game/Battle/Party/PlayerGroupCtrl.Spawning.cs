@@ -20,7 +20,7 @@ public partial class PlayerGroupCtrl
     /// <summary>Spawns a hero made from its row alone.</summary>
     public void RespawnTempHero(int idx, Vector2 pos, Action<RumbleCharacterController>? onFinished)
     {
-        if (CfgTbHero.instance.GetRowData(idx, false) is not { } row)
+        if (CfgTbHero.instance.GetRowData(idx) is not { } row)
             return;
 
         var chero = CHero.ParseOnlyFrom(row, TempHeroLevel);

@@ -20,7 +20,7 @@ public partial class BattleSceneManager
     /// <summary>A map's row. An unknown map is reported to the scripts as a failed load.</summary>
     public static CfgTbMapRow? FindMap(int mapId)
     {
-        var map = CfgTbMap.instance.GetRowData(mapId, false);
+        var map = CfgTbMap.instance.GetRowData(mapId);
         if (map is null)
             Lua4CS.OnLoadMapFailed(mapId, LoadFailed);
         return map;
