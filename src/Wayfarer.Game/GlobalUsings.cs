@@ -2,3 +2,7 @@
 global using System;
 global using System.Collections.Generic;
 global using Wayfarer.Host;
+global using Orvel;
+global using Wayfarer.Host.Lua;
+global using Wayfarer.Skills;
+global using Wayfarer.Tables;
