@@ -89,7 +89,7 @@ public partial class DungeonCtrl
     public void ResumeTimer() => Lua4CS.ResumeDungeonTimer();
 
     /// <summary>Scales a monster's attack and hit points, in place, for the current floor or wave.</summary>
-    public CHero GetDungeonChero(CHero cHero)
+    public CHero GetDungeonChero(ref CHero cHero)
     {
         if (config.Floor is not { } floor || CfgTbMonster.instance.GetRowData(cHero.configId) is not { } row)
             return cHero;

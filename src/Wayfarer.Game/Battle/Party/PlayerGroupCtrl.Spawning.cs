@@ -123,7 +123,7 @@ public partial class PlayerGroupCtrl
     private static RumbleCharacterSimple NewRecord(int configId) => new()
     {
         contentState = MapContentStateEnum.Normal,
-        mapObjId = new MapObjId(PartyMapIndex, -1, -1, -1, MapContentEnum.None, configId, 0, -1),
+        mapObjId = MapObjId.Unplaced(PartyMapIndex, MapContentEnum.None, configId),
     };
 
     private void AbandonHeroesUnderWay()

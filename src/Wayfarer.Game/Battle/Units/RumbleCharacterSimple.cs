@@ -32,12 +32,10 @@ public class RumbleCharacterSimple : MapContentSimple
         }
 
         if (!viewBounds.Contains(owner is ILocatable unit ? unit.position : orgPosWS))
-            return contentState == MapContentStateEnum.Normal ? MapContentOptEnum.Recycle : MapContentOptEnum.None;
+            return RecycleIfShown();
 
-        var shouldAppear = contentState == MapContentStateEnum.Hide
-            && (!dead || IsNeedMuBei())
-            && BattleSceneManager.Instance.state != BattleState.GroupTeleport;
-        return shouldAppear ? MapContentOptEnum.Restore : MapContentOptEnum.None;
+        return RestoreIfHidden(
+            (!dead || IsNeedMuBei()) && BattleSceneManager.Instance.state != BattleState.GroupTeleport);
     }
 
     public override void Restore(
