@@ -44,7 +44,7 @@ public static class SceneLifetime
     {
         if (OwnedTweens.Count >= _pruneAt)
         {
-            OwnedTweens.RemoveAll(static owned => !owned.IsAlive);
+            OwnedTweens.RemoveAll(static owned => !owned.IsActive);
             _pruneAt = Math.Max(MinTweensBeforePruning, OwnedTweens.Count * 2);
         }
 
