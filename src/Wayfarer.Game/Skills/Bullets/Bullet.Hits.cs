@@ -33,9 +33,9 @@ public partial class Bullet
             return;
 
         if (IsBox)
-            Sweep(Box, units, impacts);
+            Sweep(Box, units!, impacts);
         else
-            Sweep(Circle, units, impacts);
+            Sweep(Circle, units!, impacts);
     }
 
     /// <summary>Touches one unit if it is inside the hit shape. This spends no penetration.</summary>
@@ -66,7 +66,7 @@ public partial class Bullet
     private bool TouchTarget() => TargetCheck(target, friendColEffects, hostileColEffects);
 
     // Generic in the shape so that it is not boxed: this is the innermost loop of a battle full of bullets.
-    private void Sweep<TShape>(TShape shape, IReadOnlyList<ILocatable> units, List<StandardImpact> impacts)
+    private void Sweep<TShape>(TShape shape, List<ILocatable> units, List<StandardImpact> impacts)
         where TShape : struct, IColliderShape2D
     {
         for (var i = units.Count - 1; i >= 0 && isAlive; i--)

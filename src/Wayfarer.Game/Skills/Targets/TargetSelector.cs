@@ -17,6 +17,7 @@ public abstract class TargetSelector
     protected readonly List<Vector2> _resultPosCache = [];
 
     private readonly List<ILocatable> _successCache = [];
+    private readonly List<ILocatable> _nobody = [];
 
     public static TargetSelector CreateSelecter(int camp, TargetTypeEnum type, int typePara, int needCount)
     {
@@ -48,13 +49,13 @@ public abstract class TargetSelector
     }
 
     /// <summary>The registry's live list of the candidates for a searcher.</summary>
-    public virtual int GetInput(out IReadOnlyList<ILocatable> input, ILocatable? self)
+    public virtual int GetInput(out List<ILocatable> input, ILocatable? self)
     {
-        input = Candidates(self) ?? [];
+        input = Candidates(self) ?? _nobody;
         return input.Count;
     }
 
-    public virtual int GetResult(IReadOnlyList<ILocatable>? input, out List<ILocatable> result, ILocatable self,
+    public virtual int GetResult(List<ILocatable>? input, out List<ILocatable> result, ILocatable self,
         Vector2 startPoint, TargetFilterType filterType, ITargetFilter? filter)
     {
         ClearCache();
@@ -93,9 +94,9 @@ public abstract class TargetSelector
         filterType != TargetFilterType.TypeBasicCheck || filter is null || filter.BasicCheck(target);
 
     /// <summary>Fills the emptied result.</summary>
-    protected abstract void Select(IReadOnlyList<ILocatable> input, in TargetSearch search);
+    protected abstract void Select(List<ILocatable> input, in TargetSearch search);
 
-    protected virtual IReadOnlyList<ILocatable> NoInput() => [];
+    protected virtual List<ILocatable> NoInput() => _nobody;
 
     protected bool Passes(ILocatable candidate, in TargetSearch search) =>
         OnTargetFilter(search.FilterType, search.Filter, candidate);
@@ -116,15 +117,15 @@ public abstract class TargetSelector
         _ => null,
     };
 
-    private static IReadOnlyList<ILocatable>? Members(RumbleCampEnum camp) =>
+    private static List<ILocatable>? Members(RumbleCampEnum camp) =>
         BattleSceneManager.Instance.locateManager.GetTargetList(camp, out var members) ? members : null;
 
-    private static IReadOnlyList<ILocatable>? EnemiesOf(RumbleCampEnum camp) =>
+    private static List<ILocatable>? EnemiesOf(RumbleCampEnum camp) =>
         BattleSceneManager.Instance.locateManager.GetTargetList(RumbleCampEx.GetHostileCamp(camp), out var enemies)
             ? enemies
             : null;
 
-    private IReadOnlyList<ILocatable>? Candidates(ILocatable? self) => (camp, CampOf(self)) switch
+    private List<ILocatable>? Candidates(ILocatable? self) => (camp, CampOf(self)) switch
     {
         (OwnCamp, { } own) => Members(own),
         (HostileCamps, _) when self is RumbleLeadPointManager => Members(RumbleCampEnum.Monster),

@@ -37,7 +37,7 @@ public abstract class AreaSelector
     /// <summary>Takes sizes as a table row gives them: hundredths of a world unit, and degrees.</summary>
     public abstract void SetParas(int para1, int para2);
 
-    public virtual int GetResult(IReadOnlyList<ILocatable> input, out List<ILocatable> result)
+    public virtual int GetResult(List<ILocatable> input, out List<ILocatable> result)
     {
         result = _resoult;
         result.Clear();

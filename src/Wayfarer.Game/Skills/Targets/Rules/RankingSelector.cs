@@ -17,7 +17,7 @@ public abstract class RankingSelector<TKey> : TargetSelector where TKey : struct
 
     protected abstract bool IsBetter(TKey key, TKey than);
 
-    protected override void Select(IReadOnlyList<ILocatable> input, in TargetSearch search)
+    protected override void Select(List<ILocatable> input, in TargetSearch search)
     {
         for (var i = 0; i < input.Count; i++)
         {

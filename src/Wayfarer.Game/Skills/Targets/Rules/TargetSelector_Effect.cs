@@ -3,7 +3,7 @@ namespace Wayfarer.Skills;
 /// <summary>Every candidate that carries an impact of some kind.</summary>
 public sealed class TargetSelector_Effect : TargetSelector
 {
-    protected override void Select(IReadOnlyList<ILocatable> input, in TargetSearch search)
+    protected override void Select(List<ILocatable> input, in TargetSearch search)
     {
         for (var i = 0; i < input.Count; i++)
         {

@@ -24,9 +24,9 @@ public class TargetSelector_Nearest : RankingSelector<float>
 
     protected override bool IsBetter(float key, float than) => key < than;
 
-    protected override IReadOnlyList<ILocatable> NoInput()
+    protected override List<ILocatable> NoInput()
     {
         Log.Error("input is null");
-        return [];
+        return base.NoInput();
     }
 }

@@ -3,7 +3,7 @@ namespace Wayfarer.Skills;
 /// <summary>Some of the candidates at random, in their original order.</summary>
 public sealed class TargetSelector_Random : TargetSelector
 {
-    protected override void Select(IReadOnlyList<ILocatable> input, in TargetSearch search)
+    protected override void Select(List<ILocatable> input, in TargetSearch search)
     {
         var kept = _result;
         for (var i = 0; i < input.Count; i++)

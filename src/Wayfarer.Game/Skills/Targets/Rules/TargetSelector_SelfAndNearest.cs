@@ -3,7 +3,7 @@ namespace Wayfarer.Skills;
 /// <summary>The nearest candidates, and then the searcher.</summary>
 public sealed class TargetSelector_SelfAndNearest : TargetSelector_Nearest
 {
-    protected override void Select(IReadOnlyList<ILocatable> input, in TargetSearch search)
+    protected override void Select(List<ILocatable> input, in TargetSearch search)
     {
         base.Select(input, search);
         Keep(search.Self);
