@@ -79,7 +79,9 @@ public sealed class RumbleSkill_Active : RumbleSkill
         return new SkillAim(main![0], !targetCtrl.needSecendary || secondary is { Count: > 0 });
     }
 
-    /// <summary>Keeps the area where the last search placed it, if this skill's area does not follow its target.</summary>
+    /// <summary>
+    /// Keeps the area where the last search placed it, if this skill's area does not follow its target.
+    /// </summary>
     internal void LockAreaIfFixed()
     {
         if (config.target_type != FixedArea)

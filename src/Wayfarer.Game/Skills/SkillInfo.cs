@@ -25,6 +25,7 @@ public struct SkillInfo : SmallItemInfo
         return critical;
     }
 
-    public readonly string GetResName() =>
-        CfgTbBullet.instance.GetRowData(ID.idx) is { } bullet ? bullet.res_bullet ?? "" : SmallItemManager.GetResName(ID);
+    public readonly string GetResName() => CfgTbBullet.instance.GetRowData(ID.idx) is { } bullet
+        ? bullet.res_bullet ?? ""
+        : SmallItemManager.GetResName(ID);
 }

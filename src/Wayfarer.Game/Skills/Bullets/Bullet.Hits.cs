@@ -71,8 +71,9 @@ public partial class Bullet
     {
         for (var i = units.Count - 1; i >= 0 && isAlive; i--)
         {
-            var unit = units[i];
-            if (!shape.Overlap(Trace.CentreOf(unit)) || unit is not IImpactReceiver receiver || hittedCache.Contains(receiver))
+            if (!shape.Overlap(Trace.CentreOf(units[i])))
+                continue;
+            if (units[i] is not IImpactReceiver receiver || hittedCache.Contains(receiver))
                 continue;
 
             Touch(receiver, impacts);

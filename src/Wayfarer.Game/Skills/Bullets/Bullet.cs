@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>One projectile: flies along its trace and lays impacts at its start, on what it touches and at its end.</summary>
+/// <summary>
+/// One projectile: flies along its trace and lays impacts at its start, on what it touches and at its end.
+/// </summary>
 public partial class Bullet : ILocatable, IDisposable
 {
     private const int WithFrameEvents = 2;
@@ -113,7 +115,8 @@ public partial class Bullet : ILocatable, IDisposable
             impacts.Add(impact);
     }
 
-    private void AddAimedImpacts(int[]? impactIds, int[]? ruleIds, List<StandardImpact> impacts, List<SkillTarget> rules)
+    private void AddAimedImpacts(
+        int[]? impactIds, int[]? ruleIds, List<StandardImpact> impacts, List<SkillTarget> rules)
     {
         for (var i = 0; i < impactIds?.Length && i < ruleIds?.Length; i++)
         {

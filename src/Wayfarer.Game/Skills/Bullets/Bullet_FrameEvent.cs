@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>A bullet that fires frame events from wherever it is: one at its start, one repeatedly, one at its end.</summary>
+/// <summary>
+/// A bullet that fires frame events from wherever it is: one at its start, one repeatedly, one at its end.
+/// </summary>
 public sealed class Bullet_FrameEvent : Bullet
 {
     private const int StartFrame = 0;

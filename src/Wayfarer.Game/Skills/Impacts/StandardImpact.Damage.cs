@@ -20,8 +20,8 @@ public abstract partial class StandardImpact
             data.damage = cap;
         }
 
-        var from = shooter.info.curInfo;
-        return hitted.DoDamage(data, from.configId, shooter.camp, from.characterType, hitted.info.curInfo.configId, hitted);
+        var (from, to) = (shooter.info.curInfo, hitted.info.curInfo);
+        return hitted.DoDamage(data, from.configId, shooter.camp, from.characterType, to.configId, hitted);
     }
 
     /// <summary>The factor on damage between players, by the grades of the two sides.</summary>
@@ -30,7 +30,8 @@ public abstract partial class StandardImpact
         var scene = BattleSceneManager.Instance;
         var (own, other) = (scene.sceneData.zuShiJiebie, scene.pkCtrl.zushiJiebie);
         var weaker = shooter.camp == RumbleCampEnum.Player ? own < other : other < own;
-        var suppression = Rate.Factor(CfgTbZushiYazhi.instance.GetYazhiPercent(Direction(weaker), Math.Abs(own - other)));
+        var gap = Math.Abs(own - other);
+        var suppression = Rate.Factor(CfgTbZushiYazhi.instance.GetYazhiPercent(Direction(weaker), gap));
         var overall = Globals is { } globals ? Rate.Factor(globals.pvp_damage_percent) : 1;
         return (weaker ? 1 - suppression : 1 + suppression) * overall;
     }
@@ -87,7 +88,9 @@ public abstract partial class StandardImpact
         return result;
     }
 
-    /// <summary>Deals no more than the receiver has left, and one less than that while its hit points are locked.</summary>
+    /// <summary>
+    /// Deals no more than the receiver has left, and one less than that while its hit points are locked.
+    /// </summary>
     protected static DamageResult Land(
         RumbleCharacterController shooter, RumbleCharacterController hitted, int shown, int damage, DamageType type)
     {
@@ -96,7 +99,8 @@ public abstract partial class StandardImpact
             damage = (int)(hitPoints.lockHp ? hitPoints.curHp - 1 : hitPoints.curHp);
 
         var dead = DoDamage(shooter, hitted, new DamageData(damage, type)).dead;
-        return new DamageResult(shown, damage, type, DamageResultType.Success, dead, hitted.camp == RumbleCampEnum.Player);
+        var onPlayer = hitted.camp == RumbleCampEnum.Player;
+        return new DamageResult(shown, damage, type, DamageResultType.Success, dead, onPlayer);
     }
 
     protected static DamageResult NoDamage(DamageResultType reason) => new() { resType = reason };

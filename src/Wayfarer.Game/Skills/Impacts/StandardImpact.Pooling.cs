@@ -11,7 +11,9 @@ public abstract partial class StandardImpact
     private int _holds;
     private bool _recycled;
 
-    /// <summary>Whether the impact was taken off its receiver, perhaps by something that its own tick set off.</summary>
+    /// <summary>
+    /// Whether the impact was taken off its receiver, perhaps by something that its own tick set off.
+    /// </summary>
     protected bool HasEnded => _recycled || owner is null;
 
     /// <summary>The last update pass of its receiver that has dealt with this impact.</summary>

@@ -104,7 +104,9 @@ public sealed class SkillTarget : ITargetFilter
         secondarySelector?.GetSuccessCache(out secondaryTarget);
     }
 
-    /// <summary>The centre of the area, else where the first main target was found, else where the searcher is.</summary>
+    /// <summary>
+    /// The centre of the area, else where the first main target was found, else where the searcher is.
+    /// </summary>
     public Vector2 GetPosition()
     {
         if (areaSelector is not null)

@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>What happens at one frame of a cast or of a bullet's flight: impacts are laid on targets, by chance.</summary>
+/// <summary>
+/// What happens at one frame of a cast or of a bullet's flight: impacts are laid on targets, by chance.
+/// </summary>
 public abstract class FrameEvent
 {
     public readonly List<FrameEventItem> eventItems = [];
@@ -36,7 +38,8 @@ public abstract class FrameEvent
     }
 
     /// <summary>Lays an item on what a rule last found. One roll decides for every target and every repeat.</summary>
-    public static void ApplyEventItem(RumbleSkill owner, ILocatable? carrier, SkillTarget skillTarget, FrameEventItem item)
+    public static void ApplyEventItem(
+        RumbleSkill owner, ILocatable? carrier, SkillTarget skillTarget, FrameEventItem item)
     {
         var targets = skillTarget.Affected;
         var impact = item.standardImpact;

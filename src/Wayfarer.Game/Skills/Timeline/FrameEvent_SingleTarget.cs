@@ -40,7 +40,8 @@ public sealed class FrameEvent_SingleTarget : FrameEvent
         ApplyItems(rule, carrier);
     }
 
-    private static bool IsLivingUnit(ILocatable target) => target is RumbleCharacterController { damageable.Dead: false };
+    private static bool IsLivingUnit(ILocatable target) =>
+        target is RumbleCharacterController { damageable.Dead: false };
 
     private bool Begin(out SkillTarget rule)
     {

@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>One roll of whether an impact lands: the caster's element hit helps, the receiver's element dodge hinders.</summary>
+/// <summary>
+/// One roll of whether an impact lands: the caster's element hit helps, the receiver's element dodge hinders.
+/// </summary>
 internal readonly struct HitRoll(int roll, int chance, HeroAttr dodge)
 {
     public static HitRoll Draw(int possibility, CfgTbStandardImpactRow? impact, RumbleCharacterController? caster)

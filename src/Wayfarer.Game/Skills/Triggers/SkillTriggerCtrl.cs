@@ -54,7 +54,9 @@ public sealed class SkillTriggerCtrl
 
     public bool CanTrigger() => basicTrigger?.canTrigger ?? true;
 
-    /// <summary>Notes that the skill has been spent, so that the next <see cref="ResetBasicTrigger"/> closes it.</summary>
+    /// <summary>
+    /// Notes that the skill has been spent, so that the next <see cref="ResetBasicTrigger"/> closes it.
+    /// </summary>
     public void SetResetFlag() => _restFlag = true;
 
     public void ResetBasicTrigger()

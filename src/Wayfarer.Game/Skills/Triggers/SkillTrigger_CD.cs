@@ -17,7 +17,14 @@ public sealed class SkillTrigger_CD(CfgTbSkillTriggerRow config, RumbleSkill own
         _time = Rate.Seconds(Para1);
     }
 
-    public override bool UpdateTrigger(TriggerTypeEnum type, float para) => CheckType(type) && OpenIf((_time -= para) <= 0);
+    public override bool UpdateTrigger(TriggerTypeEnum type, float para)
+    {
+        if (!CheckType(type))
+            return false;
+
+        _time -= para;
+        return OpenIf(_time <= 0);
+    }
 
     // Answering counted events with the current state is what lets a compound pair a cool-down with a counter.
     public override bool UpdateTrigger(TriggerTypeEnum type, int para) => canTrigger;

@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>Finds new targets by rules of its own and lays further impacts on them. Its receiver plays no part.</summary>
+/// <summary>
+/// Finds new targets by rules of its own and lays further impacts on them. Its receiver plays no part.
+/// </summary>
 public sealed class StandardImpact_SubEffect_Target : StandardImpact
 {
     /// <summary>Target rule, start point, impact id, chance and stack.</summary>

@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>Freezes a unit's animation and takes away whichever of moving, attacking and casting its row says.</summary>
+/// <summary>
+/// Freezes a unit's animation and takes away whichever of moving, attacking and casting its row says.
+/// </summary>
 public abstract class DisablingImpact : RestrictingImpact
 {
     private const int MayMove = 4;

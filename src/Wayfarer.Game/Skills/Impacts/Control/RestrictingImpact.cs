@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>An impact that restricts its receiver, and at its end lifts exactly the restrictions that it laid.</summary>
+/// <summary>
+/// An impact that restricts its receiver, and at its end lifts exactly the restrictions that it laid.
+/// </summary>
 public abstract class RestrictingImpact : UnitImpact
 {
     private static readonly HashSet<RestrictingImpact> Visited = [];
@@ -45,7 +47,9 @@ public abstract class RestrictingImpact : UnitImpact
         return !inRing;
     }
 
-    /// <summary>Whether the caster is paused by <paramref name="awaited"/>, or by an impact that waits for it.</summary>
+    /// <summary>
+    /// Whether the caster is paused by <paramref name="awaited"/>, or by an impact that waits for it.
+    /// </summary>
     private bool WaitsFor(RestrictingImpact awaited)
     {
         if (!owner.IsPause() || !Visited.Add(this))
@@ -53,8 +57,11 @@ public abstract class RestrictingImpact : UnitImpact
 
         foreach (var impact in Caster.impactCtrl.impacts)
         {
-            if (impact is RestrictingImpact { PausesCasts: true } cause && (cause == awaited || cause.WaitsFor(awaited)))
+            if (impact is RestrictingImpact { PausesCasts: true } cause
+                && (cause == awaited || cause.WaitsFor(awaited)))
+            {
                 return true;
+            }
         }
         return false;
     }

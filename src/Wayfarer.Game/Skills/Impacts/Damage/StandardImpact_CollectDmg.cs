@@ -11,7 +11,8 @@ public sealed class StandardImpact_CollectDmg : StandardImpact
         if (target is not Collectable node)
             return;
 
-        var skill = Caster.info.GetBattleTotalAttr(node.config.res_type == Ore ? HeroAttr.MineCollect : HeroAttr.AtkCollect);
-        node.Hit(Maths.CeilToInt(Rate.Factor((long)skill * GetParas(WorkRate))));
+        var craft = node.config.res_type == Ore ? HeroAttr.MineCollect : HeroAttr.AtkCollect;
+        long strength = Caster.info.GetBattleTotalAttr(craft);
+        node.Hit(Maths.CeilToInt(Rate.Factor(strength * GetParas(WorkRate))));
     }
 }

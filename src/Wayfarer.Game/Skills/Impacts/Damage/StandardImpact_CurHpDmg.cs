@@ -5,7 +5,8 @@ public sealed class StandardImpact_CurHpDmg : UnitImpact
 {
     private const int Share = 4;
 
-    public static DamageResult TryDoDamage(RumbleCharacterController shooter, int rate, RumbleCharacterController hitted)
+    public static DamageResult TryDoDamage(
+        RumbleCharacterController shooter, int rate, RumbleCharacterController hitted)
     {
         if (hitted.damageable.Dead)
             return default;

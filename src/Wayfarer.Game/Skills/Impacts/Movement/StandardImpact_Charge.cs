@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>Runs its receiver at one target after another, hitting the current one at intervals while it is close.</summary>
+/// <summary>
+/// Runs its receiver at one target after another, hitting the current one at intervals while it is close.
+/// </summary>
 public sealed class StandardImpact_Charge : DrivingImpact
 {
     private const int HitImpact = 4;
@@ -36,7 +38,9 @@ public sealed class StandardImpact_Charge : DrivingImpact
         _hitTimer = 0;
     }
 
-    /// <summary>Steers and hits in place of ticking, so a charge that did not set off at its start never does.</summary>
+    /// <summary>
+    /// Steers and hits in place of ticking, so a charge that did not set off at its start never does.
+    /// </summary>
     public override void UpdateImpact(IImpactReceiver target, float deltaTime)
     {
         if (IsRestricting)

@@ -17,5 +17,6 @@ public sealed class StandardImpact_KnockBack : PushingImpact
     public override bool CanBeResisted() => true;
 
     protected override Vector2 Push(RumbleCharacterController unit) =>
-        Rate.Per(knockBackLength, ImpactTime) * MillisecondsPerSecond * (unit.position - Caster.position).SimpleNormalized();
+        Rate.Per(knockBackLength, ImpactTime) * MillisecondsPerSecond
+        * (unit.position - Caster.position).SimpleNormalized();
 }

@@ -1,6 +1,8 @@
 namespace Wayfarer.Skills;
 
-/// <summary>A rule that keeps the best few candidates by some key. Of equal keys the later candidate comes first.</summary>
+/// <summary>
+/// A rule that keeps the best few candidates by some key. Of equal keys the later candidate comes first.
+/// </summary>
 public abstract class RankingSelector<TKey> : TargetSelector where TKey : struct
 {
     /// <summary>The key of each target of the result.</summary>
