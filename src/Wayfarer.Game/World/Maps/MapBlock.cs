@@ -29,6 +29,7 @@ public partial class MapBlock
     /// <summary>The block's outline; null when it has fewer than three edge points.</summary>
     public PolygonCollider? edgeRoot;
 
+    private readonly Collider?[] _coll = new Collider?[1];
     private string _rootPath = "";
     private float _destroyTimer;
     private int _checkCount;
@@ -87,7 +88,7 @@ public partial class MapBlock
 
         _checkCount = (_checkCount + 1) % EdgeTestPeriod;
         if (_checkCount == 0 || isForce)
-            _sawCamera = PhysicsQuery.Overlaps(edgeRoot, layerMask);
+            _sawCamera = PhysicsQuery.Overlap(edgeRoot, layerMask, _coll) > 0;
         return _sawCamera;
     }
 
@@ -132,7 +133,7 @@ public partial class MapBlock
     }
 
     public void RegenrateGeometry(SceneObject view) =>
-        view.Transform.Find("Ground")?.GetComponent<CompositeCollider>()?.Rebuild();
+        view.Transform.Find("Ground")?.GetComponent<CompositeCollider>()?.Regenerate();
 
     public void Hide()
     {
