@@ -24,6 +24,12 @@ public static class Rate
     /// <summary>The square, in world units, of a distance in hundredths.</summary>
     public static float UnitsSquared(float hundredths) => hundredths * hundredths * 0.0001f;
 
+    /// <summary>An amount per unit of time; nothing, rather than infinity, when there is no time.</summary>
+    public static float Per(float amount, float time) => time == 0 ? 0 : amount / time;
+
+    /// <summary>The nearest 32-bit value. A wrapped product would turn a huge hit into a heal.</summary>
+    public static int Saturate(long value) => int.CreateSaturating(value);
+
     /// <summary>One uniform roll in [0, 10000).</summary>
     public static int Roll() => Rng.Range(0, Whole);
 }

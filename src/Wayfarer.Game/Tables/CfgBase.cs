@@ -53,7 +53,9 @@ public abstract class CfgBase<TTable, TRow>(string tableName)
         return rowDataDic;
     }
 
-    /// <summary>Adds the rows of a JSON array to the cache. No table ships as JSON, so by default there are none.</summary>
+    /// <summary>
+    /// Adds the rows of a JSON array to the cache. No table ships as JSON, so by default there are none.
+    /// </summary>
     public void Parse(string json = "")
     {
         if (json.Length == 0 || JsonNode.Parse(json) is not JsonArray nodes)

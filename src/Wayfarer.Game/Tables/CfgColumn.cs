@@ -34,7 +34,7 @@ internal abstract class CfgColumn
         var type when type == typeof(int[]) => new Typed<int[]>(property, (row, key) => row.ParseToIntArray(key)),
         var type when type == typeof(string[]) => new Typed<string[]>(property, (row, key) => row.GetArrayValue(key)),
         _ => throw new NotSupportedException(
-            $"{property.DeclaringType}.{property.Name} must be an int, long, string, int[] or string[] to be a column."),
+            $"Column {property.Name} of {property.DeclaringType} must be int, long, string, int[] or string[]."),
     };
 
     private sealed class Typed<T>(PropertyInfo property, Func<CfgRowBase, string, T> readJson) : CfgColumn

@@ -22,7 +22,7 @@ public partial class PKCtrl
 
     private static void PlaceMonster(int monsterId, Vector2 spawn)
     {
-        if (CfgTbMonster.instance.GetRowData(monsterId, false) is not { } row)
+        if (CfgTbMonster.instance.GetRowData(monsterId) is not { } row)
             return;
 
         var monster = CHero.ParseFrom(row);
@@ -57,7 +57,7 @@ public partial class PKCtrl
     private void PlaceHero(LuaTable record, Vector2 spawn, string? titleIcon)
     {
         var heroId = record.Get<int>("heroId");
-        if (CfgTbHero.instance.GetRowData(heroId, false) is not { } row)
+        if (CfgTbHero.instance.GetRowData(heroId) is not { } row)
             return;
 
         var hero = CHero.ParseFrom(row);
@@ -67,7 +67,7 @@ public partial class PKCtrl
         foreach (var addSkillId in record.Get<LuaTable>("listAddSkillId").Values<int>())
             Scene.skillModifierCtrl.AddModifier(addSkillId, RumbleCampEnum.EnemyCamp, heroId);
 
-        var isMainHero = heroId == CfgTbGlobal.instance.GetRowData(1, false)?.first_hero;
+        var isMainHero = heroId == CfgTbGlobal.instance.GetRowData(1)?.first_hero;
         Scene.locateManager.InstantiateEnemyCamp(hero, spawn + Rng.InUnitDisc() * UnitScatter, unit =>
         {
             if (isMainHero)
@@ -77,7 +77,7 @@ public partial class PKCtrl
 
     private void PlaceMount(LuaTable record, Vector2 spawn)
     {
-        if (CfgTbZuoqi.instance.GetRowData(record.Get<int>("zuoqiId"), false) is not { } row)
+        if (CfgTbZuoqi.instance.GetRowData(record.Get<int>("zuoqiId")) is not { } row)
             return;
 
         var mount = CHero.ParseFrom(row);

@@ -23,6 +23,15 @@ public class DungeonCfg
     /// <summary>Kept for the scripts.</summary>
     public int helperHero { get; set; }
 
+    /// <summary>The floor or wave whose rates scale the monsters, in the dungeons that have one.</summary>
+    internal CfgFloorRow? Floor => type switch
+    {
+        DungeonTypeEnum.Tower => configTower,
+        DungeonTypeEnum.LianGong => configLiangongBoshu,
+        DungeonTypeEnum.CangJian => configCangJian,
+        _ => null,
+    };
+
     /// <summary>Reads the rows of a dungeon; false for an unknown type.</summary>
     public bool Init(DungeonTypeEnum type, int id)
     {
@@ -30,25 +39,25 @@ public class DungeonCfg
         switch (type)
         {
             case DungeonTypeEnum.Normal or DungeonTypeEnum.Field:
-                configDungeon = CfgTbDungeon.instance.GetRowData(id, false);
+                configDungeon = CfgTbDungeon.instance.GetRowData(id);
                 ReadSetting(configDungeon?.dun_set);
                 return true;
             case DungeonTypeEnum.Pig:
-                configGold = CfgTbGoldDungeon.instance.GetRowData(id, false);
+                configGold = CfgTbGoldDungeon.instance.GetRowData(id);
                 ReadSetting(configGold?.dun_set);
                 return true;
             case DungeonTypeEnum.Tower:
-                configTower = CfgTbTower.instance.GetRowData(id, false);
+                configTower = CfgTbTower.instance.GetRowData(id);
                 ReadSetting(configTower?.dun_set);
                 return true;
             case DungeonTypeEnum.LianGong:
-                configLiangongLevel = CfgTbLiangongLevel.instance.GetRowData(id, false);
+                configLiangongLevel = CfgTbLiangongLevel.instance.GetRowData(id);
                 configLiangongBoshu = Wave(configLiangongLevel?.liangong_id);
                 ReadSetting(configLiangongLevel?.dun_set);
                 return true;
             case DungeonTypeEnum.CangJian:
-                configCangJian = CfgTbCangjian.instance.GetRowData(id, false);
-                configCangJianConstant = CfgTbCangjianConstant.instance.GetRowData(1, false);
+                configCangJian = CfgTbCangjian.instance.GetRowData(id);
+                configCangJianConstant = CfgTbCangjianConstant.instance.GetRowData(1);
                 ReadSetting(configCangJianConstant?.dun_set);
                 return true;
             default:
@@ -73,19 +82,7 @@ public class DungeonCfg
     /// <summary>The damage that earns one coin; 0 outside the gold dungeon.</summary>
     public int GetDmgReq() => type == DungeonTypeEnum.Pig ? configGold?.type_misc ?? 0 : 0;
 
-    /// <summary>The rates by which this dungeon scales a monster, if it does.</summary>
-    internal (long Attack, long Hp)? Scaling(bool isOrdinary) => type switch
-    {
-        DungeonTypeEnum.Tower when configTower is { } row =>
-            isOrdinary ? (row.mon_att, row.mon_hp) : (row.boos_att, row.boos_hp),
-        DungeonTypeEnum.LianGong when configLiangongBoshu is { } row =>
-            isOrdinary ? (row.mon_att, row.mon_hp) : (row.boos_att, row.boos_hp),
-        DungeonTypeEnum.CangJian when configCangJian is { } row =>
-            isOrdinary ? (row.mon_att, row.mon_hp) : (row.boos_att, row.boos_hp),
-        _ => null,
-    };
+    private static CfgTbLiangongBoshuRow? Wave(int? id) => CfgTbLiangongBoshu.instance.GetRowData(id ?? 0);
 
-    private static CfgTbLiangongBoshuRow? Wave(int? id) => CfgTbLiangongBoshu.instance.GetRowData(id ?? 0, false);
-
-    private void ReadSetting(int? id) => configBattleSetting = CfgTbBattleSetting.instance.GetRowData(id ?? 0, false);
+    private void ReadSetting(int? id) => configBattleSetting = CfgTbBattleSetting.instance.GetRowData(id ?? 0);
 }

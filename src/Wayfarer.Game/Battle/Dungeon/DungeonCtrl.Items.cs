@@ -48,7 +48,7 @@ public partial class DungeonCtrl
 
     public void OnSkillGet(int slot, int cfgId)
     {
-        if (!CheckSlot(slot) || CfgTbDungeonSkill.instance.GetRowData(cfgId, false) is null)
+        if (!CheckSlot(slot) || CfgTbDungeonSkill.instance.GetRowData(cfgId) is null)
             return;
 
         var item = new DungeonSkill();

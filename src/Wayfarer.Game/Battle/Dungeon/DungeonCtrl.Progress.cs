@@ -48,7 +48,7 @@ public partial class DungeonCtrl
 
     public void OnShowTower(int towerId)
     {
-        if (CfgTbTower.instance.GetRowData(towerId, false) is not { } floor)
+        if (CfgTbTower.instance.GetRowData(towerId) is not { } floor)
             return;
 
         config.configTower = floor;

@@ -89,14 +89,14 @@ public partial class DungeonCtrl
     public void ResumeTimer() => Lua4CS.ResumeDungeonTimer();
 
     /// <summary>Scales a monster's attack and hit points, in place, for the current floor or wave.</summary>
-    public CHero GetDungeonChero(CHero cHero)
+    public CHero GetDungeonChero(ref CHero cHero)
     {
-        if (CfgTbMonster.instance.GetRowData(cHero.configId, false) is not { } row
-            || config.Scaling(row.mon_type == (int)MonsterEnum.Normal) is not var (attackRate, hpRate))
-        {
+        if (config.Floor is not { } floor || CfgTbMonster.instance.GetRowData(cHero.configId) is not { } row)
             return cHero;
-        }
 
+        var (attackRate, hpRate) = row.mon_type == (int)MonsterEnum.Small
+            ? (floor.mon_att, floor.mon_hp)
+            : (floor.boos_att, floor.boos_hp);
         cHero.SetAttrRaw(HeroAttr.Atk, Rate.Of(attackRate, cHero.GetAttrRaw(HeroAttr.Atk)));
 
         // Hit points that overflow are stored as a negative number, which Damageable reads as the most there can be.

@@ -14,7 +14,7 @@ public class DungeonSkill : RumbleCharacterController
 
     public void Init(int id)
     {
-        config = CfgTbDungeonSkill.instance.GetRowData(id, false)
+        config = CfgTbDungeonSkill.instance.GetRowData(id)
             ?? throw new ArgumentException($"tb_dungeon_skill has no row {id}.", nameof(id));
         camp = RumbleCampEnum.Player;
         Init(new CHero

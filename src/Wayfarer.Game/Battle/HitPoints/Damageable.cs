@@ -52,7 +52,7 @@ public class Damageable
         this.maxHpLv = maxHpLv;
         originalMaxHp = maxHp;
         curHpLv = 1;
-        hpLvAttr = hpLvId == 0 ? null : CfgTbBossAttr.instance.GetRowData(hpLvId, false);
+        hpLvAttr = hpLvId == 0 ? null : CfgTbBossAttr.instance.GetRowData(hpLvId);
         ResetDamage(BarMaximum, Rate.Whole);
     }
 
@@ -187,7 +187,7 @@ public class Damageable
     private long SpillIntoNextBars(long rest)
     {
         while (rest <= 0 && curHpLv < maxHpLv && hpLvAttr is { next: > 0 }
-            && CfgTbBossAttr.instance.GetRowData(hpLvAttr.next, false) is { } bar)
+            && CfgTbBossAttr.instance.GetRowData(hpLvAttr.next) is { } bar)
         {
             hpLvAttr = bar;
             curHpLv = bar.hp_lv;

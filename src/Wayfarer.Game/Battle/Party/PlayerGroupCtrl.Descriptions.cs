@@ -12,17 +12,17 @@ public partial class PlayerGroupCtrl
     private const int MountKey = 7;
 
     public static CHero? GetCheroFromLua(int id) =>
-        CfgTbHero.instance.GetRowData(id, false) is { } row
+        CfgTbHero.instance.GetRowData(id) is { } row
             ? Complete(CHero.ParseFrom(row), Lua4CS.GetHeroProperty(id), LoadDataFromLua)
             : null;
 
     public static CHero? GetTempCheroFromLua(int id, int level, int skillStar) =>
-        CfgTbHero.instance.GetRowData(id, false) is { } row
+        CfgTbHero.instance.GetRowData(id) is { } row
             ? Complete(CHero.ParseFrom(row), Lua4CS.GetTempHeroProperty(id, level, skillStar), LoadDataFromLua)
             : null;
 
     public static CHero? GetZuoqiCheroFromLua(int zuoqiId) =>
-        zuoqiId > 0 && CfgTbZuoqi.instance.GetRowData(zuoqiId, false) is { } row
+        zuoqiId > 0 && CfgTbZuoqi.instance.GetRowData(zuoqiId) is { } row
             ? Complete(CHero.ParseFrom(row), Lua4CS.GetZuoqiProperty(zuoqiId), LoadZuoqiDataFromLua)
             : null;
 

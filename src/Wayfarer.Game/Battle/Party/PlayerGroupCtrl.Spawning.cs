@@ -20,7 +20,7 @@ public partial class PlayerGroupCtrl
     /// <summary>Spawns a hero made from its row alone.</summary>
     public void RespawnTempHero(int idx, Vector2 pos, Action<RumbleCharacterController>? onFinished)
     {
-        if (CfgTbHero.instance.GetRowData(idx, false) is not { } row)
+        if (CfgTbHero.instance.GetRowData(idx) is not { } row)
             return;
 
         var chero = CHero.ParseOnlyFrom(row, TempHeroLevel);
@@ -123,7 +123,7 @@ public partial class PlayerGroupCtrl
     private static RumbleCharacterSimple NewRecord(int configId) => new()
     {
         contentState = MapContentStateEnum.Normal,
-        mapObjId = new MapObjId(PartyMapIndex, -1, -1, -1, MapContentEnum.None, configId, 0, -1),
+        mapObjId = MapObjId.Unplaced(PartyMapIndex, MapContentEnum.None, configId),
     };
 
     private void AbandonHeroesUnderWay()

@@ -65,7 +65,7 @@ public partial class BattleSceneManager
 
     public void OnUpdateMonsterRebornLevel(int level) => sceneData.monsterRebornLevel = level;
 
-    public void OnAddMonsters(List<MapContentInfo> monsters) => ActiveMap?.OnAddMonster(monsters);
+    public void OnAddMonsters(List<MapContentInfo> monsters) => mapManager.ActiveMap?.OnAddMonster(monsters);
 
     public void OnChangeTitle(string? titleIcon)
     {

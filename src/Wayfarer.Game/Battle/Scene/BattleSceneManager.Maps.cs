@@ -3,7 +3,6 @@ namespace Wayfarer.Battle;
 // Loading maps: the first of a scene, a switch that the scripts drive in two steps, and the fast way back.
 public partial class BattleSceneManager
 {
-    private const int LoadFailed = 0;
     private const int LoadTimedOut = 1;
 
     /// <summary>The load request in force; null until the first.</summary>
@@ -15,14 +14,12 @@ public partial class BattleSceneManager
     // The real time by which the load in progress should be done; 0 while none is watched.
     private float _startLoadMapTime;
 
-    private Map? ActiveMap => mapManager.activeIndex >= 0 ? mapManager.maps[mapManager.activeIndex] : null;
-
     /// <summary>A map's row. An unknown map is reported to the scripts as a failed load.</summary>
     public static CfgTbMapRow? FindMap(int mapId)
     {
-        var map = CfgTbMap.instance.GetRowData(mapId, false);
+        var map = CfgTbMap.instance.GetRowData(mapId);
         if (map is null)
-            Lua4CS.OnLoadMapFailed(mapId, LoadFailed);
+            Lua4CS.OnLoadMapFailed(mapId, MapManager.AssetFailure);
         return map;
     }
 
@@ -31,7 +28,7 @@ public partial class BattleSceneManager
         if (opt.map is null)
         {
             Log.Error("A map load was requested without a map row.");
-            Lua4CS.OnLoadMapFailed(0, LoadFailed);
+            Lua4CS.OnLoadMapFailed(0, MapManager.AssetFailure);
             return;
         }
 
@@ -142,8 +139,8 @@ public partial class BattleSceneManager
     public void OnLoadMapFinished()
     {
         portalWorldCtrl.TryInitPortal();
-        if (mapManager.IsInMainMap() && mapManager.mapConfig is { } mainMap)
-            portalCtrl.OnMapLoadedCreatePortal(mainMap.id, sceneData.portalPosInfo);
+        if (mapManager.IsInMainMap())
+            portalCtrl.OnMapLoadedCreatePortal(mapManager.mapConfig.id, sceneData.portalPosInfo);
 
         var teamType = loadMapOpt.map.team_type;
         if (!loadMapOpt.freshHero && _curTeamType == teamType)
@@ -199,7 +196,7 @@ public partial class BattleSceneManager
     {
         _startLoadMapTime = 0;
         Log.Info("地图资源加载失败");
-        Lua4CS.OnLoadMapFailed(curMapId, LoadFailed);
+        Lua4CS.OnLoadMapFailed(curMapId, MapManager.AssetFailure);
     }
 
     private void OnFreshFinished()
@@ -213,7 +210,7 @@ public partial class BattleSceneManager
     {
         if (loadMapOpt.autoChangeState)
             state = BattleState.Normal;
-        if (ActiveMap is { } map)
+        if (mapManager.ActiveMap is { } map)
             GamePlay.Instance.InitMapTrigger(map);
         loadMapOpt.TryTeleport(TeleportEnum.OnMapFinish);
         Lua4CS.OnLoadMapFinished(loadMapOpt.map.id);

@@ -188,7 +188,7 @@ public partial class BattleSceneManager : Behaviour
 
     // Without the setting the threshold is 0, at which the timer never fires.
     private static int IdleSeconds() =>
-        CfgTbGameConfig.instance.GetRowData(IdleTimeSetting, false)?.value is [var milliseconds, ..]
+        CfgTbGameConfig.instance.GetRowData(IdleTimeSetting)?.value is [var milliseconds, ..]
             ? milliseconds / MillisecondsPerSecond
             : 0;
 

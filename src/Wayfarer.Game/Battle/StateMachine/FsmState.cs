@@ -99,7 +99,7 @@ public class FsmState(string name)
 
     public void OnFixedUpdate() => RunPass(static (action, _) => action.OnFixedUpdate(), 0);
 
-    public void OnContactBegin(Contact contact) => RunPass(static (action, hit) => action.OnContactBegin(hit), contact);
+    public void OnContactBegin(Collider other) => RunPass(static (action, hit) => action.OnContactBegin(hit), other);
 
     private void RunPass<T>(Action<FsmStateAction, T> step, T argument)
     {

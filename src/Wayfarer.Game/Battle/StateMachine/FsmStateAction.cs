@@ -46,9 +46,9 @@ public class FsmStateAction(string? name = null)
 
     public virtual void OnLateUpdate() { }
 
-    public virtual void OnContactBegin(Contact contact) { }
+    public virtual void OnContactBegin(Collider other) { }
 
-    public virtual void OnContactStay(Contact contact) { }
+    public virtual void OnContactStay(Collider other) { }
 
-    public virtual void OnContactEnd(Contact contact) { }
+    public virtual void OnContactEnd(Collider other) { }
 }

@@ -167,13 +167,13 @@ public class FsmSystem : FsmState
         curFsmState?.OnFixedUpdate();
     }
 
-    public new void OnContactBegin(Contact contact)
+    public new void OnContactBegin(Collider other)
     {
         if (!isStarted)
             return;
 
-        base.OnContactBegin(contact);
-        curFsmState?.OnContactBegin(contact);
+        base.OnContactBegin(other);
+        curFsmState?.OnContactBegin(other);
     }
 
     private static FsmTransition? FirstTransition(FsmState? state, FsmEvent fsmEvent)

@@ -166,7 +166,7 @@ public partial class RumbleCharacterController
     }
 
     private CfgTbMonsterRow? MonsterRow() =>
-        camp == RumbleCampEnum.Monster ? CfgTbMonster.instance.GetRowData(info.curInfo.configId, false) : null;
+        camp == RumbleCampEnum.Monster ? CfgTbMonster.instance.GetRowData(info.curInfo.configId) : null;
 
     private MonsterEnum? KindOf(CfgTbMonsterRow? cfg) =>
         camp == RumbleCampEnum.Monster ? (MonsterEnum?)(cfg ?? MonsterRow())?.mon_type : null;

@@ -48,8 +48,8 @@ public partial class RumbleCharacterController
             return RumbleCharacterSimple.GetMonstRebornTime(simple?.mapObjId.cfgId ?? id);
 
         var milliseconds = info.curInfo.characterType == CharacterType.Hero
-            ? CfgTbHero.instance.GetRowData(id, false)?.reborn_time
-            : CfgTbZuoqi.instance.GetRowData(id, false)?.zuoqi_reborn_time;
+            ? CfgTbHero.instance.GetRowData(id)?.reborn_time
+            : CfgTbZuoqi.instance.GetRowData(id)?.zuoqi_reborn_time;
         return RebornDelay.Seconds(milliseconds, BattleSceneManager.CampSettings?.reborn_time);
     }
 }

@@ -13,7 +13,7 @@ public class RumbleCharacterSimple : MapContentSimple
     {
         var scene = BattleSceneManager.Instance;
         var camp = scene.campMode ? CfgTbYinhunXiang.instance.GetYinhunByLv(scene.sceneData.monsterRebornLevel) : null;
-        var row = CfgTbMonster.instance.GetRowData(cfgId, false);
+        var row = CfgTbMonster.instance.GetRowData(cfgId);
         return RebornDelay.Seconds(row?.reborn_time, camp?.reborn_monster_percent);
     }
 
@@ -32,12 +32,10 @@ public class RumbleCharacterSimple : MapContentSimple
         }
 
         if (!viewBounds.Contains(owner is ILocatable unit ? unit.position : orgPosWS))
-            return contentState == MapContentStateEnum.Normal ? MapContentOptEnum.Recycle : MapContentOptEnum.None;
+            return RecycleIfShown();
 
-        var shouldAppear = contentState == MapContentStateEnum.Hide
-            && (!dead || IsNeedMuBei())
-            && BattleSceneManager.Instance.state != BattleState.GroupTeleport;
-        return shouldAppear ? MapContentOptEnum.Restore : MapContentOptEnum.None;
+        return RestoreIfHidden(
+            (!dead || IsNeedMuBei()) && BattleSceneManager.Instance.state != BattleState.GroupTeleport);
     }
 
     public override void Restore(
@@ -58,7 +56,7 @@ public class RumbleCharacterSimple : MapContentSimple
     /// <summary>Whether this is a monster that leaves a tombstone.</summary>
     public bool IsNeedMuBei() =>
         mapObjId.type == MapContentEnum.Monster
-        && CfgTbMonster.instance.GetRowData(mapObjId.cfgId, false) is { is_show_mubei: 1 };
+        && CfgTbMonster.instance.GetRowData(mapObjId.cfgId) is { is_show_mubei: 1 };
 
     public void CreateMuBei(Vector2 pos)
     {
