@@ -100,8 +100,9 @@ public class FeedInteractiveCtrl
     private void Launch()
     {
         // In a safe zone the heroes stroll away from the lead point.
-        var party = WorldScene.Party;
-        var origin = party is { enterSafeZone: true, leader: { } leader } ? leader.GetCenter() : WorldScene.Lead.leadPoint;
+        var origin = WorldScene.Party is { enterSafeZone: true, leader: { } leader }
+            ? leader.GetCenter()
+            : WorldScene.Lead.leadPoint;
         foreach (var (from, to) in fromInfos!.Zip(toInfos!))
         {
             if (from.count != to.count)

@@ -75,7 +75,8 @@ public abstract class FeedableObject<T1, T2> : InteractableMapContentFullBase<T1
             WorldScene.Battle.dropItemCtrl.DropItem(loot, pos, true);
     }
 
-    protected virtual void AddListener() => SceneLifetime.Subscribe(ref CS4Lua.OnNotifyGoodsChange, OnNotifyGoodsChange);
+    protected virtual void AddListener() =>
+        SceneLifetime.Subscribe(ref CS4Lua.OnNotifyGoodsChange, OnNotifyGoodsChange);
 
     protected virtual void RemoveListener() =>
         SceneLifetime.Unsubscribe(ref CS4Lua.OnNotifyGoodsChange, OnNotifyGoodsChange);

@@ -80,7 +80,9 @@ public partial class MapBlock
         }
     }
 
-    /// <summary>Whether the camera's trigger overlaps the outline. Unless forced, four calls in five reuse the answer.</summary>
+    /// <summary>
+    /// Whether the camera's trigger overlaps the outline. Unless forced, four calls in five reuse the answer.
+    /// </summary>
     public bool CheckEdge(Bounds bounds, bool isForce)
     {
         if (edgeRoot is null)
@@ -193,7 +195,8 @@ public partial class MapBlock
 
         foreach (var layer in layers)
         {
-            if (layer.LocalBounds.Touches(bounds with { Center = layer.Transform.InverseTransformPoint(bounds.Center) }))
+            var local = bounds with { Center = layer.Transform.InverseTransformPoint(bounds.Center) };
+            if (layer.LocalBounds.Touches(local))
                 return true;
         }
 

@@ -17,5 +17,6 @@ public class BuildingSimple : MapObjectSimple<CfgTbBuildRow>
     private protected override void Build(CfgTbBuildRow row, Placement placement) => BuildAs<Building>(row, placement);
 
     private protected void BuildAs<T>(CfgTbBuildRow row, Placement placement) where T : Building, new() =>
-        WorldScene.Registry.Build<T, CfgTbBuildRow, BuidingView>(row, MapContentEnum.Building, placement, OnRestoreOver);
+        WorldScene.Registry.Build<T, CfgTbBuildRow, BuidingView>(
+            row, MapContentEnum.Building, placement, OnRestoreOver);
 }

@@ -135,7 +135,7 @@ public class ChestDropCtrl
 
     private void ReadInterval(string[]? bounds)
     {
-        if (bounds is [var first, var second, ..] && int.TryParse(first, out var min) && int.TryParse(second, out var max))
+        if (bounds is [var low, var high, ..] && int.TryParse(low, out var min) && int.TryParse(high, out var max))
             (_timerRandom.min, _timerRandom.max) = (Rate.Seconds(min), Rate.Seconds(max));
         else
             Log.Error($"tb_global row {timer_global_id}: value must start with two chest intervals in milliseconds.");

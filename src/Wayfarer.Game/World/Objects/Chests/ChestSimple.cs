@@ -29,5 +29,6 @@ public class ChestSimple : MapObjectSimple<CfgTbBoxRow>
     public void Open() => state = ChestStateEnum.Opened;
 
     private protected override void Build(CfgTbBoxRow row, Placement placement) =>
-        WorldScene.Registry.Build<Chest, CfgTbBoxRow, ChestView>(row, MapContentEnum.RandomChest, placement, OnRestoreOver);
+        WorldScene.Registry.Build<Chest, CfgTbBoxRow, ChestView>(
+            row, MapContentEnum.RandomChest, placement, OnRestoreOver);
 }

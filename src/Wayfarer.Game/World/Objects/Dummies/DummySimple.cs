@@ -1,6 +1,8 @@
 namespace Wayfarer.World;
 
-/// <summary>The record of another player's figure. It asks the scripts whom to show when it first comes into view.</summary>
+/// <summary>
+/// The record of another player's figure. It asks the scripts whom to show when it first comes into view.
+/// </summary>
 public class DummySimple : MapObjectSimple<CfgTbNpcRow>
 {
     public long playerId;

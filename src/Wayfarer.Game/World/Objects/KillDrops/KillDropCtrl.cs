@@ -13,14 +13,17 @@ public class KillDropCtrl
 
     public void RemoveListener() => SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterDeadDel, OnCharacterDead);
 
-    /// <summary>Shows loot. It flies to the party, except in dungeons that gather it when the level is cleared.</summary>
+    /// <summary>
+    /// Shows loot. It flies to the party, except in dungeons that gather it when the level is cleared.
+    /// </summary>
     public void Drop(int itemCid, int count, Vector2 pos)
     {
         if (Loot.Of(itemCid, count) is not { } loot)
             return;
 
+        var dungeon = WorldScene.Battle.dungeonCtrl;
         var waits = loot.type != DropEnum.SkillBook &&
-            WorldScene.Battle.dungeonCtrl is { inDungeon: true, config.configBattleSetting.pick_up_type: not PickUpAtOnce };
+            dungeon is { inDungeon: true, config.configBattleSetting.pick_up_type: not PickUpAtOnce };
         WorldScene.Battle.dropItemCtrl.DropItem(loot, pos, !waits);
     }
 

@@ -30,7 +30,8 @@ public class KuangMaiOccupyPlayer
     public void InitRoot(int configID, int pos, Transform root)
     {
         (this.configID, this.pos, this.root) = (configID, pos, root);
-        playerInfoLoader ??= new(WorldScene.Effect(MineVisuals.Card), () => SlotPos() + CardOffset, OnFinishLoadInfoView, null);
+        playerInfoLoader ??= new(
+            WorldScene.Effect(MineVisuals.Card), () => SlotPos() + CardOffset, OnFinishLoadInfoView, null);
         effectLoader?.Recycle();
         effectLoader = new(
             MineVisuals.Variant(MineVisuals.Occupation, pos, $"eft_scene_wuguan_fazhen_zhanling_{pos}"), SlotPos,

@@ -29,7 +29,8 @@ public class KuangMaiOccupyPlayerInfo
         : this(playerId) =>
         SetValues(playerName, playerModel, zuoqiModel, playerIcon, isSameGang);
 
-    public void SetValues(string? playerName, string? playerModel, string? zuoqiModel, string? playerIcon, bool isSameGang)
+    public void SetValues(
+        string? playerName, string? playerModel, string? zuoqiModel, string? playerIcon, bool isSameGang)
     {
         this.playerName = playerName;
         this.playerModel = playerModel;
@@ -51,9 +52,12 @@ public class KuangMaiOccupyPlayerInfo
     /// <summary>True for the same player with the same looks.</summary>
     public bool IsEquip(KuangMaiOccupyPlayerInfo? playerInfo) =>
         playerInfo is not null && playerId == playerInfo.playerId && playerName == playerInfo.playerName &&
-        playerModel == playerInfo.playerModel && zuoqiModel == playerInfo.zuoqiModel && playerIcon == playerInfo.playerIcon;
+        playerModel == playerInfo.playerModel && zuoqiModel == playerInfo.zuoqiModel &&
+        playerIcon == playerInfo.playerIcon;
 
-    /// <summary>Asks for missing details and counts the protection down; true when the details have just come.</summary>
+    /// <summary>
+    /// Asks for missing details and counts the protection down; true when the details have just come.
+    /// </summary>
     internal bool Advance(float deltaTime)
     {
         var wasIncomplete = NeedQuery();

@@ -14,7 +14,8 @@ internal static class MineVisuals
     public static EffectItemInfo Variant(int id, int index, string template) =>
         new() { ID = new SmallId(id, SmallItemType.Effect, index), resName = template };
 
-    public static RumbleCampEnum SideOf(bool isSameGang) => isSameGang ? RumbleCampEnum.Player : RumbleCampEnum.EnemyCamp;
+    public static RumbleCampEnum SideOf(bool isSameGang) =>
+        isSameGang ? RumbleCampEnum.Player : RumbleCampEnum.EnemyCamp;
 
     public static void CenterOnParent(SmallItemView? view) => view?.transform.LocalPosition = Vector3.Zero;
 

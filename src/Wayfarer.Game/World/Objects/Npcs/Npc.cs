@@ -50,7 +50,8 @@ public class Npc : FeedableObject<CfgTbNpcRow, NpcView>
         if (!CheckNeedFeed())
             return false;
 
-        needs = Outstanding(Lua4CS.GetNpcDropCosted(config.id)).ConvertAll(need => need.WithCount(Math.Max(need.count, 0)));
+        needs = Outstanding(Lua4CS.GetNpcDropCosted(config.id))
+            .ConvertAll(need => need.WithCount(Math.Max(need.count, 0)));
         (fromFeedInfos, toFeedInfos, feedInfos) = ([.. needs], [], []);
         existCost = false;
         foreach (var need in needs)
@@ -72,7 +73,9 @@ public class Npc : FeedableObject<CfgTbNpcRow, NpcView>
         Lua4CS.ReqNpcMark(config.id, position.x, position.y);
     }
 
-    /// <summary>Takes the NPC away. It comes back in its used model if it has one, else only with the next fill.</summary>
+    /// <summary>
+    /// Takes the NPC away. It comes back in its used model if it has one, else only with the next fill.
+    /// </summary>
     public void TryRefreshModel() => Discard(comesBack: !string.IsNullOrEmpty(config.used_model));
 
     public void OnNotifyNpcOp(int cid, bool opt)

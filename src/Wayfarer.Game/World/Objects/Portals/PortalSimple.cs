@@ -15,7 +15,8 @@ public class PortalSimple : NpcSimple
     internal void Place(int cfgId, int entry, Vector2 pos)
     {
         contentState = MapContentStateEnum.Hide;
-        Init(new MapObjId(WorldScene.Maps.activeIndex, MapObjId.None, entry, 0, MapContentEnum.Npc, cfgId, 0, MapObjId.None), pos);
+        var id = MapObjId.Unplaced(WorldScene.Maps.activeIndex, MapContentEnum.Npc, cfgId);
+        Init(id with { finalIndex = entry, group = 0 }, pos);
     }
 
     internal void PairWith(PortalSimple other) => (partnerSimple, other.partnerSimple) = (other, this);

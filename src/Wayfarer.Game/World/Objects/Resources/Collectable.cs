@@ -1,6 +1,8 @@
 namespace Wayfarer.World;
 
-/// <summary>A tree, an ore vein or the like, which heroes hit until it is collected and which then grows back.</summary>
+/// <summary>
+/// A tree, an ore vein or the like, which heroes hit until it is collected and which then grows back.
+/// </summary>
 public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>, ITarget, IImpactReceiver
 {
     public static readonly int hashIdle = Animator.Hash("idle");
@@ -60,7 +62,8 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     private void ShowHit(int damage)
     {
         var look = BattleGlobalConfig.Instance;
-        WorldScene.Battle.damageNumCtrl.InitiateNum(damage, look.color_res_color, view.PositionOf(view.hpBarTrans), false);
+        WorldScene.Battle.damageNumCtrl.InitiateNum(
+            damage, look.color_res_color, view.PositionOf(view.hpBarTrans), false);
         view.Flesh(look.color_res_hit_flesh, look.time_hit_flesh);
         VibrateCtrl.Vibrate();
     }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Wayfarer.World;
 
-/// <summary>The look of a formation: a figure in each occupied slot, on a ground effect in its holder's colour.</summary>
+/// <summary>
+/// The look of a formation: a figure in each occupied slot, on a ground effect in its holder's colour.
+/// </summary>
 public class FaZhenView : KuangMaiViewBase
 {
     private const string AreaTemplate = "eft_scene_wuguan_quyu_";

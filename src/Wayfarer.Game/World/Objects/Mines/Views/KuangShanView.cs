@@ -29,9 +29,12 @@ public class KuangShanView : KuangMaiViewBase
     public override void OnInit(CfgTbNewSeaKuangmaiRow config, SceneObject go)
     {
         base.OnInit(config, go);
-        playerInfoLoader ??= new(WorldScene.Effect(MineVisuals.Card), () => GetPosition() + CardOffset, OnCardArrived, null);
-        statusLoader ??= new(WorldScene.Effect(MineVisuals.Status), () => GetPosition() + StatusOffset, OnStatusArrived, null);
-        proEffectLoader ??= new(WorldScene.Effect(MineVisuals.Shield), GetPosition, MineVisuals.CenterOnParent, transform);
+        playerInfoLoader ??= new(
+            WorldScene.Effect(MineVisuals.Card), () => GetPosition() + CardOffset, OnCardArrived, null);
+        statusLoader ??= new(
+            WorldScene.Effect(MineVisuals.Status), () => GetPosition() + StatusOffset, OnStatusArrived, null);
+        proEffectLoader ??= new(
+            WorldScene.Effect(MineVisuals.Shield), GetPosition, MineVisuals.CenterOnParent, transform);
         proEffectLoader.Recycle();
     }
 
