@@ -196,7 +196,7 @@ public partial class MapBlock
         foreach (var layer in layers)
         {
             var local = bounds with { Center = layer.Transform.InverseTransformPoint(bounds.Center) };
-            if (layer.LocalBounds.Touches(local))
+            if (Bounds.FromCorners(layer.LocalRect.Min, layer.LocalRect.Max).Touches(local))
                 return true;
         }
 

@@ -66,7 +66,7 @@ public class PortalCtrl
     /// <param name="isCheck">Let the scripts refuse.</param>
     public void PortalTeleport(PortalSimple portalSimple, bool isCheck = true)
     {
-        if ((isCheck && !Lua4CS.OnTeleportBefore(portalSimple)) || portalSimple.partnerSimple is not { } exit)
+        if (portalSimple.partnerSimple is not { } exit || (isCheck && !Lua4CS.OnTeleportBefore(portalSimple)))
             return;
 
         var isToTown = portalSimple == tempPortal;

@@ -10,8 +10,6 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     public static readonly int hashDead = Animator.Hash("end");
     public static readonly int hashGrowth = Animator.Hash("start");
 
-    private static readonly Color NoFlash = new(0, 0, 0, 1);
-
     public int hp;
 
     public StandardImpactCtrl impactCtrl { get; set; } = new();
@@ -23,7 +21,7 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     public override void Restore(MapContentSimple? simple)
     {
         base.Restore(simple);
-        view.Flesh(NoFlash, 0);
+        view.Flesh(CollectableView.NoFlash, 0);
         impactCtrl.Init(this);
         if (canBeTargeted)
             Renew();

@@ -3,6 +3,9 @@ namespace Wayfarer.World;
 /// <summary>The view of a resource node.</summary>
 public class CollectableView : MapContentView
 {
+    /// <summary>The flash is added to the picture, so black is the plain look.</summary>
+    internal static readonly Color NoFlash = new(0, 0, 0, 1);
+
     public RumbleModelSpriteRender mainRenderer = new();
     public SpriteRenderer? collectedRender;
     public Animator? animator;
@@ -16,13 +19,13 @@ public class CollectableView : MapContentView
         base.InitView(go);
         var root = transform.Find("root") ?? transform;
         hpBarTrans = root.Find("hp_bar");
-        mainRenderer.Init(root.SceneObject);
+        mainRenderer.InitSprite(root.SceneObject);
         fleshCtrl.Init(mainRenderer);
         collectedRender = root.Find("collected")?.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         animator = go.GetComponent<Animator>();
     }
 
-    public void Flesh(Color color, float time) => fleshCtrl.Flesh(color, time);
+    public void Flesh(Color color, float time) => fleshCtrl.Flesh(color, NoFlash, time);
 
     public void SetCollected(CollStateEnum state)
     {
@@ -33,6 +36,6 @@ public class CollectableView : MapContentView
     public override void OnDispose()
     {
         base.OnDispose();
-        fleshCtrl.Dispose();
+        fleshCtrl.OnDispose();
     }
 }
