@@ -135,7 +135,7 @@ public partial class MapBlock
     }
 
     public void RegenrateGeometry(SceneObject view) =>
-        view.Transform.Find("Ground")?.GetComponent<CompositeCollider>()?.Regenerate();
+        view.Transform.Find("Ground")?.GetComponent<CompositeCollider>()?.Rebuild();
 
     public void Hide()
     {
