@@ -19,6 +19,9 @@ internal static class WorldScene
 
     public static Bounds ViewBounds => CameraCtrl.viewBounds;
 
+    /// <summary>Asks the small-visual pool for one of its numbered effects.</summary>
+    public static SmallItemInfoBase Effect(int id) => new() { ID = new SmallId(id, SmallItemType.Effect, 0) };
+
     /// <summary>True when the lead point is close enough for an object's button or card to show.</summary>
     public static bool IsNearParty(Vector2 position)
     {

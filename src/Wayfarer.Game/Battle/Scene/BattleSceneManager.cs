@@ -236,7 +236,7 @@ public partial class BattleSceneManager : Behaviour
         if (state == BattleState.GroupTeleport)
             BattleCamera.zoomCtrl.ResetZoom();
 
-        mapManager.DestroyTopMap(MapObjClearMod.Destroy);
+        mapManager.Dispose();
         SceneLifetime.End();
     }
 }

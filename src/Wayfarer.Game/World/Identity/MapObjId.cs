@@ -1,6 +1,8 @@
 namespace Wayfarer.World;
 
-/// <summary>Which object of which map a record stands for. The fog guard and the guid take no part in equality.</summary>
+/// <summary>
+/// Which object of which map a record stands for. The fog guard and the guid take no part in equality.
+/// </summary>
 public struct MapObjId(
     int mapIndex, int blockIndex, int finalIndex, int group, MapContentEnum type, int cfgId, int cfgIdFogNpc, long guid)
     : IEquatable<MapObjId>

@@ -4,7 +4,8 @@ namespace Wayfarer.World;
 internal static class BoundsEx
 {
     /// <summary>The box with each face moved outwards by <paramref name="margin"/>.</summary>
-    public static Bounds Grown(this Bounds box, float margin) => box with { Size = box.Size + Vector3.One * (2 * margin) };
+    public static Bounds Grown(this Bounds box, float margin) =>
+        box with { Size = box.Size + Vector3.One * (2 * margin) };
 
     /// <summary>True when the boxes overlap or merely touch.</summary>
     public static bool Touches(this Bounds a, Bounds b)

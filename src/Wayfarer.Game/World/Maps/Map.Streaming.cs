@@ -26,7 +26,8 @@ public partial class Map
     }
 
     /// <summary>True for a shown block, and for the negative index of an object that no block placed.</summary>
-    public bool IsBlockShow(int blockIndex) => blockIndex < 0 || GetBlock(blockIndex)?.state == MapContentStateEnum.Normal;
+    public bool IsBlockShow(int blockIndex) =>
+        blockIndex < 0 || GetBlock(blockIndex)?.state == MapContentStateEnum.Normal;
 
     public int GetNeedRestoreBlockCount(Vector2 pos) => mapBlocks.Count(block => block.NeedRestore(pos));
 

@@ -48,7 +48,8 @@ public partial class Map
     public Vector2 GetRespawnPos(int index) =>
         data?.mapPrefabData.respawnPointLocal.ElementAtOrDefault(index) ?? Vector2.Zero;
 
-    public MapBlock? GetBlock(int blockIndex) => (uint)blockIndex < (uint)mapBlocks.Count ? mapBlocks[blockIndex] : null;
+    public MapBlock? GetBlock(int blockIndex) =>
+        (uint)blockIndex < (uint)mapBlocks.Count ? mapBlocks[blockIndex] : null;
 
     public void InitView(SceneObject rootObject)
     {

@@ -35,7 +35,8 @@ public partial class MapBlock
         IsFilled = true;
     }
 
-    public void FreshContentGroup(int mapIndex, int groupIndex, MapContentGroup group, List<int>? picks, int curMonsterNum)
+    public void FreshContentGroup(
+        int mapIndex, int groupIndex, MapContentGroup group, List<int>? picks, int curMonsterNum)
     {
         if (group.contentList.Count < group.needCount)
             Log.Error($"地块：{data.prefabData.blockName}资源组错误");

@@ -32,7 +32,7 @@ public partial class MapBlock
             return false;
 
         var viewBounds = WorldScene.ViewBounds;
-        foreach (var cell in fog.FilledCells())
+        foreach (var cell in fog.CellBounds.Cells.Where(cell => fog.GetSprite(cell) is not null))
         {
             var corner = fog.CellToWorld(cell);
             if (viewBounds.Contains(corner))

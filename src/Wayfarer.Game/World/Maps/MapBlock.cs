@@ -29,6 +29,7 @@ public partial class MapBlock
     /// <summary>The block's outline; null when it has fewer than three edge points.</summary>
     public PolygonCollider? edgeRoot;
 
+    private readonly Collider?[] _coll = new Collider?[1];
     private string _rootPath = "";
     private float _destroyTimer;
     private int _checkCount;
@@ -79,7 +80,9 @@ public partial class MapBlock
         }
     }
 
-    /// <summary>Whether the camera's trigger overlaps the outline. Unless forced, four calls in five reuse the answer.</summary>
+    /// <summary>
+    /// Whether the camera's trigger overlaps the outline. Unless forced, four calls in five reuse the answer.
+    /// </summary>
     public bool CheckEdge(Bounds bounds, bool isForce)
     {
         if (edgeRoot is null)
@@ -87,7 +90,7 @@ public partial class MapBlock
 
         _checkCount = (_checkCount + 1) % EdgeTestPeriod;
         if (_checkCount == 0 || isForce)
-            _sawCamera = PhysicsQuery.Overlaps(edgeRoot, layerMask);
+            _sawCamera = PhysicsQuery.Overlap(edgeRoot, layerMask, _coll) > 0;
         return _sawCamera;
     }
 
@@ -192,7 +195,8 @@ public partial class MapBlock
 
         foreach (var layer in layers)
         {
-            if (layer.LocalBounds.Touches(bounds with { Center = layer.Transform.InverseTransformPoint(bounds.Center) }))
+            var local = bounds with { Center = layer.Transform.InverseTransformPoint(bounds.Center) };
+            if (Bounds.FromCorners(layer.LocalRect.Min, layer.LocalRect.Max).Touches(local))
                 return true;
         }
 

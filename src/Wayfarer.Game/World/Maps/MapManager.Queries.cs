@@ -15,7 +15,8 @@ public partial class MapManager
 
     public bool IsBlockShow(int blockIndex) => IsBlockShow(activeIndex, blockIndex);
 
-    public bool IsBlockShow(int mapIndex, int blockIndex) => GetMap(mapIndex)?.IsBlockShow(blockIndex) ?? blockIndex < 0;
+    public bool IsBlockShow(int mapIndex, int blockIndex) =>
+        GetMap(mapIndex)?.IsBlockShow(blockIndex) ?? blockIndex < 0;
 
     public Vector2 GetCameraFocusPoint(int id)
     {

@@ -109,7 +109,9 @@ public partial class MapManager
         map.root?.SceneObject.Destroy();
     }
 
-    /// <summary>Ends the stack with its scene: gives back every map, and any that is still loading on arrival.</summary>
+    /// <summary>
+    /// Ends the stack with its scene: gives back every map, and any that is still loading on arrival.
+    /// </summary>
     public void Dispose()
     {
         _isDisposed = true;

@@ -19,7 +19,7 @@ public class SafeZone
         this.tilemap = tilemap;
         this.heal = heal;
         _cellSize = tilemap.CellSize;
-        _cellcenter = [.. tilemap.FilledCells().Select(cell => (Vector2)tilemap.CellCenterToWorld(cell))];
+        _cellcenter = [.. tilemap.CellBounds.Cells.Where(tilemap.HasTile).Select(tilemap.CellCenterToWorld)];
         respawnTrans = tilemap.Transform.Find("respawn_point");
     }
 

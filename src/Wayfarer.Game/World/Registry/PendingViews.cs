@@ -1,6 +1,8 @@
 namespace Wayfarer.World;
 
-/// <summary>The views that the registry is waiting for. One that is no longer wanted is given back on arrival.</summary>
+/// <summary>
+/// The views that the registry is waiting for. One that is no longer wanted is given back on arrival.
+/// </summary>
 internal sealed class PendingViews
 {
     private readonly List<Request> _requests = [];

@@ -17,7 +17,9 @@ public partial class RumbleLocateManager
             record.mapObjId.mapIndex = to;
     }
 
-    /// <summary>Pools the map's units, heroes apart, and the map objects of every map; their records are dropped.</summary>
+    /// <summary>
+    /// Pools the map's units, heroes apart, and the map objects of every map; their records are dropped.
+    /// </summary>
     public void RecycleMapObj(int mapIndex)
     {
         foreach (var camp in Camps)

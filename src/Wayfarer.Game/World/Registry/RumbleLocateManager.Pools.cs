@@ -19,6 +19,7 @@ public partial class RumbleLocateManager
             return;
         }
 
+        var id = record.mapObjId;
         controller.RecycleView(_poolTrans);
         if (autoManageFull)
         {
@@ -30,7 +31,7 @@ public partial class RumbleLocateManager
         if (controller.camp == RumbleCampEnum.Monster)
             WorldScene.Maps.OnMapContentRecycle(controller);
         if (autoManageSimple)
-            recyclingCharacterSimple.SafeAdd(record.mapObjId.mapIndex, controller.camp, record.mapObjId.blockIndex, record);
+            recyclingCharacterSimple.SafeAdd(id.mapIndex, controller.camp, id.blockIndex, record);
         Unlink(controller, record);
     }
 

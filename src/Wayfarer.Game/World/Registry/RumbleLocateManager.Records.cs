@@ -92,7 +92,8 @@ public partial class RumbleLocateManager
         live?.Select(full => ((MapContentFullBase)full).simple).OfType<MapContentSimple>() ?? [];
 
     private IEnumerable<MapContentSimple> LivingMonsters() =>
-        GetNearestSimpleList(RumbleCampEnum.Monster).Where(record => record is not RumbleCharacterSimple { dead: true });
+        GetNearestSimpleList(RumbleCampEnum.Monster)
+            .Where(record => record is not RumbleCharacterSimple { dead: true });
 
     private IEnumerable<MapContentSimple> LiveUnits(RumbleCampEnum camp) =>
         RecordsOf(characters.At(ActiveIndex).At(camp));

@@ -70,7 +70,8 @@ public partial class RumbleLocateManager
     public bool TryFindNearestTarget(
         Vector2 selfPos, List<RumbleCampEnum> listCamp, [NotNullWhen(true)] out ILocatable? target, out float sqrDis,
         CharacterFilterType characterFilterType, ICharacterFiler? filer) =>
-        GetNearestByListTarget(selfPos, GetCampTargetList(listCamp), out target, out sqrDis, characterFilterType, filer);
+        GetNearestByListTarget(
+            selfPos, GetCampTargetList(listCamp), out target, out sqrDis, characterFilterType, filer);
 
     public bool TryFindNearestTarget(
         Vector2 selfPos, RumbleCampEnum camp, [NotNullWhen(true)] out ILocatable? target, out float sqrDis,

@@ -93,7 +93,8 @@ public partial class RumbleLocateManager
         });
     }
 
-    private static RumbleCharacterController BuildUnit(string key, SceneObject instance, CHero hero, RumbleCampEnum camp)
+    private static RumbleCharacterController BuildUnit(
+        string key, SceneObject instance, CHero hero, RumbleCampEnum camp)
     {
         var view = new RumbleCharacterView();
         view.InitView(instance, camp, hero);

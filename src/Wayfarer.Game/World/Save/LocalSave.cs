@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Wayfarer.World;
 
-/// <summary>The story record that the scripts persist, and a few tables that last only as long as the process.</summary>
+/// <summary>
+/// The story record that the scripts persist, and a few tables that last only as long as the process.
+/// </summary>
 public class LocalSave
 {
     private const int StartingCount = 10000;
@@ -98,7 +100,8 @@ public class LocalSave
         if (string.IsNullOrEmpty(json))
             return null;
 
-        var old = JsonSerializer.Deserialize<SaveData>(Encoding.UTF8.GetString(Convert.FromBase64String(json)), JsonOptions);
+        var decoded = Encoding.UTF8.GetString(Convert.FromBase64String(json));
+        var old = JsonSerializer.Deserialize<SaveData>(decoded, JsonOptions);
         return old is null ? null : new NewSaveData { storyIndex = old.storyIndex };
     }
 }

@@ -1,6 +1,8 @@
 namespace Wayfarer.World;
 
-/// <summary>The state of the story: how far the prologue has come, and the triggers that drive it on this map.</summary>
+/// <summary>
+/// The state of the story: how far the prologue has come, and the triggers that drive it on this map.
+/// </summary>
 public class GamePlay
 {
     private static GamePlay? _instance;
