@@ -188,8 +188,12 @@ public abstract partial class StandardImpact : IDisposable, ILocatable
             finished = true;
     }
 
-    /// <summary>Whether the clock stands still because the casting skill is paused.</summary>
-    protected virtual bool WaitsForCaster() => owner?.IsPause() == true;
+    /// <summary>
+    /// Whether the clock stands still because the casting skill is paused. A caster that has left the field is not
+    /// waited for: nothing would ever resume it.
+    /// </summary>
+    protected virtual bool WaitsForCaster() =>
+        owner?.IsPause() == true && Caster is { IsDispose: false, view: not { trans.SceneObject.ActiveSelf: false } };
 
     protected bool IsNextTickDue()
     {
