@@ -20,7 +20,17 @@ public sealed class SceneObject : SceneNode
         OwnComponents = [OwnTransform];
     }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Tell(static behaviour => behaviour.OnLayerChanged());
+        }
+    }
 
     public string Tag { get; set; } = "";
 
