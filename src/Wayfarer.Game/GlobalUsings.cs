@@ -20,3 +20,7 @@ global using Wayfarer.Host.Text;
 global using Wayfarer.Host.Ui;
 global using Wayfarer.Ui;
 global using Utils = Wayfarer.Core.Utils;
+global using Orvel;
+global using Wayfarer.Host.Lua;
+global using Wayfarer.Skills;
+global using Wayfarer.Tables;
