@@ -1,0 +1,51 @@
+using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Text;
+
+namespace Wayfarer.Host;
+
+/// <summary>Turns a file's bytes into an asset. One file can be several types, such as a texture or a sprite.</summary>
+[ScriptHidden]
+public static class AssetDecoders
+{
+    /// <summary>What a file is when the caller asks for no particular type.</summary>
+    public static Type NaturalType(string key) => Path.GetExtension(key) switch
+    {
+        ".prefab" => typeof(SceneObject),
+        ".scene" => typeof(SceneAsset),
+        ".asset" or ".material" or ".animator" => typeof(DataAsset),
+        ".png" or ".jpg" or ".jpeg" => typeof(Texture),
+        ".target" => typeof(RenderTexture),
+        ".ttf" or ".otf" or ".ttc" => typeof(Font),
+        _ => typeof(Blob),
+    };
+
+    /// <summary>The type to decode and cache a file as: requests that must share one asset get one answer.</summary>
+    public static Type DecodedType(string key, Type wanted) =>
+        NaturalType(key) is var natural && (natural.IsAssignableTo(wanted) || wanted.IsAssignableTo(natural))
+            ? natural
+            : wanted;
+
+    /// <exception cref="ContentException">The file is faulty or cannot be that type.</exception>
+    public static HostObject Decode(string key, byte[] bytes, Type wanted, IAssetSource source)
+    {
+        var asset = DecodeAs(DecodedType(key, wanted), key, bytes, source);
+        if (!wanted.IsInstanceOfType(asset))
+            throw new ContentException(key, $"it cannot be loaded as a {wanted.Name}");
+        if (asset is Asset)
+            asset.Name = Path.GetFileNameWithoutExtension(key);
+        return asset;
+    }
+
+    private static HostObject? DecodeAs(Type type, string key, byte[] bytes, IAssetSource source) => type switch
+    {
+        _ when type == typeof(Blob) => new Blob(bytes),
+        _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
+        _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
+        _ when type.IsAssignableTo(typeof(DataAsset)) => ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
+        _ when type == typeof(Texture) => PictureDecoders.ReadTexture(key, bytes, source),
+        _ when type == typeof(Sprite) => PictureDecoders.ReadSprite(key, bytes, source),
+        _ when type == typeof(RenderTexture) => PictureDecoders.ReadRenderTexture(key, bytes, source),
+        _ when type == typeof(Font) => Font.Read(key, bytes),
+        _ => null,
+    };
+}

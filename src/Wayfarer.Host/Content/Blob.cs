@@ -1,0 +1,12 @@
+using System.Text;
+
+namespace Wayfarer.Host;
+
+/// <summary>A file taken as it is.</summary>
+public sealed class Blob(byte[] bytes) : Asset
+{
+    public byte[] Bytes { get; } = bytes;
+
+    /// <summary>The bytes as UTF-8, without a byte order mark.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+}

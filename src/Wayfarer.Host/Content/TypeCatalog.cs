@@ -1,0 +1,41 @@
+using System.Reflection;
+
+namespace Wayfarer.Host;
+
+/// <summary>Finds our own types by the names that content and scripts use for them.</summary>
+[ScriptHidden]
+public static class TypeCatalog
+{
+    private const string OwnPrefix = "Wayfarer.";
+
+    private static readonly HashSet<Assembly> Scanned = [];
+    private static readonly Dictionary<string, Type> ByName = [];
+
+    /// <summary>Takes a full or a bare name. Of two types with one bare name, the one in our namespaces has it.</summary>
+    public static Type? Find(string name)
+    {
+        if (!ByName.ContainsKey(name))
+            ScanNewAssemblies();
+        return ByName.GetValueOrDefault(name);
+    }
+
+    private static void ScanNewAssemblies()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (!assembly.FullName!.StartsWith(OwnPrefix, StringComparison.Ordinal) || !Scanned.Add(assembly))
+                continue;
+            foreach (var type in assembly.GetTypes().Where(IsNameable))
+            {
+                ByName[type.FullName!] = type;
+                if (!ByName.TryGetValue(type.Name, out var holder) || (HasOwnNamespace(type) && !HasOwnNamespace(holder)))
+                    ByName[type.Name] = type;
+            }
+        }
+    }
+
+    private static bool IsNameable(Type type) =>
+        type.IsInterface || type.IsAssignableTo(typeof(HostObject)) || StoredMember.IsRecord(type);
+
+    private static bool HasOwnNamespace(Type type) => type.FullName!.StartsWith(OwnPrefix, StringComparison.Ordinal);
+}

@@ -1,0 +1,9 @@
+namespace Wayfarer.Host;
+
+/// <summary>How much a console line matters.</summary>
+public enum Severity
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,16 @@
+namespace Wayfarer.Host;
+
+/// <summary>An upright box in space.</summary>
+public record struct Bounds(Vector3 Center, Vector3 Size)
+{
+    public readonly Vector3 Extents => Size * 0.5f;
+    public readonly Vector3 Min => Center - Extents;
+    public readonly Vector3 Max => Center + Extents;
+
+    public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
+
+    public readonly bool Contains(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max).Equals(point);
+
+    /// <summary>The smallest box that holds this one and the point.</summary>
+    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
+}

@@ -1,0 +1,44 @@
+# Shared by run.sh, test.sh and bench.sh.
+
+export DOTNET_NOLOGO=1
+
+# A font with Chinese glyphs, OpenGL, and the X libraries that the window opens at run time.
+play_packages=(fonts-wqy-microhei libgl1 libgl1-mesa-dri libx11-6 libxext6)
+
+# Installs those of the named Debian packages that are missing. Other systems bring their own.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f='${Status}' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing system packages: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null ||
+    echo "Could not install them. If something fails, install these yourself: ${missing[*]}" >&2
+}
+
+# Builds in Release, and speaks only if that fails.
+build() {
+  if ! command -v dotnet >/dev/null; then
+    echo "Wayfarer needs the .NET 10 SDK: install it, then run this again." >&2
+    exit 1
+  fi
+  local output
+  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
+    echo "$output" >&2
+    exit 1
+  fi
+}
+
+# Runs a command on a display of its own, so that test windows neither need a desktop nor disturb one.
+on_virtual_display() {
+  if command -v xvfb-run >/dev/null; then
+    xvfb-run --auto-servernum --server-args='-screen 0 1600x1400x24 -noreset' env -u WAYLAND_DISPLAY "$@"
+  else
+    "$@"
+  fi
+}
