@@ -38,10 +38,10 @@ public class UILaunchLoading : Behaviour
     {
         if (_launchLoading.IsAlive())
             _launchLoading.Close();
-        LoadMgr.Instance.LoadFontSprite();
+        LoadMgr.instance.LoadFontSprite();
     }
 
-    public void LoadEffect() => LoadMgr.Instance.LoadAssetAsync<SceneObject>(EffectKey, ShowEffect, null);
+    public void LoadEffect() => LoadMgr.instance.LoadAssetAsync<SceneObject>(EffectKey, ShowEffect, null);
 
     public void OnStartLoadRes() => isLoadRes = true;
 

@@ -18,7 +18,7 @@ public static partial class UITools
 
     public static void SetTMPInputFieldTxt(InputField? com, string? txt) => com?.Text = txt;
 
-    public static void SetTMPSpriteAsset(Label? tmpText) => tmpText?.Sprites = LoadMgr.Instance.tmpSpriteAsset;
+    public static void SetTMPSpriteAsset(Label? tmpText) => tmpText?.Sprites = LoadMgr.instance.tmpSpriteAsset;
 
     public static void SetTMPColor(Label? cp, string? color) => SetGraphicColor(cp, color);
 
