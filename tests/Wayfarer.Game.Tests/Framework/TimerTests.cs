@@ -23,7 +23,9 @@ public sealed class TimerTests : GameTest
             _timers.OnUpdate(dt);
 
         Assert.Equal((runs, endsIn), (string.Concat(counts), ended));
-        Assert.Equal(hold >= 0, _timers.OnUpdate(0));
+        var left = 0;
+        _timers.Foreach(_ => left++);
+        Assert.Equal(hold < 0 ? 1 : 0, left);
     }
 
     [Fact]

@@ -1,11 +1,14 @@
 using GameRes;
+using SysMixGame;
 
 namespace Wayfarer.Game.Tests.Resources;
 
 public sealed class PoolTests : GameTest
 {
-    private readonly PoolModule _module = new SceneObject().AddComponent<PoolModule>();
-    private readonly SceneObject _parent = new("Parent");
+    private readonly PoolModule _module;
+    private readonly SceneObject _parent;
+
+    public PoolTests() => (_module, _parent) = (ResModule.GetPoolModule(), new SceneObject("Parent"));
 
     [Fact]
     public void InstancesGoOutOldestFirstAndComeBackOnce()
