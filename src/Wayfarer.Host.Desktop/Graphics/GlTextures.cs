@@ -23,7 +23,8 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         foreach (var (texture, copy) in _copies)
         {
-            if (texture.IsAlive() && (texture is RenderTexture || Clock.Frame - copy.LastFrame < FramesKeptUnused))
+            var framesKept = !texture.IsAlive() ? 0 : texture is RenderTexture ? int.MaxValue : FramesKeptUnused;
+            if (Clock.Frame - copy.LastFrame <= framesKept)
                 continue;
             gl.DeleteFramebuffer(copy.Framebuffer);
             gl.DeleteRenderbuffer(copy.Stencil);

@@ -1,14 +1,21 @@
+using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Ui;
+
 namespace Wayfarer.Host.Animation;
 
 /// <summary>A track tied to the child that it moves, with the pose to which that child returns afterwards.</summary>
 internal sealed class BoundTrack(Track track, Transform child)
 {
     private readonly IHasColor? _colored = child.GetComponent<IHasColor>();
+    private readonly IHasSprite? _pictured = child.GetComponent<IHasSprite>();
+    private readonly CanvasGroup? _group = child.GetComponent<CanvasGroup>();
     private bool _isPosed;
     private Vector3 _restPosition;
     private Quaternion _restRotation;
     private Vector3 _restScale;
     private Color _restColor;
+    private float _restAlpha;
+    private Sprite? _restSprite;
 
     public static BoundTrack[] BindAll(Clip clip, Transform root)
     {
@@ -38,6 +45,8 @@ internal sealed class BoundTrack(Track track, Transform child)
             _colored?.Color = track.Sample(track.Color, fraction, Blends.Colour);
         if (track.Alpha.Length > 0)
             SetAlpha(track.Sample(track.Alpha, fraction, 1));
+        if (track.Sprite.Length > 0)
+            _pictured?.Sprite = track.SpriteAt(fraction);
     }
 
     public void ReturnToRest()
@@ -54,7 +63,9 @@ internal sealed class BoundTrack(Track track, Transform child)
         if (track.Color.Length > 0)
             _colored?.Color = _restColor;
         if (track.Alpha.Length > 0)
-            SetAlpha(_restColor.a);
+            SetAlpha(_restAlpha);
+        if (track.Sprite.Length > 0)
+            _pictured?.Sprite = _restSprite;
     }
 
     private void RememberRest()
@@ -62,6 +73,8 @@ internal sealed class BoundTrack(Track track, Transform child)
         _isPosed = true;
         (_restPosition, _restRotation, _restScale) = (child.LocalPosition, child.LocalRotation, child.LocalScale);
         _restColor = _colored?.Color ?? Color.White;
+        _restAlpha = _group?.Alpha ?? _restColor.a;
+        _restSprite = _pictured?.Sprite;
     }
 
     private void MoveBy(float x, float y)
@@ -81,5 +94,11 @@ internal sealed class BoundTrack(Track track, Transform child)
         return new Vector3(both * x, both * y, 1);
     }
 
-    private void SetAlpha(float alpha) => _colored?.Color = _colored.Color with { a = alpha };
+    private void SetAlpha(float alpha)
+    {
+        if (_group is not null)
+            _group.Alpha = alpha;
+        else
+            _colored?.Color = _colored.Color with { a = alpha };
+    }
 }

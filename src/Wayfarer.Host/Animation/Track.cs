@@ -1,3 +1,5 @@
+using Wayfarer.Host.Drawing;
+
 namespace Wayfarer.Host.Animation;
 
 /// <summary>
@@ -30,6 +32,8 @@ public sealed class Track
 
     public float[] Alpha { get; set; } = [];
 
+    public Sprite?[] Sprite { get; set; } = [];
+
     internal bool Moves => X.Length + Y.Length > 0;
 
     internal bool Scales => Scale.Length + ScaleX.Length + ScaleY.Length > 0;
@@ -46,10 +50,14 @@ public sealed class Track
             : blend.Mix(keys[index], keys[index + 1], Ease.Evaluate(place - index));
     }
 
+    // Unlike a blended key, the last picture needs a share of the clip for itself.
+    internal Sprite? SpriteAt(float fraction) =>
+        Sprite[Math.Min((int)PlaceAmong(Sprite.Length + 1, fraction), Sprite.Length - 1)];
+
     /// <summary>What is wrong with the keys, if anything.</summary>
     internal string? FindFault()
     {
-        Array?[] channels = [X, Y, Angle, Scale, ScaleX, ScaleY, Color, Alpha];
+        Array?[] channels = [X, Y, Angle, Scale, ScaleX, ScaleY, Color, Alpha, Sprite];
         if (At is null || channels.Contains(null))
             return "a channel without keys is written [], not null";
         if (At.Any(time => time is < 0 or > 1) || !At.SequenceEqual(At.Order()))

@@ -136,7 +136,7 @@ internal sealed class Compositor
         _view.Aim(camera, SizeOf(target));
         _list.Begin(_view);
         foreach (var drawable in Drawables)
-            Enqueue(drawable);
+            Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
         _queue.Flush(_list);
         if (!_list.Batches.IsEmpty)
             Device?.Draw(_list, target);

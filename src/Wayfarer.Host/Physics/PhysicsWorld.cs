@@ -1,3 +1,5 @@
+using Wayfarer.Host.Packages;
+
 namespace Wayfarer.Host.Physics;
 
 /// <summary>Everything physical that is running, and the steps of one physics step.</summary>
@@ -11,7 +13,7 @@ internal sealed class PhysicsWorld
 
     public PhysicsWorld()
     {
-        UseMatrix(new LayerMatrix());
+        UseMatrix(BuiltInResources.Load<LayerMatrix>(LayerMatrix.ResourceKey) ?? new LayerMatrix());
         _events = new ContactEvents(this);
         Solver = new Solver(this, _events.QueueContact);
         Engine.Current.On(FramePhase.Physics, Step);

@@ -1,9 +1,10 @@
+using Wayfarer.Host.Animation;
 using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Text;
 
 /// <summary>A text that stands in the world and is sorted among the sprites. Its sizes are world units.</summary>
-public sealed class WorldText : Renderer
+public sealed class WorldText : Renderer, IHasColor
 {
     private readonly Mesh _mesh = new();
     private TextLayout? _layout;

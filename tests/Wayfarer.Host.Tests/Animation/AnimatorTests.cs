@@ -1,4 +1,5 @@
 using Wayfarer.Host.Animation;
+using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Tests.Animation;
 
@@ -101,6 +102,24 @@ public sealed class AnimatorTests : HostTest
         _ear.Then = _animator.SceneObject.DestroyNow;
         Engine.Step(10);
         Assert.Equal(["left"], _ear.Heard);
+    }
+
+    [Fact]
+    public void ShowsEachPictureForItsShareAndGivesColourAndPictureBack()
+    {
+        var sprites = Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(1, 1), Vector2.Zero)).ToArray();
+        var renderer = _body.SceneObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprites[0];
+        var dead = _animator.Controller!.Clips[2];
+        dead.Tracks["body"] = new Track { Sprite = sprites[1..], Alpha = [1, 0], Ease = Ease.Linear };
+
+        _animator.Play("dead", 0.4f);
+        _animator.Advance(0);
+        Assert.Equal((sprites[1], 0.6f), (renderer.Sprite, renderer.Color.a));
+        _animator.Advance(0.05f);
+        Assert.Same(sprites[2], renderer.Sprite);
+        _animator.Play("idle");
+        Assert.Equal((sprites[0], Color.White), (renderer.Sprite, renderer.Color));
     }
 
     [Theory]

@@ -22,15 +22,8 @@ internal sealed class DrawQueue
         CollectionsMarshal.AsSpan(_places).Sort();
         foreach (var place in _places)
         {
-            try
-            {
-                list.ResetState();
-                _drawables[place.Index].Draw(list);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
+            list.ResetState();
+            Guarded.Run(static call => call.Drawable.Draw(call.list), (Drawable: _drawables[place.Index], list));
         }
 
         _places.Clear();

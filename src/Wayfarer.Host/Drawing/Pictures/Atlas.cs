@@ -8,7 +8,8 @@ internal sealed class Atlas
 {
     public const int LongestSharedSide = 512;
 
-    private const int PageSide = 2048;
+    // Not a power of two, at which all rows of a picture would compete for the same lines of a processor's cache.
+    private const int PageSide = 2032;
     private const int MostPages = 8;
 
     // Smooth sampling blends two texels each way; beyond that it skips some, and edges shimmer.

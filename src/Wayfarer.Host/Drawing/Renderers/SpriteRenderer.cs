@@ -1,7 +1,9 @@
+using Wayfarer.Host.Animation;
+
 namespace Wayfarer.Host.Drawing;
 
 /// <summary>Draws one sprite at its object.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
 {
     [Stored] private Vector2? _size;
 

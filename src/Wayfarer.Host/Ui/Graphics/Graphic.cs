@@ -1,9 +1,10 @@
+using Wayfarer.Host.Animation;
 using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Ui;
 
 /// <summary>Something that a canvas draws in a rectangle and that can take presses there, seen or not.</summary>
-public abstract class Graphic : UiBehaviour
+public abstract class Graphic : UiBehaviour, IHasColor
 {
     private protected static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
 

@@ -1,9 +1,10 @@
+using Wayfarer.Host.Animation;
 using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Ui;
 
 /// <summary>Shows a sprite, or without one a plain rectangle.</summary>
-public class Image : Graphic, ILayoutSource
+public class Image : Graphic, ILayoutSource, IHasSprite
 {
     private const int Octants = 8;
 
