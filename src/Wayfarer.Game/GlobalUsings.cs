@@ -11,4 +11,5 @@ global using SysMixGame;
 global using Wayfarer.Core;
 global using Wayfarer.Host;
 global using Wayfarer.Host.Packages;
+global using Wayfarer.Presentation;
 global using Utils = Wayfarer.Core.Utils;
