@@ -54,6 +54,7 @@ public class ListWidgetTests : UiTest
         filler.SetPrefabObj(Assets.Template("""{"name": "Cell"}"""));
         filler.BindInitializeItem((_, cell, index, _) => entrance.UpdateItem(cell, index), null);
         filler.CheckAndCreateObjs(4);
+        StepSeconds(1);
         entrance.delay = 0.5f;
         entrance.SetCount(2);
         filler.CheckAndCreateObjs(2);
