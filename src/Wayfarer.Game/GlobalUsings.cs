@@ -19,6 +19,7 @@ global using Wayfarer.Host.Packages;
 global using Wayfarer.Host.Text;
 global using Wayfarer.Host.Ui;
 global using Wayfarer.Ui;
+global using Wayfarer.Presentation;
 global using Utils = Wayfarer.Core.Utils;
 global using Orvel;
 global using Wayfarer.Host.Lua;

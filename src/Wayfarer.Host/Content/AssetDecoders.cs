@@ -1,3 +1,4 @@
+using Wayfarer.Host.Audio;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Text;
 
@@ -39,6 +40,7 @@ public static class AssetDecoders
     private static HostObject? DecodeAs(Type type, string key, byte[] bytes, IAssetSource source) => type switch
     {
         _ when type == typeof(Blob) => new Blob(bytes),
+        _ when type == typeof(AudioClip) => new AudioClip(bytes),
         _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
         _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
         _ when type.IsAssignableTo(typeof(DataAsset)) => ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
