@@ -84,6 +84,20 @@ public sealed class BodyTests : PhysicsTest
         Assert.Equal(10, body.Transform.Position.x, 0.001f);
     }
 
+    [Theory]
+    [InlineData("Character", 2)]
+    [InlineData("Hide", 10)]
+    public void TheLayerMatrixLetsALayerThroughWalls(string layer, float expectedWay)
+    {
+        new TestContent()
+            .AddBuiltIn("LayerMatrix.asset", """{ "$type": "LayerMatrix", "ignore": { "Terrain": ["Hide"] } }""")
+            .Install();
+        Wall(3, 0, 1, 10);
+        var body = Circle(0, 0, layer: layer);
+        Drive(body, new Vector2(10, 0), 50);
+        Assert.Equal(expectedWay, body.Transform.Position.x, 0.03f);
+    }
+
     [Fact]
     public void IsDrawnBetweenItsStepsExceptAfterATeleport()
     {
