@@ -64,7 +64,9 @@ public class ScreenAdapterTests : UiTest
         Screen.Emulate(500, 1000);
         SpawnUiRoot();
         var made = Spawn(
-            $$"""{"components": {"RectTransform": {"SizeOffset": [100, 60]}, "UIForceFullArea": {"Align": "{{align}}"} } }""",
+            $$"""
+            {"components": {"RectTransform": {"SizeOffset": [100, 60]}, "UIForceFullArea": {"Align": "{{align}}"} } }
+            """,
             Rectangle(400, 300));
         Step();
         Near(new(width, height), ((RectTransform)made.Transform).Size);
@@ -76,7 +78,8 @@ public class ScreenAdapterTests : UiTest
         Screen.Emulate(750, 1624);
         SpawnUiRoot();
         var made = Spawn("""
-            {"components": {"RectTransform": {"SizeOffset": [750, 1334]}, "UIFixedAdapter": {"fixedSpaceHeightOrWidth": 100}}}
+            {"components": {"RectTransform": {"SizeOffset": [750, 1334]},
+                            "UIFixedAdapter": {"fixedSpaceHeightOrWidth": 100}}}
             """);
         Near(new(913.04f, 1645.74f), ((RectTransform)made.Transform).SizeOffset);
     }

@@ -3,7 +3,9 @@ namespace Wayfarer.Ui;
 /// <summary>Gives its rectangle its preferred size, kept between two shares of the parent's size offset.</summary>
 public class ContentRatioFitter : LayoutBehaviour, ISelfLayout
 {
-    /// <summary>Turns the fitted place into anchors, so that the rectangle keeps its share of a resized parent.</summary>
+    /// <summary>
+    /// Turns the fitted place into anchors, so that the rectangle keeps its share of a resized parent.
+    /// </summary>
     public bool _useAnchors;
 
     public Limit _horLimit;
@@ -31,7 +33,8 @@ public class ContentRatioFitter : LayoutBehaviour, ISelfLayout
         _tracker |= isWidth ? DrivenSize.Width : DrivenSize.Height;
         var limit = isWidth ? _horLimit : _verLimit;
         var whole = parent.SizeOffset.Along(axis);
-        RectTrans.SetSize(axis, Maths.Clamp(Layout.PreferredSize(RectTrans, axis), whole * limit.Min, whole * limit.Max));
+        var preferred = Layout.PreferredSize(RectTrans, axis);
+        RectTrans.SetSize(axis, Maths.Clamp(preferred, whole * limit.Min, whole * limit.Max));
         if (_useAnchors && RectTrans.WorldScale is { x: not 0f, y: not 0f })
             TurnIntoAnchors(axis, parent);
     }

@@ -1,6 +1,8 @@
 namespace Wayfarer.Ui;
 
-/// <summary>Sizes its rectangle by the screen's aspect ratio, typically a backdrop that must cover the screen.</summary>
+/// <summary>
+/// Sizes its rectangle by the screen's aspect ratio, typically a backdrop that must cover the screen.
+/// </summary>
 public class UIForceFullArea : Behaviour
 {
     public Alignment Align = Alignment.FullArea;

@@ -43,7 +43,9 @@ public static class UIMatchScreen
             rect.SizeOffset = Vector2.Zero;
     }
 
-    /// <summary>Makes an object as large as the UI root and centres it on the screen, even inside a safe area.</summary>
+    /// <summary>
+    /// Makes an object as large as the UI root and centres it on the screen, even inside a safe area.
+    /// </summary>
     public static void UIAdaptive(SceneObject go)
     {
         if (go.Transform is not RectTransform rect)

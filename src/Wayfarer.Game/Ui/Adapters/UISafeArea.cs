@@ -1,6 +1,8 @@
 namespace Wayfarer.Ui;
 
-/// <summary>Keeps a panel inside the safe area. An ignored side gets a fixed margin, if it has an inset at all.</summary>
+/// <summary>
+/// Keeps a panel inside the safe area. An ignored side gets a fixed margin, if it has an inset at all.
+/// </summary>
 public class UISafeArea : SafeAreaFitter
 {
     public SafeAreaSetting m_settting = new();

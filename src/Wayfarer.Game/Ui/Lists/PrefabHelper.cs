@@ -1,6 +1,8 @@
 namespace Wayfarer.Ui;
 
-/// <summary>Fills its object with copies of an item template, reusing the children that it has and hiding the rest.</summary>
+/// <summary>
+/// Fills its object with copies of an item template, reusing the children that it has and hiding the rest.
+/// </summary>
 public class PrefabHelper : Behaviour
 {
     public SceneObject? prefabObj;
@@ -68,7 +70,8 @@ public class PrefabHelper : Behaviour
         layout.RectTransform.SizeOffset = layout.RectTransform.SizeOffset.With(axis, length);
     }
 
-    private static void ResetPose(Transform item) => (item.LocalPosition, item.LocalScale) = (Vector3.Zero, Vector3.One);
+    private static void ResetPose(Transform item) =>
+        (item.LocalPosition, item.LocalScale) = (Vector3.Zero, Vector3.One);
 
     private SceneObject CreateItem()
     {

@@ -39,10 +39,12 @@ public partial class UIWarpContent
 
     public void ContentPosY(float y) => content.AnchoredPosition = content.AnchoredPosition.With(Axis.Vertical, y);
 
-    public void AimAtFirstPos(int newIndex) => Aim(newIndex, ByArrangement(TopOfRow(newIndex), Pitch.x * (1 - newIndex)));
+    public void AimAtFirstPos(int newIndex) =>
+        Aim(newIndex, ByArrangement(TopOfRow(newIndex), Pitch.x * (1 - newIndex)));
 
     public void AimAtEndPos(int newIndex) => Aim(newIndex, ByArrangement(
-        offsetForVisible + Pitch.y * (newIndex - visibleCount), Pitch.x * (visibleCount - newIndex) - offsetForVisible));
+        offsetForVisible + Pitch.y * (newIndex - visibleCount),
+        Pitch.x * (visibleCount - newIndex) - offsetForVisible));
 
     public void AimAtCenterPos(int curIndex)
     {
@@ -71,14 +73,16 @@ public partial class UIWarpContent
         switch (arrangement)
         {
             case Arrangement.Vertical:
-                var limit = offsetForVisible + Pitch.y * (dataCount / ColunmNum) - (content.Parent?.LocalPosition.y ?? 0f);
+                var limit = offsetForVisible + Pitch.y * (dataCount / ColunmNum) -
+                    (content.Parent?.LocalPosition.y ?? 0f);
                 ContentPosY(Maths.Clamp(value, 0f, limit));
                 setUpdateRectItem();
                 break;
             case Arrangement.Horizontal:
                 var view = scrollRect;
                 var share = Maths.Clamp(value, HorizontalLimit, 0f) * Maths.Reciprocal(HorizontalLimit);
-                Tweens.To(() => view.HorizontalPosition, x => view.HorizontalPosition = x, share, AimSeconds).OwnedBy(view);
+                Tweens.To(() => view.HorizontalPosition, x => view.HorizontalPosition = x, share, AimSeconds)
+                    .OwnedBy(view);
                 break;
             default:
                 Log.Info("not support type");
@@ -90,7 +94,8 @@ public partial class UIWarpContent
     {
         var lowest = offsetForVisible + Pitch.y * ((dataCount - visibleCount * ColunmNum) / ColunmNum);
         return ByArrangement(
-            Math.Max(0f, Math.Min(TopOfRow(newIndex), lowest)), Maths.Clamp(Pitch.x * (1 - newIndex), HorizontalLimit, 0f));
+            Math.Max(0f, Math.Min(TopOfRow(newIndex), lowest)),
+            Maths.Clamp(Pitch.x * (1 - newIndex), HorizontalLimit, 0f));
     }
 
     /// <summary>Glides from one index, or from the present line, to another. With baseSpeed, time is a speed.</summary>
@@ -103,7 +108,9 @@ public partial class UIWarpContent
             .OnComplete(onFinish);
     }
 
-    /// <summary>Scrolls just far enough to show an index counted from 0; a vertical list only scrolls forward.</summary>
+    /// <summary>
+    /// Scrolls just far enough to show an index counted from 0; a vertical list only scrolls forward.
+    /// </summary>
     public void SetItemInView(int index)
     {
         var fitting = Maths.FloorToInt(scrollRect.Viewport.Size.Along(ScrollAxis) / Pitch.Along(ScrollAxis));

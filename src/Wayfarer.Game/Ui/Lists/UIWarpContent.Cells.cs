@@ -140,7 +140,8 @@ public partial class UIWarpContent
 
     private float HeightOf(int rows) => cellHeight * rows + cellHeightSpace * (rows - 1);
 
-    private PoolCtrl? CellAt(int index) => index >= 0 && index < m_kItemList.Count ? m_kItemList[index].ItemPoolCtrl : null;
+    private PoolCtrl? CellAt(int index) =>
+        index >= 0 && index < m_kItemList.Count ? m_kItemList[index].ItemPoolCtrl : null;
 
     private Toggle? ToggleAt(int index) => CellAt(index)?.GetComponent<Toggle>();
 

@@ -92,7 +92,8 @@ public partial class UIWarpContent
             // A pooled cell keeps its last place, where nothing is to be seen.
             var child = content.GetChild(i);
             var offset = anchor - child.Position;
-            if (child.SceneObject.ActiveSelf && (GetCurrentLerpIndex < 0 || offset.LengthSquared < nearest.LengthSquared))
+            var isNearer = GetCurrentLerpIndex < 0 || offset.LengthSquared < nearest.LengthSquared;
+            if (isNearer && child.SceneObject.ActiveSelf)
                 (nearest, GetCurrentLerpIndex) = (offset, i);
         }
 
@@ -104,7 +105,8 @@ public partial class UIWarpContent
         var way = new Vector3(
             lerpType == LerpType.Vertical ? 0f : offset.x, lerpType == LerpType.Horizontal ? 0f : offset.y, offset.z);
         var speed = 0f;
-        content.Position += way.Normalized * Maths.SmoothDamp(0f, way.Length, ref speed, Clock.DeltaTime, Clock.DeltaTime);
+        var step = Maths.SmoothDamp(0f, way.Length, ref speed, Clock.DeltaTime, Clock.DeltaTime);
+        content.Position += way.Normalized * step;
         scrollRect.Inertia = speed < SnappedBelowSpeed;
         isLerping = !scrollRect.Inertia;
     }

@@ -50,7 +50,9 @@ public static partial class UITools
     {
     }
 
-    /// <summary>Opens a screen. With <paramref name="add_c"/> it is bound to the script that its name stands for.</summary>
+    /// <summary>
+    /// Opens a screen. With <paramref name="add_c"/> it is bound to the script that its name stands for.
+    /// </summary>
     public static SceneObject? InstantiateUi(SceneObject? prefab, string uiName, bool is_3d = false, bool add_c = true)
     {
         if (!prefab.IsAlive())
