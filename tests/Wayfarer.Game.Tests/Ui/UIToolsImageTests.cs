@@ -6,14 +6,15 @@ namespace Wayfarer.Game.Tests.Ui;
 
 public class UIToolsImageTests : ContentTest
 {
-    private readonly Image _image = new SceneObject().AddComponent<Image>();
+    private readonly Image _image;
 
     public UIToolsImageTests()
     {
-        Content.Add("small.png", ImageFiles.EncodePng(new Pixel[4], 2, 2))
-            .Add("large.png", ImageFiles.EncodePng(new Pixel[16], 4, 4))
+        Content.Add("small.png", Pictures.Painted(2, 2, (_, _) => Color.Red).EncodePng())
+            .Add("large.png", Pictures.Painted(4, 4, (_, _) => Color.Red).EncodePng())
             .AddBuiltIn("Materials/DefaultGray.mat", """{"Shader": "Grey"}""");
         Mount();
+        _image = new SceneObject().AddComponent<Image>();
     }
 
     [Fact]
