@@ -69,7 +69,8 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
         StartRoutine(AssetPackageUtil.LoadAssetAsyncRelease(name, onLoadSuc));
 
     public void LoadFontSprite() =>
-        StartRoutine(AssetPackageUtil.LoadAssetAsyncRelease<SpriteSheet>(FontSpriteKey, sheet => tmpSpriteAsset = sheet));
+        StartRoutine(
+            AssetPackageUtil.LoadAssetAsyncRelease<SpriteSheet>(FontSpriteKey, sheet => tmpSpriteAsset = sheet));
 
     public void LoadScene(string key, Action? onLoadSuc, Action<float>? onProgress, Action? onLoadFai)
     {
@@ -88,7 +89,9 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
         error => $"LoadBytes error: {error} pathOrUrl: {pathOrUrl}",
         onLoadFai));
 
-    /// <summary>Drops all spare instances, and every loaded asset that nobody references, without the usual wait.</summary>
+    /// <summary>
+    /// Drops all spare instances, and every loaded asset that nobody references, without the usual wait.
+    /// </summary>
     public void TryGC()
     {
         foreach (var entry in _mapResInfo.Values.ToArray())
