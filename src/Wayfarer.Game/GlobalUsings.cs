@@ -11,6 +11,8 @@ global using SysBase.Load;
 global using SysMixGame;
 global using Wayfarer.Core;
 global using Wayfarer.Host;
+global using Wayfarer.Host.Lua;
 global using Wayfarer.Host.Packages;
 global using Wayfarer.Presentation;
+global using Wayfarer.Scripting;
 global using Utils = Wayfarer.Core.Utils;
