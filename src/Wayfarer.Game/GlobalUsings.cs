@@ -1,6 +1,9 @@
 // The client's subsystems all call one another and all stand on the host, so they share one set of usings.
 global using System;
 global using System.Collections.Generic;
+global using System.Diagnostics.CodeAnalysis;
+global using System.Linq;
+global using Framework;
 global using GameBase;
 global using GameRes;
 global using Orvel;
@@ -22,6 +25,7 @@ global using Wayfarer.Host.Physics;
 global using Wayfarer.Host.Text;
 global using Wayfarer.Host.Ui;
 global using Wayfarer.Presentation;
+global using Wayfarer.Scripting;
 global using Wayfarer.Skills;
 global using Wayfarer.Tables;
 global using Wayfarer.Ui;

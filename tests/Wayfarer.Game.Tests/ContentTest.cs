@@ -3,7 +3,9 @@ using Wayfarer.Core;
 
 namespace Wayfarer.Game.Tests;
 
-/// <summary>A client test with a package of its own: fill <see cref="Content"/>, then call <see cref="Mount"/>.</summary>
+/// <summary>
+/// A client test with a package of its own: fill <see cref="Content"/>, then call <see cref="Mount"/>.
+/// </summary>
 public abstract class ContentTest : GameTest
 {
     protected TestContent Content { get; } = new();

@@ -65,7 +65,8 @@ public sealed class LoopbackServer : IDisposable
             + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
         await connection.WriteAsync(Encoding.ASCII.GetBytes(head));
         if (request.Method != "HEAD")
-            await connection.WriteAsync(reply.Body.AsMemory(0, reply.CutAfter ?? reply.StallAfter ?? reply.Body.Length));
+            await connection.WriteAsync(
+                reply.Body.AsMemory(0, reply.CutAfter ?? reply.StallAfter ?? reply.Body.Length));
         if (reply.StallAfter is not null)
             await Task.Delay(Timeout.Infinite, _stop.Token);
     }

@@ -24,7 +24,9 @@ public static partial class ResModule
         Remote = 2,
     }
 
-    /// <summary>Loads the script bundle into the store. A damaged one stores nothing and counts as a failed load.</summary>
+    /// <summary>
+    /// Loads the script bundle into the store. A damaged one stores nothing and counts as a failed load.
+    /// </summary>
     public static void LoadLuaByteAsyncAll(
         Action onLoadAllSuc, Action? onLoadSuc = null, Action<int>? onLoadFai = null) => LoadAssetAsync<Blob>(
         ScriptBundle.Key,

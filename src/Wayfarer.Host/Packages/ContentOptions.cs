@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Packages;
 
-/// <summary>Where an engine's content comes from. Give it to <see cref="Engine.Provide"/> before the first load.</summary>
+/// <summary>
+/// Where an engine's content comes from. Give it to <see cref="Engine.Provide"/> before the first load.
+/// </summary>
 [ScriptHidden]
 public sealed record ContentOptions
 {

@@ -21,7 +21,8 @@ internal sealed class ContentServer(IRemoteAddresses addresses)
     public async Task<PackageManifest> FetchManifestAsync(string version, float timeout)
     {
         var file = PackageLayout.ManifestFile(version);
-        var manifest = PackageManifest.Parse(await FetchIndexAsync(file, timeout, LongestManifest).ConfigureAwait(false));
+        var manifest =
+            PackageManifest.Parse(await FetchIndexAsync(file, timeout, LongestManifest).ConfigureAwait(false));
         return manifest.Version == version
             ? manifest
             : throw new InvalidDataException($"{file} describes version {manifest.Version}.");

@@ -1,13 +1,16 @@
 namespace Wayfarer.Host.Packages;
 
 /// <summary>The places on this device where a package's file can be: shipped, delivered or downloaded.</summary>
-internal sealed class LocalFiles(string packageName, PackageFolder shipped, PackageCache cache, PackageServices services)
+internal sealed class LocalFiles(
+    string packageName, PackageFolder shipped, PackageCache cache, PackageServices services)
 {
     public PackageManifest ShippedVersion => shipped.Manifest;
 
     public PackageCache Cache => cache;
 
-    /// <summary>The files of a version that have yet to be downloaded. Cached ones count only if they are intact.</summary>
+    /// <summary>
+    /// The files of a version that have yet to be downloaded. Cached ones count only if they are intact.
+    /// </summary>
     public List<ManifestEntry> MissingFrom(PackageManifest version) =>
     [
         .. version.Entries

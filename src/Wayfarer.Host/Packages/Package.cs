@@ -42,7 +42,9 @@ public sealed class Package
         _assets.Use((HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest, _files.Read);
     });
 
-    /// <summary>For an application served from the web, whose shipped files are fetched too, from its own root.</summary>
+    /// <summary>
+    /// For an application served from the web, whose shipped files are fetched too, from its own root.
+    /// </summary>
     public Operation InitializeForWeb(IRemoteAddresses remote, IShippedFileQuery shipped, string shippedRootUrl)
     {
         var web = new WebServedFiles(Name, remote, shipped, shippedRootUrl);

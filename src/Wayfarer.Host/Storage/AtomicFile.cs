@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Storage;
 
-/// <summary>Replaces files so that a reader, or the next run after a kill, sees all of the old or all of the new.</summary>
+/// <summary>
+/// Replaces files so that a reader, or the next run after a kill, sees all of the old or all of the new.
+/// </summary>
 public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> bytes)

@@ -82,7 +82,9 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
 
     public void SetHeader(string name, string value) => _headers[name] = value;
 
-    /// <summary>Asks for the bytes from one offset up to and including another. A server that obeys answers 206.</summary>
+    /// <summary>
+    /// Asks for the bytes from one offset up to and including another. A server that obeys answers 206.
+    /// </summary>
     public void SetRange(long first, long? last = null) => SetHeader("Range", $"bytes={first}-{last}");
 
     public string? GetResponseHeader(string name) => _responseHeaders.GetValueOrDefault(name);

@@ -11,7 +11,8 @@ public sealed class GeometryHelperTests : GameTest
     {
         Assert.Equal(Vector2.Zero, new Vector2(0.00001f, 0).SimpleNormalized());
         Assert.Equal(Vector2.Right, new Vector2(0.00002f, 0).SimpleNormalized());
-        Assert.Equal((false, true), (new Vector2(0.0001f, 0).SimpleNotZero(), new Vector2(0, -0.00011f).SimpleNotZero()));
+        Assert.Equal(
+            (false, true), (new Vector2(0.0001f, 0).SimpleNotZero(), new Vector2(0, -0.00011f).SimpleNotZero()));
     }
 
     [Theory]
@@ -60,10 +61,14 @@ public sealed class GeometryHelperTests : GameTest
     [Fact]
     public void SmallHelpersRoundClampAndClassify()
     {
-        Assert.Equal((10, 10, -5, 0), (Utils.CeilToNum(7, 5), Utils.CeilToNum(10, 5), Utils.CeilToNum(-7, 5), Utils.CeilToNum(7, 0)));
+        Assert.Equal(
+            (10, 10, -5, 0),
+            (Utils.CeilToNum(7, 5), Utils.CeilToNum(10, 5), Utils.CeilToNum(-7, 5), Utils.CeilToNum(7, 0)));
         Assert.Equal(new Color(1, 128 / 255f, 0, 1), Utils.ToColor([255, 128]));
         List<Vector3> points = [new(0, 0, 0), new(4, 8, 0), new(8, 0, 0)];
-        Assert.Equal((new(4, 4, 0), points[2]), (BezierCurve.GetBezierCurvePoint(points, 0.5f), BezierCurve.GetBezierCurvePoint(points, 2)));
+        Assert.Equal(
+            (new(4, 4, 0), points[2]),
+            (BezierCurve.GetBezierCurvePoint(points, 0.5f), BezierCurve.GetBezierCurvePoint(points, 2)));
         Assert.Equal(
             [IdxType.Weapon, IdxType.Task, IdxType.None, IdxType.None],
             new[] { 12_500_000, 67_999_999, 68_000_000, -1 }.Select(IdxTypeEx.GetIdxType));

@@ -18,7 +18,8 @@ public sealed class CollectionTests : GameTest
 
         Dictionary<int, Dictionary<int, Stack<string>>> stacks = [];
         stacks.SafePush(1, 2, "x");
-        Assert.Equal((true, false, false), (stacks.TryPop(1, 2, out _), stacks.TryPop(1, 2, out _), stacks.TryPop(9, 2, out _)));
+        Assert.Equal(
+            (true, false, false), (stacks.TryPop(1, 2, out _), stacks.TryPop(1, 2, out _), stacks.TryPop(9, 2, out _)));
         Assert.Empty(Assert.Single(stacks).Value[2]);
 
         Dictionary<string, int> counters = [];

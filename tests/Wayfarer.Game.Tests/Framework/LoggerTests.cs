@@ -17,18 +17,19 @@ public sealed class LoggerTests : GameTest
 
         var stamp = Clock.Now.ToString("[yyyy-MM-dd HH:mm:ss.fff]");
         Assert.Equal(
-            [(Severity.Info, $"{stamp} [INFO]: "), (Severity.Warning, $"{stamp} [WARNING]: 7"), (Severity.Info, $"{stamp} [CRITICAL]: c")],
+            [(Severity.Info, $"{stamp} [INFO]: "), (Severity.Warning, $"{stamp} [WARNING]: 7"),
+                (Severity.Info, $"{stamp} [CRITICAL]: c")],
             Lines);
     }
 
     [Fact]
-    public void StacksBeginAtTheCallerOrTheInnermostCause()
+    public void StacksBeginAtTheCallerOrTheCause()
     {
         LoggerHelper.Info("x", true);
-        Assert.Matches($@"x\n{nameof(StacksBeginAtTheCallerOrTheInnermostCause)}\(\) \(at LoggerTests.cs:\d+\)$", Lines[0].Text);
+        Assert.Matches($@"x\n{nameof(StacksBeginAtTheCallerOrTheCause)}\(\) \(at LoggerTests.cs:\d+\)$", Lines[0].Text);
 
         LoggerHelper.Error("x", true);
-        ExpectError($"[ERROR]: x\n{nameof(StacksBeginAtTheCallerOrTheInnermostCause)} ");
+        ExpectError($"[ERROR]: x\n{nameof(StacksBeginAtTheCallerOrTheCause)} ");
 
         var inner = Record.Exception(() => int.Parse("inner"));
         LoggerHelper.Except(new IOException("outer", inner), "m");

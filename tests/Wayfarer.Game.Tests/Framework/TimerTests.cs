@@ -13,7 +13,8 @@ public sealed class TimerTests : GameTest
     [InlineData(1, 2, -1, 0.5f, "00111110", 7)]
     [InlineData(0, -1, 1, 3.5f, "134", 0)]
     [InlineData(0, 1.5f, 1, 0.5f, "10100", 0)]
-    public void RunsOnTheTimeCountedBeforeEachUpdate(float delay, float hold, float interval, float dt, string runs, int endsIn)
+    public void RunsOnTheTimeCountedBeforeEachUpdate(
+        float delay, float hold, float interval, float dt, string runs, int endsIn)
     {
         var counts = new int[runs.Length];
         var (update, ended) = (0, 0);

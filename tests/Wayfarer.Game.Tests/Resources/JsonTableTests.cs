@@ -8,7 +8,8 @@ public sealed class JsonTableTests : GameTest
     [Fact]
     public void CellsKeepTheirKindsAndOnlyGetIntConverts()
     {
-        var row = Rows("\uFEFF" + """[["id","a","b","c","d","e"], [5, 2.5, 3.5, "12", null, [1, 2.0, "三", true]]]""").Single();
+        var row = Rows(
+            "\uFEFF" + """[["id","a","b","c","d","e"], [5, 2.5, 3.5, "12", null, [1, 2.0, "三", true]]]""").Single();
 
         Assert.Equal([5, 2, 4, 12, 0, 0], new[] { "id", "a", "b", "c", "d", "absent" }.Select(row.GetInt));
         Assert.Equal([1L, 2.0, "三", true], row.GetList("e"));
@@ -56,5 +57,6 @@ public sealed class JsonTableTests : GameTest
     public void WritesIndentedTextWithoutEscapingChinese() =>
         Assert.Equal("[\n  \"旅人\",\n  1\n]", JsonManager.Serialize(new object[] { "旅人", 1 }));
 
-    private static IEnumerable<ConfigRow> Rows(string text) => JsonManager.ParseConfigRows(Encoding.UTF8.GetBytes(text));
+    private static IEnumerable<ConfigRow> Rows(string text) =>
+        JsonManager.ParseConfigRows(Encoding.UTF8.GetBytes(text));
 }

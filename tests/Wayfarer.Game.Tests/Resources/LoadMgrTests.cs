@@ -87,7 +87,8 @@ public sealed class LoadMgrTests : ContentTest
         Assert.Equal(Vector3.One, first.Transform.LocalScale);
         ResModule.ReleaseInstance(Crate, first, false);
         ResModule.ReleaseInstance(Crate, second, false);
-        Assert.Equal((false, parking.Transform, true), (first.ActiveSelf, first.Transform.Parent, parking.IsPersistent));
+        Assert.Equal(
+            (false, parking.Transform, true), (first.ActiveSelf, first.Transform.Parent, parking.IsPersistent));
 
         second.DestroyNow();
         Assert.Same(first, TakeCrate());
@@ -117,7 +118,8 @@ public sealed class LoadMgrTests : ContentTest
     [InlineData("absent", "failed")]
     public void ASceneLoadEndsInOneCallback(string key, string outcome)
     {
-        ResModule.LoadScene(key, () => _heard.Add($"loaded {SceneObject.Find("Well").IsAlive()}"), null, () => _heard.Add("failed"));
+        ResModule.LoadScene(
+            key, () => _heard.Add($"loaded {SceneObject.Find("Well").IsAlive()}"), null, () => _heard.Add("failed"));
         Step(5);
         Assert.Equal([outcome], _heard);
     }

@@ -67,7 +67,9 @@ public sealed class PoolTests : GameTest
 
     private GameObjectPool Create(string name, int count) => _module.CreatePool(
         name,
-        Assets.Template("""{ "name": "Cell", "components": { "PoolCtrl": {} }, "children": [{ "name": "Mark", "active": false }] }"""),
+        Assets.Template("""
+            { "name": "Cell", "components": { "PoolCtrl": {} }, "children": [{ "name": "Mark", "active": false }] }
+            """),
         count,
         true,
         _parent);

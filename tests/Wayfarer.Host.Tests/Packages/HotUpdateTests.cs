@@ -80,7 +80,8 @@ public sealed class HotUpdateTests : PackageTest
     {
         Finish(StartUpdate());
         Content.Add("script", "script, version 3").Add("table", "newest").Pack(_site, "3");
-        _server.Answer = request => Serve(request) is { Body.Length: 17 } script ? script with { StallAfter = 5 } : Serve(request);
+        _server.Answer = request =>
+            Serve(request) is { Body.Length: 17 } script ? script with { StallAfter = 5 } : Serve(request);
 
         StartUpdate();
         StepWhileWaiting(() => _progress.Contains((2, 1, 23, 11)));
@@ -93,7 +94,8 @@ public sealed class HotUpdateTests : PackageTest
     public void ADamagedCacheFileIsFetchedAgainAndOldOnesAreSweptAway()
     {
         Finish(StartUpdate());
-        File.WriteAllText(Path.Combine(CacheFolder, Path.GetFileNameWithoutExtension(NewScriptFile)), "script, version X");
+        File.WriteAllText(
+            Path.Combine(CacheFolder, Path.GetFileNameWithoutExtension(NewScriptFile)), "script, version X");
         File.WriteAllText(Path.Combine(CacheFolder, "left by a kill.part"), "scr");
 
         Launch();
@@ -125,7 +127,8 @@ public sealed class HotUpdateTests : PackageTest
     public void NamesThatLeadElsewhereAreRefused(string name)
     {
         var manifest = File.ReadAllText(Path.Combine(PackedGame.PackageFolder(_site), "manifest-2.json"));
-        _server.Answer = request => new Reply(request.Path.EndsWith(".txt") ? name : manifest.Replace(NewScriptFile, name));
+        _server.Answer = request =>
+            new Reply(request.Path.EndsWith(".txt") ? name : manifest.Replace(NewScriptFile, name));
 
         Assert.Contains("is refused", Finish(Package.RequestVersion(60)).Error);
         Assert.Contains("is refused", Finish(Package.RequestManifest(name, 60)).Error);

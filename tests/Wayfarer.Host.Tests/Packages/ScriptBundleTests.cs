@@ -21,7 +21,8 @@ public sealed class ScriptBundleTests
 
     [Fact]
     public void ReadsBackWhatItWrites() =>
-        Gen.Select(Gen.String[Gen.Char['.', '龥'], 0, 200], Gen.Byte.Array, (name, data) => new BundledScript(name, data))
+        Gen.Select(
+            Gen.String[Gen.Char['.', '龥'], 0, 200], Gen.Byte.Array, (name, data) => new BundledScript(name, data))
             .List[0, 20].Sample(scripts =>
             {
                 var read = ScriptBundle.Read(ScriptBundle.Write(scripts));

@@ -16,7 +16,8 @@ public sealed class PreferencesTests : HostTest
         Step();
 
         var reread = new Preferences();
-        Assert.Equal((0, float.NaN, "旅人"), (reread.GetInt("level", 9), reread.GetFloat("volume"), reread.GetString("name")));
+        Assert.Equal(
+            (0, float.NaN, "旅人"), (reread.GetInt("level", 9), reread.GetFloat("volume"), reread.GetString("name")));
         Assert.Equal((9, false), (reread.GetInt("name", 9), reread.HasKey("gone")));
     }
 

@@ -43,7 +43,8 @@ public sealed class WebRequestTests : HostTest
     {
         _server.Answer = _ => Reply.NotFound;
         var request = Finish(WebRequest.Get(_server.Url));
-        Assert.Equal((WebResult.ProtocolError, 404, "No such file."), (request.Result, request.StatusCode, request.Text));
+        Assert.Equal(
+            (WebResult.ProtocolError, 404, "No such file."), (request.Result, request.StatusCode, request.Text));
     }
 
     [Fact]

@@ -72,7 +72,8 @@ public static class CameraEx
         worldPos.y > up + offset || worldPos.y < down - offset
         || worldPos.x > right + offset || worldPos.x < left - offset;
 
-    public static bool IsOutOfCamera(Vector2 worldPos, CameraPos pos, float offset) => Beyond(worldPos, pos, offset) > 0;
+    public static bool IsOutOfCamera(Vector2 worldPos, CameraPos pos, float offset) =>
+        Beyond(worldPos, pos, offset) > 0;
 
     public static bool IsInsideOfCamera(Vector2 worldPos, float offset) =>
         worldPos.y < up + offset && worldPos.y > down - offset

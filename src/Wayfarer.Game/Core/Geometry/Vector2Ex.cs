@@ -11,7 +11,9 @@ public static class Vector2Ex
     public static Vector2 GetVerticalVector2(this Vector2 dir, bool positive) =>
         positive ? new Vector2(-dir.y, dir.x) : new Vector2(dir.y, -dir.x);
 
-    /// <summary>Turns towards the target by at most the limit, keeping the length; a negative limit turns away.</summary>
+    /// <summary>
+    /// Turns towards the target by at most the limit, keeping the length; a negative limit turns away.
+    /// </summary>
     public static Vector2 RotateTowards(this Vector2 current, Vector2 target, float maxRadiansDelta)
     {
         var signedAngle = Vector2.SignedAngle(current, target) * Maths.DegreesToRadians;

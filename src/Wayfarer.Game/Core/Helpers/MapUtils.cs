@@ -37,7 +37,9 @@ public static class MapUtils
         (x, z, is_on_map) = (hit?.x ?? 0, hit?.z ?? 0, hit.HasValue);
     }
 
-    /// <summary>Eases an object towards its target while the pointer is on the layer, and holds it there otherwise.</summary>
+    /// <summary>
+    /// Eases an object towards its target while the pointer is on the layer, and holds it there otherwise.
+    /// </summary>
     public static void UpdateDragPos(Transform trans, Vector3 target_pos, string layerName)
     {
         if (PointUnderPointer(layerName) is not null)

@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Wayfarer.Core;
 
-/// <summary>A typed dictionary that keeps its values as objects and its keys as <typeparamref name="TStored"/>.</summary>
+/// <summary>
+/// A typed dictionary that keeps its values as objects and its keys as <typeparamref name="TStored"/>.
+/// </summary>
 public abstract class DictionaryViewBase<TKey, TValue, TStored>(int capacity) : IEnumerable<KeyValuePair<TKey, TValue>>
     where TKey : TStored
     where TStored : notnull

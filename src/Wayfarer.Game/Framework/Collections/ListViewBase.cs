@@ -1,6 +1,8 @@
 namespace Wayfarer.Core;
 
-/// <summary>The untyped storage of a <see cref="ListView{T}"/>, and what can be done without the element type.</summary>
+/// <summary>
+/// The untyped storage of a <see cref="ListView{T}"/>, and what can be done without the element type.
+/// </summary>
 public abstract class ListViewBase(int capacity)
 {
     protected readonly List<object?> Context = new(capacity);

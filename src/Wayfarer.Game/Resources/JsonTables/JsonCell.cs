@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace Quibra.Json;
 
-/// <summary>Reads an untyped JSON value as a long, a double, a text, a flag, null, or a node for the nested kinds.</summary>
+/// <summary>
+/// Reads an untyped JSON value as a long, a double, a text, a flag, null, or a node for the nested kinds.
+/// </summary>
 internal sealed class JsonCell : JsonConverter<object>
 {
     public static object? From(JsonNode? node) => node?.GetValueKind() switch

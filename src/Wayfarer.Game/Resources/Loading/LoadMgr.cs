@@ -69,10 +69,12 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
         StartRoutine(AssetPackageUtil.LoadAssetAsyncRelease(name, onLoadSuc));
 
     public void LoadFontSprite() =>
-        StartRoutine(AssetPackageUtil.LoadAssetAsyncRelease<SpriteSheet>(FontSpriteKey, sheet => tmpSpriteAsset = sheet));
+        StartRoutine(
+            AssetPackageUtil.LoadAssetAsyncRelease<SpriteSheet>(FontSpriteKey, sheet => tmpSpriteAsset = sheet));
 
     public void LoadScene(string key, Action? onLoadSuc, Action<float>? onProgress, Action? onLoadFai)
     {
+        BattleSceneManager.OnDestroyAll();
         StartRoutine(AssetPackageUtil.LoadSceneAsync(key, onLoadSuc, onProgress, onLoadFai));
     }
 
@@ -88,7 +90,9 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
         error => $"LoadBytes error: {error} pathOrUrl: {pathOrUrl}",
         onLoadFai));
 
-    /// <summary>Drops all spare instances, and every loaded asset that nobody references, without the usual wait.</summary>
+    /// <summary>
+    /// Drops all spare instances, and every loaded asset that nobody references, without the usual wait.
+    /// </summary>
     public void TryGC()
     {
         foreach (var entry in _mapResInfo.Values.ToArray())

@@ -1,6 +1,8 @@
 namespace SysBase.Load;
 
-/// <summary>One key of the asset loader's cache: its load, references and spare instances. Times are real time.</summary>
+/// <summary>
+/// One key of the asset loader's cache: its load, references and spare instances. Times are real time.
+/// </summary>
 public sealed class ResCacheInfo(string key)
 {
     public float startLoadTime = Clock.RealTime;

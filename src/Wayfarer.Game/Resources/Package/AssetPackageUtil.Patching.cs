@@ -13,7 +13,9 @@ public static partial class AssetPackageUtil
 
     private static DownloadLimits PatchLimits => new(FilesAtOnce: 10, Retries: 3, Timeout: 60);
 
-    /// <summary>Initialises the package and asks for its current version, then calls back whatever the outcome.</summary>
+    /// <summary>
+    /// Initialises the package and asks for its current version, then calls back whatever the outcome.
+    /// </summary>
     public static IEnumerator InitRes(Action onComplete)
     {
         Log.Info("资源包初始化...");

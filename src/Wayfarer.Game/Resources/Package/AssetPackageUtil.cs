@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Wayfarer.Core;
 
-/// <summary>The client's layer over its one asset package. This half loads; the other initialises and patches.</summary>
+/// <summary>
+/// The client's layer over its one asset package. This half loads; the other initialises and patches.
+/// </summary>
 public static partial class AssetPackageUtil
 {
     public const string StrDefaultPackage = PackedGame.DefaultPackage;
@@ -12,7 +14,9 @@ public static partial class AssetPackageUtil
 
     public static AssetHandle LoadAssetAsync<T>(string key) where T : HostObject => DefaultPackage.LoadAsset<T>(key);
 
-    /// <summary>Loads past the loader's cache and hands over the asset, or null, without keeping a hold on it.</summary>
+    /// <summary>
+    /// Loads past the loader's cache and hands over the asset, or null, without keeping a hold on it.
+    /// </summary>
     public static IEnumerator LoadAssetAsyncRelease<T>(string key, Action<T?> onLoadSuc) where T : HostObject =>
         Borrow<T>(key, handle => onLoadSuc(handle.Asset as T));
 

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Wayfarer.Core;
 
-/// <summary>The version records of <see cref="Client"/>, as the compact JSON that the SDK and the scripts expect.</summary>
+/// <summary>
+/// The version records of <see cref="Client"/>, as the compact JSON that the SDK and the scripts expect.
+/// </summary>
 internal static class VersionJson
 {
     public static string OfApplication(string area, AudiType status, string version) =>

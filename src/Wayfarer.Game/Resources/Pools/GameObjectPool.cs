@@ -1,6 +1,8 @@
 namespace GameRes;
 
-/// <summary>A named pool of instances of one template. The instance that has been free longest goes out first.</summary>
+/// <summary>
+/// A named pool of instances of one template. The instance that has been free longest goes out first.
+/// </summary>
 public sealed class GameObjectPool
 {
     public int RefCount;
@@ -43,7 +45,9 @@ public sealed class GameObjectPool
 
     public int GetAllCount() => m_kAllObjects.Count;
 
-    /// <summary>A free or a new instance, placed in the world and active; null, after an error line, if that fails.</summary>
+    /// <summary>
+    /// A free or a new instance, placed in the world and active; null, after an error line, if that fails.
+    /// </summary>
     public SceneObject? Spawn(Vector3 position, Quaternion rotation)
     {
         var instance = m_kUnspawnObjects.TryDequeue(out var free)

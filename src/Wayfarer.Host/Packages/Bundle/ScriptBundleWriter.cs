@@ -3,7 +3,9 @@ using static Wayfarer.Host.Packages.ScriptBundle;
 
 namespace Wayfarer.Host.Packages;
 
-/// <summary>Writes a script bundle's records, breadth first: the list, its array, the entries, then their bytes.</summary>
+/// <summary>
+/// Writes a script bundle's records, breadth first: the list, its array, the entries, then their bytes.
+/// </summary>
 internal sealed class ScriptBundleWriter(BinaryWriter output, IReadOnlyList<BundledScript> scripts)
 {
     private const string Library = "Wayfarer.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";

@@ -6,7 +6,9 @@ namespace Wayfarer.Host.Packages;
 public sealed record ManifestEntry(
     string Key, IReadOnlyList<string> ShortNames, string File, long Size, string Sha256, IReadOnlyList<string> Groups)
 {
-    /// <summary>Describes an asset whose file is named after its content, so that an unchanged one keeps its name.</summary>
+    /// <summary>
+    /// Describes an asset whose file is named after its content, so that an unchanged one keeps its name.
+    /// </summary>
     public static ManifestEntry For(PackageEntry entry)
     {
         var hash = HashOf(entry.Bytes);

@@ -19,7 +19,9 @@ public sealed class PackageFolder
 
     public PackageManifest Manifest { get; }
 
-    /// <summary>Whether this package lists the very file that an entry, perhaps of another version, describes.</summary>
+    /// <summary>
+    /// Whether this package lists the very file that an entry, perhaps of another version, describes.
+    /// </summary>
     public bool Lists(ManifestEntry entry) => _hashByFile.GetValueOrDefault(entry.File) == entry.Sha256;
 
     /// <exception cref="IOException">The file is missing.</exception>

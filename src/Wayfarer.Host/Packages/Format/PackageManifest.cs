@@ -17,7 +17,9 @@ public sealed partial class PackageManifest
 
     private readonly Dictionary<string, ManifestEntry> _byKey = [];
 
-    /// <exception cref="InvalidDataException">A name is unsafe, an entry is malformed or a key is taken twice.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A name is unsafe, an entry is malformed or a key is taken twice.
+    /// </exception>
     public PackageManifest(string version, IReadOnlyList<ManifestEntry> entries)
     {
         Version = PackageLayout.RequirePlainName(version, "version");

@@ -30,7 +30,9 @@ public static class PackedGame
         Path.Combine(ShippedFilesFolder(gameFolder), PackagesFolderName, package);
 
     /// <summary>Writes both packages, adding the list of shipped files to the built-in resources.</summary>
-    /// <exception cref="InvalidDataException">The version is unusable or a key is taken twice; nothing is written.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The version is unusable or a key is taken twice; nothing is written.
+    /// </exception>
     public static void Write(
         string gameFolder, string version, IEnumerable<PackageEntry> builtIn, IEnumerable<PackageEntry> content)
     {

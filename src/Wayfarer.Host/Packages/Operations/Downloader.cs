@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Wayfarer.Host.Packages;
 
-/// <summary>Fetches the files that a package's wanted version lacks, and puts that version in use once it has all.</summary>
+/// <summary>
+/// Fetches the files that a package's wanted version lacks, and puts that version in use once it has all.
+/// </summary>
 public sealed class Downloader : Operation
 {
     private readonly Package _package;

@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Packages;
 
-/// <summary>The files of an application served from the web: none is on the device, and shipped ones lie at its root.</summary>
+/// <summary>
+/// The files of an application served from the web: none is on the device, and shipped ones lie at its root.
+/// </summary>
 internal sealed class WebServedFiles(string package, IRemoteAddresses remote, IShippedFileQuery shipped, string rootUrl)
     : IRemoteAddresses, IShippedFileQuery
 {
