@@ -1,3 +1,4 @@
+using Wayfarer.Host.Input;
 using Wayfarer.Host.Ui;
 using Wayfarer.Ui;
 
@@ -63,12 +64,32 @@ public class ListWidgetTests : UiTest
         Assert.False(filler.Transform.Find("Cell3")!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_list_aims_at_rows_snaps_onto_the_nearest_and_reports_one_stop()
+    {
+        var list = WarpList(100);
+        Step();
+        list.AimAtFirstPos(21);
+        Assert.Equal(2000, list.content.AnchoredPosition.y);
+        list.RunTweenMove(null, 6, 0.2f);
+        StepSeconds(0.3f);
+        Assert.Equal(500, list.content.AnchoredPosition.y);
+
+        var stops = 0;
+        (list.CanLerp, list.lerpType, list.onStop) = (true, UIWarpContent.LerpType.Vertical, () => stops++);
+        InputQueue.Click(Vector2.One);
+        list.ContentPosY(730);
+        StepSeconds(2);
+        Near(new(0, 700), list.content.AnchoredPosition);
+        Assert.Equal(1, stops);
+    }
+
     private UIWarpContent WarpList(int count)
     {
         var list = Spawn("""
             {"components": {"RectTransform": {"SizeOffset": [200, 300]}, "ScrollView": {"Content": "./Content"}},
              "children": [
-                {"name": "Cell", "active": false, "components": {"Toggle": {}}},
+                {"name": "Cell", "active": false, "components": {"RectTransform": {"Pivot": [0, 1]}, "Toggle": {}}},
                 {"name": "Content", "components": {"RectTransform": {"Anchor": "TopLeft"}, "UIWarpContent": {
                     "arrangement": "Vertical", "cellHeight": 100, "visibleCount": 3,
                     "scrollRect": "../", "content": ".", "goItemPrefab": "../Cell"}}}]}

@@ -27,6 +27,18 @@ public class UIToolsTests : UiTest
     }
 
     [Fact]
+    public void A_screen_opens_named_active_and_filling_its_root()
+    {
+        var template = Assets.Template("""
+            {"active": false, "components": {"RectTransform": {"Anchor": "Stretch", "SizeOffset": [-40, -40]}}}
+            """);
+        var screen = UITools.InstantiateUi(template, "Bag", is_3d: true, add_c: false)!;
+        Assert.Same(screen, SceneObject.Find("3DUICanvas/Bag"));
+        Assert.Equal(new Rect(0, 0, 750, 1334), ((RectTransform)screen.Transform).RectIn(null));
+        Assert.Equal((5, null), (screen.Layer, screen.GetComponent<Canvas>()));
+    }
+
+    [Fact]
     public void A_forced_rebuild_leaves_out_the_last_child()
     {
         var parent = Rectangle(0, 0);
