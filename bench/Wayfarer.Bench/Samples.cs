@@ -29,7 +29,8 @@ internal sealed class Samples
             milliseconds[i] = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
         }
 
-        return new Samples(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        return new Samples(milliseconds, bytes);
     }
 
     /// <summary>Repeats the action until the runtime has had time to optimise it.</summary>

@@ -1,3 +1,7 @@
+using Wayfarer.Host.Audio;
+using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Text;
+
 namespace Wayfarer.Host;
 
 /// <summary>Turns a file's bytes into an asset. One file can be several types, such as a texture or a sprite.</summary>
@@ -10,6 +14,9 @@ public static class AssetDecoders
         ".prefab" => typeof(SceneObject),
         ".scene" => typeof(SceneAsset),
         ".asset" or ".material" or ".animator" => typeof(DataAsset),
+        ".png" or ".jpg" or ".jpeg" => typeof(Texture),
+        ".target" => typeof(RenderTexture),
+        ".ttf" or ".otf" or ".ttc" => typeof(Font),
         _ => typeof(Blob),
     };
 
@@ -33,9 +40,14 @@ public static class AssetDecoders
     private static HostObject? DecodeAs(Type type, string key, byte[] bytes, IAssetSource source) => type switch
     {
         _ when type == typeof(Blob) => new Blob(bytes),
+        _ when type == typeof(AudioClip) => new AudioClip(bytes),
         _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
         _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
         _ when type.IsAssignableTo(typeof(DataAsset)) => ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
+        _ when type == typeof(Texture) => PictureDecoders.ReadTexture(key, bytes, source),
+        _ when type == typeof(Sprite) => PictureDecoders.ReadSprite(key, bytes, source),
+        _ when type == typeof(RenderTexture) => PictureDecoders.ReadRenderTexture(key, bytes, source),
+        _ when type == typeof(Font) => Font.Read(key, bytes),
         _ => null,
     };
 }

@@ -78,7 +78,7 @@ internal sealed class BehaviourScheduler
     /// The takers of one callback, in order of arrival. Nobody is ever removed: an entry holds for one spell of
     /// running, and lapsed entries fall out during the walk, so a callback may stop and start anyone.
     /// </summary>
-    private sealed class Roster(Action<Behaviour> callback)
+    internal sealed class Roster(Action<Behaviour> callback)
     {
         private readonly List<(Behaviour Behaviour, int Spell)> _entries = [];
 

@@ -50,6 +50,20 @@ public static class Maths
     /// <summary>1 / value, and 0 for 0, so that a collapsed scale never gives NaN.</summary>
     public static float Reciprocal(float value) => MathF.Abs(value) < 1e-30f ? 0f : 1f / value;
 
+    /// <summary>One step of a critically damped spring that takes about <paramref name="time"/> to arrive.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float time, float deltaTime)
+    {
+        const float ShortestTime = 0.0001f;
+        var stiffness = 2f / MathF.Max(time, ShortestTime);
+        var decay = MathF.Exp(-stiffness * deltaTime);
+        var gap = current - target;
+        var drift = (velocity + stiffness * gap) * deltaTime;
+        var newGap = (gap + drift) * decay;
+        var overshoots = gap * newGap < 0f;
+        velocity = overshoots ? 0f : (velocity - stiffness * drift) * decay;
+        return overshoots ? target : target + newGap;
+    }
+
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

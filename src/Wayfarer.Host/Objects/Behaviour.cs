@@ -97,6 +97,8 @@ public abstract class Behaviour : Component
     internal void TellRectSizeChanged() => OnRectSizeChanged();
     internal void TellParentChanged() => OnParentChanged();
 
+    internal virtual void OnLayerChanged() { }
+
     /// <summary>Once, when its object is first active, even if it is not enabled. Its fields are set by then.</summary>
     protected virtual void OnCreated() { }
 

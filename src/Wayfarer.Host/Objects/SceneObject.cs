@@ -20,7 +20,17 @@ public sealed class SceneObject : SceneNode
         OwnComponents = [OwnTransform];
     }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Tell(static behaviour => behaviour.OnLayerChanged());
+        }
+    }
 
     public string Tag { get; set; } = "";
 
@@ -191,6 +201,7 @@ public sealed class SceneObject : SceneNode
         if (active == IsActive)
             return;
         IsActive = active;
+        Transform.OnActiveChanged();
         foreach (var component in OwnComponents)
         {
             if (component is not Behaviour behaviour)

@@ -132,6 +132,11 @@ public partial class Transform
         old.DestroyNow();
     }
 
+    /// <summary>Its object has become active or inactive; no behaviour has heard of it yet.</summary>
+    internal virtual void OnActiveChanged()
+    {
+    }
+
     /// <summary>It has a new parent, or its stored members have just been filled.</summary>
     private protected virtual void OnParentSet()
     {

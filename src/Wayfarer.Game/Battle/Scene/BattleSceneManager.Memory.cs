@@ -38,7 +38,7 @@ public partial class BattleSceneManager
     {
         locateManager.ReleasePool();
         smallItemManager.ReleasePool();
-        LoadMgr.Instance.TryGC();
+        LoadMgr.instance.TryGC();
         GC.Collect();
     }
 }

@@ -115,7 +115,8 @@ public partial class BattleSceneManager : Behaviour
 
         state = BattleState.Init;
         campMode = false;
-        cameraManager = GameModuleCtrl.GetModule<CameraManager>();
+        cameraManager = GameModuleCtrl.GetModule<CameraManager>()
+            ?? throw new InvalidOperationException("The battle scene needs the camera module: boot the game first.");
         InitControllers();
         Subscribe();
         autoBattleCtrl.Init(autoBattleAgent);

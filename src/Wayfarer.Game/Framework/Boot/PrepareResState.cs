@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace Framework;
+
+/// <summary>
+/// Behind the launch screen, brings the package up to date and loads the texts and the scripts from it.
+/// </summary>
+[GameState]
+public sealed class PrepareResState : BaseState
+{
+    private const string ScriptsUnavailable = "The game's scripts are missing or damaged. Please reinstall the game.";
+
+    private int _taskCount;
+    private UILaunchLoading? uiLaunchLoading;
+
+    public override void OnStateEnter()
+    {
+        Log.Info("PrepareResState...");
+        uiLaunchLoading = UILaunchLoading.OpenWin();
+        StartVersionStep();
+    }
+
+    private void StartVersionStep()
+    {
+        _taskCount = 1;
+        GameFramework.Root.StartRoutine(GameFramework.Root.InitVersion(OnInitResFinish));
+    }
+
+    private void OnInitResFinish()
+    {
+        if (uiLaunchLoading.IsAlive())
+            uiLaunchLoading.LoadEffect();
+
+        // A failed patch goes on too: the last complete version is still there to play.
+        var patch = AssetPackageUtil.UpdateRes(LoadLuaByteAsyncAll, LoadLuaByteAsyncAll, ShowDownload);
+        GameFramework.Root.StartRoutine(patch);
+    }
+
+    private void ShowDownload(int totalCount, int currentCount, long totalBytes, long currentBytes)
+    {
+        if (uiLaunchLoading.IsAlive())
+            uiLaunchLoading.OnLoadResing(totalCount, currentCount, totalBytes, currentBytes);
+    }
+
+    private void LoadLuaByteAsyncAll() => GameFramework.Root.StartRoutine(LoadTextsAndScripts());
+
+    private IEnumerator LoadTextsAndScripts()
+    {
+        yield return ResModule.LoadConfigTexts();
+        ResModule.LoadLuaByteAsyncAll(TryDoAfterPrepare, onLoadFai: _ => ReportScriptsUnavailable());
+    }
+
+    private void TryDoAfterPrepare()
+    {
+        if (--_taskCount == 0)
+            GameStateCtrl.Instance.GotoState(nameof(LuaBootstrapState));
+    }
+
+    private void ReportScriptsUnavailable()
+    {
+        Log.Error($"{ScriptsUnavailable} ({ScriptBundle.Key})");
+        if (!uiLaunchLoading.IsAlive())
+            return;
+
+        // This halts the screen's own progress, which would write over the message.
+        uiLaunchLoading.OnStartLoadRes();
+        uiLaunchLoading.ShowProgressText(ScriptsUnavailable);
+    }
+}

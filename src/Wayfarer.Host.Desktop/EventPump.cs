@@ -1,0 +1,133 @@
+using SDL;
+using Wayfarer.Host.Input;
+using static SDL.SDL3;
+
+namespace Wayfarer.Host.Desktop;
+
+/// <summary>Turns the window's events into the host's input and notices.</summary>
+internal sealed unsafe class EventPump(SDL_Window* window)
+{
+    private Rect? _textArea;
+    private bool _isMinimised;
+
+    public void Pump()
+    {
+        FollowTextArea();
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            PostInput(next);
+            Notify(next.Type);
+        }
+
+        FollowMinimising();
+    }
+
+    private void PostInput(SDL_Event input)
+    {
+        switch (input.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                InputQueue.MovePointer(ToScreen(input.motion.x, input.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                InputQueue.PressPointer(ToScreen(input.button.x, input.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                InputQueue.ReleasePointer(ToScreen(input.button.x, input.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                InputQueue.TurnWheel(new Vector2(input.wheel.x, input.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when IsPaste(input.key):
+                InputQueue.TypeText(SDL_GetClipboardText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                InputQueue.PressKey(KeyOf(input.key.scancode));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                InputQueue.ReleaseKey(KeyOf(input.key.scancode));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                InputQueue.TypeText(input.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                InputQueue.Compose(input.edit.GetText() ?? "");
+                break;
+        }
+    }
+
+    private static void Notify(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Engine.Current.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Engine.Current.NotifyFocus(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                InputQueue.ReleaseAll();
+                Engine.Current.NotifyFocus(false);
+                break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                Engine.Current.NotifyLowMemory();
+                break;
+        }
+    }
+
+    // Coming back from being minimised has no event of its own when the window returns maximised.
+    private void FollowMinimising()
+    {
+        var isMinimised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+        if (isMinimised == _isMinimised)
+            return;
+        _isMinimised = isMinimised;
+        Engine.Current.NotifyPause(isMinimised);
+    }
+
+    // Text input stays off outside a field, or an input method would swallow the keys that steer.
+    private void FollowTextArea()
+    {
+        if (Keyboard.TextArea == _textArea)
+            return;
+        _textArea = Keyboard.TextArea;
+        if (_textArea is not { } area)
+        {
+            SDL_StopTextInput(window);
+            return;
+        }
+
+        var letterbox = Letterbox.Of(window);
+        var (min, max) = (letterbox.ToWindow(area.Min), letterbox.ToWindow(area.Max));
+        var rect = new SDL_Rect { x = (int)min.x, y = (int)max.y, w = (int)(max.x - min.x), h = (int)(min.y - max.y) };
+        SDL_SetTextInputArea(window, &rect, 0);
+        SDL_StartTextInput(window);
+    }
+
+    private Vector2 ToScreen(float x, float y) => Letterbox.Of(window).ToScreen(new Vector2(x, y));
+
+    private bool IsPaste(SDL_KeyboardEvent key) => _textArea is not null && key.key == SDL_Keycode.SDLK_V
+        && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+
+    // By place, not by letter, so that the steering keys lie together on every layout.
+    private static Key KeyOf(SDL_Scancode code) => code switch
+    {
+        SDL_Scancode.SDL_SCANCODE_W => Key.W,
+        SDL_Scancode.SDL_SCANCODE_A => Key.A,
+        SDL_Scancode.SDL_SCANCODE_S => Key.S,
+        SDL_Scancode.SDL_SCANCODE_D => Key.D,
+        SDL_Scancode.SDL_SCANCODE_UP => Key.Up,
+        SDL_Scancode.SDL_SCANCODE_DOWN => Key.Down,
+        SDL_Scancode.SDL_SCANCODE_LEFT => Key.Left,
+        SDL_Scancode.SDL_SCANCODE_RIGHT => Key.Right,
+        SDL_Scancode.SDL_SCANCODE_HOME => Key.Home,
+        SDL_Scancode.SDL_SCANCODE_END => Key.End,
+        SDL_Scancode.SDL_SCANCODE_BACKSPACE => Key.Backspace,
+        SDL_Scancode.SDL_SCANCODE_DELETE => Key.Delete,
+        SDL_Scancode.SDL_SCANCODE_RETURN or SDL_Scancode.SDL_SCANCODE_KP_ENTER => Key.Enter,
+        SDL_Scancode.SDL_SCANCODE_ESCAPE => Key.Escape,
+        _ => Key.Other,
+    };
+}

@@ -1,0 +1,161 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Wayfarer.Host.Drawing;
+using Texture = Wayfarer.Host.Drawing.Texture;
+
+namespace Wayfarer.Host.Desktop;
+
+/// <summary>Executes draw lists with OpenGL. Colours on the device have their alpha multiplied in.</summary>
+internal sealed unsafe class GlDevice : IGraphicsDevice
+{
+    private readonly GL _gl;
+    private readonly GlTextures _textures;
+    private readonly GlPrograms _programs;
+    private readonly uint _batchLayout;
+    private readonly uint _batchVertices;
+    private readonly uint _emptyLayout;
+    private PixelArea _screen;
+
+    public GlDevice(GL gl)
+    {
+        (_gl, _textures, _programs) = (gl, new GlTextures(gl), new GlPrograms(gl));
+        (_batchLayout, _batchVertices, _emptyLayout) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenVertexArray());
+        gl.BindVertexArray(_batchLayout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _batchVertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        DescribeAttribute(0, nameof(DrawVertex.Position), 3, VertexAttribPointerType.Float);
+        DescribeAttribute(1, nameof(DrawVertex.Uv), 2, VertexAttribPointerType.Float);
+        DescribeAttribute(2, nameof(DrawVertex.Color), 4, VertexAttribPointerType.UnsignedByte);
+        DescribeAttribute(3, nameof(DrawVertex.Extra), 4, VertexAttribPointerType.Float);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.Disable(EnableCap.Dither);
+        gl.Enable(EnableCap.ScissorTest);
+    }
+
+    public void BeginFrame(Letterbox letterbox)
+    {
+        _screen = letterbox.Picture;
+        if (!letterbox.HasBars)
+            return;
+
+        Aim(null);
+        _gl.Disable(EnableCap.ScissorTest);
+        Fill(Color.Black);
+        _gl.Enable(EnableCap.ScissorTest);
+    }
+
+    public void ReleaseUnused() => _textures.ReleaseUnused();
+
+    public void Clear(RenderTexture? target, Color color)
+    {
+        Aim(target);
+        Fill(color);
+    }
+
+    public void Draw(DrawList list, RenderTexture? target)
+    {
+        var area = Aim(target);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BindVertexArray(_batchLayout);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _batchVertices);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
+        ClearStencilIfUsed(list);
+
+        GlProgram? current = null;
+        foreach (var batch in list.Batches)
+        {
+            var program = _programs.For(batch.Shading, shapesMask: batch.Stencil.Mode != StencilMode.Inside);
+            if (program != current)
+                program.Use(list.View.WorldToClip);
+            current = program;
+
+            _textures.Bind(batch.Texture);
+            Cut(batch.Clip with { X = area.X + batch.Clip.X, Y = area.Y + batch.Clip.Y });
+            Apply(batch.Stencil);
+            var start = (void*)(batch.FirstIndex * sizeof(int));
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, start);
+        }
+
+        Apply(default);
+    }
+
+    public void Copy(Texture source, RenderTexture? target, Material? material, int pass)
+    {
+        Aim(target);
+        _gl.Disable(EnableCap.Blend);
+        _gl.BindVertexArray(_emptyLayout);
+        _programs.ForCopy(material?.Shader, pass).Use(material);
+        _textures.Bind(source);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public Texture ReadScreen()
+    {
+        var area = Aim(null);
+        var picture = new Texture(area.Width, area.Height);
+        var pixels = picture.Change(area with { X = 0, Y = 0 });
+        _gl.ReadPixels(
+            area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        foreach (ref var pixel in pixels)
+            pixel = pixel with { A = byte.MaxValue };
+        return picture;
+    }
+
+    private void DescribeAttribute(uint location, string field, int count, VertexAttribPointerType type)
+    {
+        var offset = (void*)Marshal.OffsetOf<DrawVertex>(field);
+        _gl.EnableVertexAttribArray(location);
+        _gl.VertexAttribPointer(location, count, type, normalized: true, (uint)sizeof(DrawVertex), offset);
+    }
+
+    /// <returns>The pixels of the bound buffer that make up the target.</returns>
+    private PixelArea Aim(RenderTexture? target)
+    {
+        var area = target is null ? _screen : new PixelArea(0, 0, target.Width, target.Height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : _textures.FramebufferOf(target));
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        Cut(area);
+        return area;
+    }
+
+    private void Cut(PixelArea area) => _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+
+    private void Fill(Color color)
+    {
+        _gl.ClearColor(color.r * color.a, color.g * color.a, color.b * color.a, color.a);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private void ClearStencilIfUsed(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Stencil == default)
+                continue;
+            _gl.Clear(ClearBufferMask.StencilBufferBit);
+            return;
+        }
+    }
+
+    private void Apply(Stencil stencil)
+    {
+        var shows = stencil.Mode is StencilMode.Inside or StencilMode.Push;
+        _gl.ColorMask(shows, shows, shows, shows);
+        if (stencil == default)
+        {
+            _gl.Disable(EnableCap.StencilTest);
+            return;
+        }
+
+        var (test, change) = stencil.Mode switch
+        {
+            StencilMode.Inside => (StencilFunction.Lequal, StencilOp.Keep),
+            StencilMode.Pop => (StencilFunction.Less, StencilOp.Decr),
+            _ => (StencilFunction.Equal, StencilOp.Incr),
+        };
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilFunc(test, stencil.Depth, byte.MaxValue);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, change);
+    }
+}

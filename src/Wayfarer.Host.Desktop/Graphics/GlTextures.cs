@@ -1,0 +1,124 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using Wayfarer.Host.Drawing;
+using Texture = Wayfarer.Host.Drawing.Texture;
+
+namespace Wayfarer.Host.Desktop;
+
+/// <summary>
+/// The device's copies of textures: made when first drawn, kept up to date, and dropped when out of use.
+/// </summary>
+internal sealed unsafe class GlTextures(GL gl)
+{
+    private const int FramesKeptUnused = 1800;
+
+    private readonly Dictionary<Texture, Copy> _copies = [];
+
+    public void Bind(Texture texture) => CopyOf(texture);
+
+    public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
+
+    // A picture can be uploaded again, but what was drawn into a render texture exists nowhere else.
+    public void ReleaseUnused()
+    {
+        foreach (var (texture, copy) in _copies)
+        {
+            var framesKept = !texture.IsAlive() ? 0 : texture is RenderTexture ? int.MaxValue : FramesKeptUnused;
+            if (Clock.Frame - copy.LastFrame <= framesKept)
+                continue;
+            gl.DeleteFramebuffer(copy.Framebuffer);
+            gl.DeleteRenderbuffer(copy.Stencil);
+            gl.DeleteTexture(copy.Handle);
+            _copies.Remove(texture);
+        }
+    }
+
+    private Copy CopyOf(Texture texture)
+    {
+        if (!_copies.TryGetValue(texture, out var copy))
+            _copies[texture] = copy = new Copy(gl.GenTexture());
+        copy.LastFrame = Clock.Frame;
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+
+        var changed = texture.TakeChanges();
+        if (copy.Form != (texture.Width, texture.Height, texture.Repeats))
+            Allocate(texture, copy);
+        else if (!changed.IsEmpty)
+            Upload(texture, changed);
+        return copy;
+    }
+
+    private void Allocate(Texture texture, Copy copy)
+    {
+        copy.Form = (texture.Width, texture.Height, texture.Repeats);
+        var wrap = texture.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (texture is not RenderTexture)
+            Upload(texture, new PixelArea(0, 0, texture.Width, texture.Height));
+        else if (copy.Framebuffer == 0)
+            AddFramebuffer(copy);
+    }
+
+    // This can happen in the middle of a list, so the target is put back afterwards.
+    private void AddFramebuffer(Copy copy)
+    {
+        var target = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        (copy.Framebuffer, copy.Stencil) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, copy.Stencil);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8,
+            (uint)copy.Form.Width, (uint)copy.Form.Height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Framebuffer);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, copy.Handle, 0);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer, copy.Stencil);
+
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+    }
+
+    private void Upload(Texture texture, PixelArea area)
+    {
+        var staging = ArrayPool<Pixel>.Shared.Rent(area.Width * area.Height);
+        for (var y = 0; y < area.Height; y++)
+        {
+            var row = texture.Pixels.Slice((area.Y + y) * texture.Width + area.X, area.Width);
+            MultiplyByAlpha(row, staging.AsSpan(y * area.Width, area.Width));
+        }
+
+        gl.TexSubImage2D<Pixel>(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height,
+            PixelFormat.Rgba, PixelType.UnsignedByte, staging);
+        ArrayPool<Pixel>.Shared.Return(staging);
+    }
+
+    private static void MultiplyByAlpha(ReadOnlySpan<Pixel> row, Span<Pixel> result)
+    {
+        // Most of a young atlas page is blank.
+        result.Clear();
+        var used = System.Runtime.InteropServices.MemoryMarshal.Cast<Pixel, uint>(row).LastIndexOfAnyExcept(0u) + 1;
+        for (var x = 0; x < used; x++)
+        {
+            var (r, g, b, a) = row[x];
+            result[x] = new Pixel((byte)(r * a / 255), (byte)(g * a / 255), (byte)(b * a / 255), a);
+        }
+    }
+
+    private sealed class Copy(uint handle)
+    {
+        public uint Handle { get; } = handle;
+
+        public uint Framebuffer { get; set; }
+
+        public uint Stencil { get; set; }
+
+        public (int Width, int Height, bool Repeats) Form { get; set; }
+
+        public int LastFrame { get; set; }
+    }
+}

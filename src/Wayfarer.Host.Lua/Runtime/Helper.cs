@@ -1,0 +1,21 @@
+namespace Wayfarer.Host.Lua;
+
+/// <summary>The values that prelude.lua gives the host, under the same names.</summary>
+internal enum Helper
+{
+    Traceback,
+    Failure,
+    Objects,
+    Get,
+    Set,
+    Length,
+    Entries,
+    Arity,
+    Memory,
+    Collect,
+    NewMetatable,
+    Iterate,
+    ExposeTypes,
+    AddSearcher,
+    AddBuiltIn,
+}

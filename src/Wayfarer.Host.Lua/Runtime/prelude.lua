@@ -1,0 +1,119 @@
+-- The Lua half of the binding; Helper.cs lists what it gives the host.
+
+-- Scripts may replace any global, so the binding keeps its own.
+local collectgarbage, error, pairs, rawget, rawset = collectgarbage, error, pairs, rawget, rawset
+local setmetatable, tostring, type = setmetatable, tostring, type
+local find, getinfo, number_type, traceback = string.find, debug.getinfo, math.type, debug.traceback
+
+-- Modules come from the built-ins and the host's loaders, never from files or native libraries.
+local preload, searchers = package.preload, { package.searchers[1] }
+package.searchers, package.path, package.cpath = searchers, "", ""
+package.loadlib, package.searchpath, dofile, loadfile = nil, nil, nil, nil
+
+local helpers = {}
+
+function helpers.Traceback(problem)
+    local message = tostring(problem)
+    -- An error that has come up through the host has its traceback already.
+    return find(message, "\nstack traceback:", 1, true) and message or traceback(message, 2)
+end
+
+-- The metatable of what a failed host function leaves behind. Level 3 is the script that called it.
+helpers.Failure = { __close = function(failure) error(failure[1], 3) end }
+
+-- The userdata of each host object by slot, for as long as a script holds it.
+helpers.Objects = setmetatable({}, { __mode = "v" })
+
+function helpers.Get(container, key) return container[key] end
+function helpers.Set(container, key, value) container[key] = value end
+function helpers.Length(container) return #container end
+function helpers.Memory() return collectgarbage("count") * 1024 end
+function helpers.Collect() collectgarbage() end
+
+function helpers.Arity(func)
+    local info = getinfo(func, "u")
+    return info.isvararg and -1 or info.nparams
+end
+
+-- Flattens a table into key, value, key, value...: its sequence in order, then the rest.
+function helpers.Entries(source)
+    local flat, length = {}, 0
+    while rawget(source, length + 1) ~= nil do
+        length = length + 1
+        flat[2 * length - 1], flat[2 * length] = length, rawget(source, length)
+    end
+    local count = length
+    for key, value in pairs(source) do
+        if number_type(key) ~= "integer" or key < 1 or key > length then
+            count = count + 1
+            flat[2 * count - 1], flat[2 * count] = key, value
+        end
+    end
+    return flat, count
+end
+
+-- The iterator over a host collection that has been flattened in the same way.
+function helpers.Iterate(flat)
+    local at = 0
+    return function()
+        at = at + 2
+        return flat[at - 1], flat[at]
+    end
+end
+
+-- The metatable of a host type's objects, or of the type itself. resolve(name) answers a member's constant value,
+-- getter and setter, and is asked once per name. Keys that name no member go to the indexer, if there is one.
+function helpers.NewMetatable(name, resolve, get_item, set_item)
+    local constants, getters, setters, resolved = {}, {}, {}, {}
+    local meta = { __name = name, __metatable = name }
+
+    local function learn(key)
+        if type(key) ~= "string" or resolved[key] then return false end
+        local constant, getter, setter = resolve(key)
+        local found = (constant or getter or setter) ~= nil
+        constants[key], getters[key], setters[key] = constant, getter, setter
+        -- A dictionary's keys are endless, so its misses are not remembered.
+        resolved[key] = found or not get_item or nil
+        return found
+    end
+
+    local function index(self, key)
+        local constant = constants[key]
+        if constant then return constant end
+        local getter = getters[key]
+        if getter then return getter(self) end
+        if learn(key) then return index(self, key) end
+        if get_item then return get_item(self, key) end
+    end
+
+    local function assign(self, key, value)
+        local setter = setters[key]
+        if setter then return setter(self, value) end
+        if learn(key) then return assign(self, key, value) end
+        if set_item then return set_item(self, key, value) end
+        error(name .. " has no writable member '" .. tostring(key) .. "'", 2)
+    end
+
+    meta.__index, meta.__newindex = index, assign
+    return meta
+end
+
+-- lookup(full_name) answers a type, true for a namespace, or nothing.
+function helpers.ExposeTypes(lookup)
+    local function namespace(prefix)
+        return setmetatable({}, {
+            __index = function(self, name)
+                local found = type(name) == "string" and lookup(prefix .. name) or nil
+                if found == true then found = namespace(prefix .. name .. ".") end
+                if found then rawset(self, name, found) end
+                return found
+            end,
+        })
+    end
+    Native = namespace("")
+end
+
+function helpers.AddSearcher(searcher) searchers[#searchers + 1] = searcher end
+function helpers.AddBuiltIn(name, open) preload[name] = open end
+
+return helpers

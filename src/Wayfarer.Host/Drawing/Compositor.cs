@@ -1,0 +1,155 @@
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>Draws the cameras one over another, with their image effects between them.</summary>
+internal sealed class Compositor
+{
+    private readonly DrawQueue _queue = new();
+    private readonly DrawList _list = new();
+    private readonly CameraView _view = new();
+
+    public Compositor() => Engine.Current.On(FramePhase.Draw, RenderAll);
+
+    public IGraphicsDevice? Device { get; set; }
+
+    public HashSet<IDrawable> Drawables { get; } = new(ReferenceEqualityComparer.Instance);
+
+    public List<Camera> Cameras { get; } = [];
+
+    public Vector2Int ScreenSize { get; set; } = new(Screen.DesignWidth, Screen.DesignHeight);
+
+    public Vector2Int PixelSize { get; set; } = new(Screen.DesignWidth, Screen.DesignHeight);
+
+    public void RenderAll()
+    {
+        using var byDepth = new ScratchList<Camera>();
+        using var onScreen = new ScratchList<Camera>();
+        SortByDepth(byDepth.Items);
+        foreach (var camera in byDepth.Items)
+        {
+            if (camera.TargetTexture is not null)
+                RenderToTexture(camera);
+            else if (!camera.IsOverlay)
+                AddStack(camera, onScreen.Items);
+        }
+
+        foreach (var camera in byDepth.Items)
+        {
+            if (camera.TargetTexture is null && !onScreen.Items.Contains(camera))
+                onScreen.Items.Add(camera);
+        }
+
+        if (onScreen.Items is [] or [{ IsOverlay: true }, ..])
+            Device?.Clear(null, Color.Black);
+        Render(onScreen.Items, null);
+        Draw(null, null);
+    }
+
+    public void RenderAlone(Camera camera)
+    {
+        using var alone = new ScratchList<Camera>();
+        alone.Items.Add(camera);
+        Render(alone.Items, camera.TargetTexture);
+    }
+
+    private void SortByDepth(List<Camera> sorted)
+    {
+        foreach (var camera in Cameras)
+        {
+            var place = sorted.Count;
+            while (place > 0 && sorted[place - 1].Depth > camera.Depth)
+                place--;
+            sorted.Insert(place, camera);
+        }
+    }
+
+    private static void AddStack(Camera camera, List<Camera> cameras)
+    {
+        if (!cameras.Contains(camera))
+            cameras.Add(camera);
+        foreach (var overlay in camera.Overlays)
+        {
+            if (overlay is { IsRunning: true, TargetTexture: null } && !cameras.Contains(overlay))
+                cameras.Add(overlay);
+        }
+    }
+
+    private void RenderToTexture(Camera camera)
+    {
+        using var stack = new ScratchList<Camera>();
+        AddStack(camera, stack.Items);
+        Render(stack.Items, camera.TargetTexture);
+    }
+
+    /// <summary>Works in temporary textures only as long as an effect is still to come.</summary>
+    private void Render(List<Camera> cameras, RenderTexture? target)
+    {
+        using var effects = new ScratchList<(Camera Camera, IImageEffect Effect)>();
+        foreach (var camera in cameras)
+            AddEffects(camera, effects.Items);
+
+        var applied = 0;
+        var surface = SurfaceFor(effects.Items.Count, target);
+        if (surface != target && cameras[0].IsOverlay)
+            CarryOver(target, surface!);
+
+        foreach (var camera in cameras)
+        {
+            if (!camera.IsOverlay)
+                Device?.Clear(surface, camera.BackgroundColor);
+            Draw(camera, surface);
+
+            while (applied < effects.Items.Count && effects.Items[applied].Camera == camera)
+            {
+                var (effect, source) = (effects.Items[applied++].Effect, surface!);
+                surface = SurfaceFor(effects.Items.Count - applied, target);
+                Guarded.Run(
+                    static call => call.effect.OnImageRendered(call.source, call.surface), (effect, source, surface));
+                RenderTexture.ReturnTemporary(source);
+            }
+        }
+    }
+
+    private static void AddEffects(Camera camera, List<(Camera, IImageEffect)> effects)
+    {
+        foreach (var component in camera.SceneObject.OwnComponents)
+        {
+            if (component is Behaviour { IsRunning: true } and IImageEffect effect)
+                effects.Add((camera, effect));
+        }
+    }
+
+    private RenderTexture? SurfaceFor(int effectsToCome, RenderTexture? target) =>
+        effectsToCome == 0 ? target : RenderTexture.BorrowTemporary(SizeOf(target).x, SizeOf(target).y);
+
+    private void CarryOver(RenderTexture? target, RenderTexture surface)
+    {
+        if (target is null)
+            Device?.Clear(surface, Color.Black);
+        else
+            Stage.Copy(target, surface);
+    }
+
+    private Vector2Int SizeOf(RenderTexture? target) => target is null ? PixelSize : new(target.Width, target.Height);
+
+    private void Draw(Camera? camera, RenderTexture? target)
+    {
+        _view.Aim(camera, SizeOf(target));
+        _list.Begin(_view);
+        foreach (var drawable in Drawables)
+            Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
+        _queue.Flush(_list);
+        if (!_list.Batches.IsEmpty)
+            Device?.Draw(_list, target);
+    }
+
+    // A group joins the queue around it with its first visible member.
+    private void Enqueue(IDrawable drawable)
+    {
+        if (!drawable.TrySort(_view, out var key))
+            return;
+        var group = drawable.Group;
+        if (group is { Members.IsEmpty: true })
+            Enqueue(group);
+        (group?.Members ?? _queue).Add(drawable, key);
+    }
+}

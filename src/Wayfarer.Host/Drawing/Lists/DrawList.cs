@@ -1,0 +1,172 @@
+using System.Runtime.InteropServices;
+
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>Everything that one camera draws in a frame, back to front, gathered into batches.</summary>
+public sealed class DrawList
+{
+    // Plain triangles this many indices long, such as the ground, gain more from their cheap program than from a batch.
+    private const int LongRun = 600;
+
+    private readonly Atlas _atlas = Engine.Service<Atlas>();
+    private readonly List<DrawVertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<Batch> _batches = [];
+    private PixelArea _clipPixels;
+
+    internal DrawList()
+    {
+    }
+
+    public CameraView View { get; private set; } = null!;
+
+    /// <summary>The world rectangle to which the following drawing is cut, if any.</summary>
+    public Rect? Clip
+    {
+        get;
+        set
+        {
+            field = value;
+            _clipPixels = value is { } rect ? View.PixelsOf(rect) : View.AllPixels;
+        }
+    }
+
+    /// <summary>The stencil state of the following drawing.</summary>
+    public Stencil Stencil { get; set; }
+
+    public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>How many pixels of the target one unit of an object's own space covers.</summary>
+    public float PixelsPerUnit(in Affine localToWorld)
+    {
+        var (x, y) = (localToWorld.AxisX, localToWorld.AxisY);
+        return MathF.Sqrt(Math.Max(x.LengthSquared, y.LengthSquared)) * View.PixelsPerUnit;
+    }
+
+    /// <summary>Draws a mesh; without a texture, in its plain colours. The alpha multiplies the vertices'.</summary>
+    public void Add(Mesh mesh, in Affine localToWorld, Texture? texture, in Paint paint = default, float alpha = 1)
+    {
+        var shift = mesh.SnapsToPixels ? View.ToNearestPixel(localToWorld.Origin) : default;
+        var switches = mesh.TextureSwitches;
+        var part = (FirstVertex: 0, FirstIndex: 0, Texture: texture ?? _atlas.White);
+        for (var i = 0; i <= switches.Length; i++)
+        {
+            var next = i < switches.Length ? switches[i] : (mesh.VertexCount, mesh.Indices.Length, _atlas.White);
+            var indices = mesh.Indices[part.FirstIndex..next.Item2];
+            if (!indices.IsEmpty)
+            {
+                var density = TexelsPerUnit(mesh.Vertices, indices, part.Texture) / PixelsPerUnit(localToWorld);
+                var slot = _atlas.Locate(part.Texture, density);
+                AddIndices(slot.Page, paint.Shading, indices, _vertices.Count - part.FirstVertex);
+                AddVertices(mesh.Vertices[part.FirstVertex..next.Item1], localToWorld, shift, slot, paint, alpha);
+            }
+
+            part = next;
+        }
+    }
+
+    /// <summary>Draws a sprite whose own x and y axes run along the two given world vectors.</summary>
+    public void Add(Sprite sprite, Vector3 pivot, Vector3 xAxis, Vector3 yAxis, Color color, in Paint paint)
+    {
+        var scale = MathF.Sqrt(Math.Max(xAxis.LengthSquared, yAxis.LengthSquared));
+        var slot = _atlas.Locate(sprite.Texture, sprite.PixelsPerUnit / (scale * View.PixelsPerUnit));
+        AddIndices(slot.Page, paint.Shading, [0, 1, 2, 2, 3, 0], _vertices.Count);
+
+        var rect = sprite.LocalRect;
+        var (left, right) = (pivot + xAxis * rect.XMin, pivot + xAxis * rect.XMax);
+        var (down, up) = (yAxis * rect.YMin, yAxis * rect.YMax);
+        var uvMin = slot.Map(new Vector2(sprite.Uv.XMin, sprite.Uv.YMin));
+        var uvMax = slot.Map(new Vector2(sprite.Uv.XMax, sprite.Uv.YMax));
+        paint.Apply(color, out var multiply, out var extra);
+
+        var corners = Extend(_vertices, 4);
+        corners.Fill(new DrawVertex { Color = multiply, Extra = extra });
+        (corners[0].Position, corners[0].Uv) = (left + down, uvMin);
+        (corners[1].Position, corners[1].Uv) = (left + up, new Vector2(uvMin.x, uvMax.y));
+        (corners[2].Position, corners[2].Uv) = (right + up, uvMax);
+        (corners[3].Position, corners[3].Uv) = (right + down, new Vector2(uvMax.x, uvMin.y));
+        if (!paint.NeedsLocalPoints)
+            return;
+
+        AddLocalPoint(ref corners[0], rect.XMin, rect.YMin);
+        AddLocalPoint(ref corners[1], rect.XMin, rect.YMax);
+        AddLocalPoint(ref corners[2], rect.XMax, rect.YMax);
+        AddLocalPoint(ref corners[3], rect.XMax, rect.YMin);
+    }
+
+    internal void Begin(CameraView view)
+    {
+        View = view;
+        _vertices.Clear();
+        _indices.Clear();
+        _batches.Clear();
+        ResetState();
+    }
+
+    internal void ResetState() => (Clip, Stencil) = (null, default);
+
+    private void AddVertices(
+        ReadOnlySpan<Vertex> vertices, in Affine toWorld, Vector3 shift, in AtlasSlot slot, in Paint paint, float alpha)
+    {
+        var added = Extend(_vertices, vertices.Length);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var (position, color, uv) = vertices[i];
+            added[i].Position = toWorld.MapPoint(position) + shift;
+            added[i].Uv = slot.Scale.x < 1 ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
+            paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Color, out added[i].Extra);
+            if (paint.NeedsLocalPoints)
+                AddLocalPoint(ref added[i], position.x, position.y);
+        }
+    }
+
+    private void AddIndices(Texture page, Shading shading, ReadOnlySpan<int> indices, int vertexOffset)
+    {
+        if (!ContinuesLastBatch(page, shading))
+            _batches.Add(new Batch(page, shading, _clipPixels, Stencil, _indices.Count, 0));
+        ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
+        batch.IndexCount += indices.Length;
+        if (shading == Shading.Tinted)
+            batch.Shading = shading;
+
+        var added = Extend(_indices, indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            added[i] = indices[i] + vertexOffset;
+    }
+
+    private bool ContinuesLastBatch(Texture page, Shading shading) =>
+        Batches is [.., var last] && last.Texture == page && last.Clip == _clipPixels && last.Stencil == Stencil
+        && (last.Shading, shading) switch
+        {
+            (Shading.Tinted, Shading.Plain) => true,
+            (Shading.Plain, Shading.Tinted) => last.IndexCount < LongRun,
+            _ => last.Shading == shading,
+        };
+
+    // The first triangle speaks for the mesh: of a sliced picture that is a corner, which is not stretched.
+    private static float TexelsPerUnit(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Texture texture)
+    {
+        var (a, b, c) = (vertices[indices[0]], vertices[indices[1]], vertices[indices[2]]);
+        return Math.Min(Along(a, b), Along(b, c));
+
+        float Along(Vertex from, Vertex to)
+        {
+            var texels = new Vector2((to.Uv.x - from.Uv.x) * texture.Width, (to.Uv.y - from.Uv.y) * texture.Height);
+            var units = (to.Position - from.Position).Length;
+            return units > 0 ? texels.Length / units : 0;
+        }
+    }
+
+    private static void AddLocalPoint(ref DrawVertex vertex, float x, float y) =>
+        vertex.Extra = new Vector4(vertex.Extra.x + x, vertex.Extra.y + y, vertex.Extra.z, vertex.Extra.w);
+
+    private static Span<T> Extend<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
+    }
+}

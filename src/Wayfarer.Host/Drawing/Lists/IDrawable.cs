@@ -1,0 +1,17 @@
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>
+/// Something that takes one place in a camera's sorted list: a renderer, or a canvas with all its graphics. It is
+/// drawn between <see cref="Stage.Add"/> and <see cref="Stage.Remove"/>.
+/// </summary>
+public interface IDrawable
+{
+    /// <summary>The group that it is sorted in, or null to be sorted among everything else.</summary>
+    SortingGroup? Group => null;
+
+    /// <summary>Gives its place in the view, or false if that camera does not see it.</summary>
+    bool TrySort(CameraView view, out SortKey key);
+
+    /// <summary>Adds its triangles to the list, which starts with no clip and no stencil.</summary>
+    void Draw(DrawList list);
+}

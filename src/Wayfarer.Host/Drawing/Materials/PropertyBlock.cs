@@ -1,0 +1,24 @@
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>Shader parameters by name. A float is the x of a vector, and a colour is a vector too.</summary>
+public sealed class PropertyBlock
+{
+    private readonly Dictionary<string, Vector4> _values = [];
+
+    public void SetFloat(string name, float value) => _values[name] = new Vector4(value, 0, 0, 0);
+
+    public void SetVector(string name, Vector4 value) => _values[name] = value;
+
+    public void SetColor(string name, Color value) => _values[name] = new Vector4(value.r, value.g, value.b, value.a);
+
+    public bool TryGet(string name, out Vector4 value) => _values.TryGetValue(name, out value);
+
+    public void Clear() => _values.Clear();
+
+    public void CopyFrom(PropertyBlock other)
+    {
+        _values.Clear();
+        foreach (var (name, value) in other._values)
+            _values[name] = value;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>Something in the world that cameras draw while it is running.</summary>
+public abstract class Renderer : SortedBehaviour, IDrawable
+{
+    [Stored] private Material? _material;
+
+    private Material? _ownMaterial;
+    private PropertyBlock? _block;
+
+    /// <summary>The material in use, which others may use too; null is the plain sprite material.</summary>
+    public Material? SharedMaterial
+    {
+        get => _ownMaterial ?? _material;
+        set => (_material, _ownMaterial) = (value, null);
+    }
+
+    /// <summary>A material of its own, copied from the shared one when it is first asked for.</summary>
+    public Material Material
+    {
+        get => _ownMaterial ??= CopyOf(_material);
+        set => _ownMaterial = value;
+    }
+
+    /// <summary>What it covers in the world.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var rect = LocalRect;
+            return new Bounds(Transform.TransformPoint(rect.Min), Vector3.Zero)
+                .Including(Transform.TransformPoint(rect.Max))
+                .Including(Transform.TransformPoint(new Vector2(rect.XMin, rect.YMax)))
+                .Including(Transform.TransformPoint(new Vector2(rect.XMax, rect.YMin)));
+        }
+    }
+
+    /// <summary>What it covers in its object's own space.</summary>
+    public abstract Rect LocalRect { get; }
+
+    SortingGroup? IDrawable.Group => EnclosingGroup;
+
+    /// <summary>The object's space as it is drawn: between two physics steps, a little behind where it is.</summary>
+    private protected Affine DrawnPose =>
+        Transform.LocalToWorld with { Origin = Transform.Position + Transform.WorldDrawOffset };
+
+    private protected Paint Paint => new(SharedMaterial, _block);
+
+    /// <summary>Copies a block, whose values then go before the material's; null drops them.</summary>
+    public void SetPropertyBlock(PropertyBlock? block)
+    {
+        if (block is null)
+            _block = null;
+        else
+            (_block ??= new PropertyBlock()).CopyFrom(block);
+    }
+
+    /// <summary>Fills a block with the values that were last applied.</summary>
+    public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(_block ?? new PropertyBlock());
+
+    bool IDrawable.TrySort(CameraView view, out SortKey key)
+    {
+        var isSeen = view.Sees(SceneObject.Layer) && IsInView(view);
+        key = isSeen ? SortKey : default;
+        return isSeen;
+    }
+
+    void IDrawable.Draw(DrawList list) => Draw(list);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Stage.Add(this);
+    }
+
+    protected override void OnDisabled() => Stage.Remove(this);
+
+    private protected static Material CopyOf(Material? material) =>
+        material is null ? new Material(Shader.Sprite) : new Material(material);
+
+    private protected virtual bool IsInView(CameraView view) => view.Sees(LocalRect, DrawnPose);
+
+    private protected abstract void Draw(DrawList list);
+}

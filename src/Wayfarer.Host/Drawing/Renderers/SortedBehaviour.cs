@@ -1,0 +1,59 @@
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>A behaviour with a place in the drawing order: a renderer, or a group of them.</summary>
+public abstract class SortedBehaviour : Behaviour
+{
+    private SortingGroup? _group;
+    private bool _knowsGroup;
+    private int? _layerId;
+
+    public string SortingLayer
+    {
+        get;
+        set => (field, _layerId) = (value, null);
+    } = SortingLayers.Default;
+
+    public int SortingLayerId
+    {
+        get => _layerId ??= SortingLayers.IdOf(SortingLayer);
+        set => SortingLayer = SortingLayers.NameOf(value);
+    }
+
+    public int SortingOrder { get; set; }
+
+    private protected SortingGroup? EnclosingGroup
+    {
+        get
+        {
+            if (!_knowsGroup)
+                (_group, _knowsGroup) = (FindGroup(), true);
+            return _group;
+        }
+    }
+
+    private protected SortKey SortKey => new(SortingLayerId, SortingOrder, Transform.Position.y, Id);
+
+    internal void ForgetGroup() => _knowsGroup = false;
+
+    protected override void OnRead()
+    {
+        if (SortingLayers.NameOf(SortingLayers.IdOf(SortingLayer)) != SortingLayer)
+            throw new InvalidDataException($"there is no sorting layer \"{SortingLayer}\"");
+    }
+
+    protected override void OnEnabled() => ForgetGroup();
+
+    protected override void OnParentChanged() => ForgetGroup();
+
+    private SortingGroup? FindGroup()
+    {
+        var nearest = this is SortingGroup ? Transform.Parent : Transform;
+        for (var holder = nearest; holder is not null; holder = holder.Parent)
+        {
+            if (holder.GetComponent<SortingGroup>() is { IsRunning: true } group)
+                return group;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,58 @@
+using Wayfarer.Host.Animation;
+
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>Draws one sprite at its object.</summary>
+public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
+{
+    [Stored] private Vector2? _size;
+
+    private Mesh? _slices;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the picture; with the unit material it is added instead.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>The sprite's natural size until it is set; from then on the sprite is sliced to it.</summary>
+    public Vector2 Size
+    {
+        get => _size ?? Sprite?.Size ?? Vector2.Zero;
+        set => _size = value;
+    }
+
+    public override Rect LocalRect
+    {
+        get
+        {
+            var rect = UnflippedRect;
+            return new Rect(FlipX ? -rect.XMax : rect.x, FlipY ? -rect.YMax : rect.y, rect.Width, rect.Height);
+        }
+    }
+
+    private Rect UnflippedRect =>
+        Sprite is null ? default : _size is { } size ? Sprite.RectOfSize(size) : Sprite.LocalRect;
+
+    private protected override bool IsInView(CameraView view) =>
+        Sprite is not null && Color.a > 0 && base.IsInView(view);
+
+    private protected override void Draw(DrawList list)
+    {
+        var (sprite, pose) = (Sprite!, DrawnPose);
+        var (x, y) = (FlipX ? -pose.AxisX : pose.AxisX, FlipY ? -pose.AxisY : pose.AxisY);
+        if (_size is null)
+        {
+            list.Add(sprite, pose.Origin, x, y, Color, Paint);
+            return;
+        }
+
+        _slices ??= new Mesh();
+        _slices.Clear();
+        _slices.AddSliced(UnflippedRect, Color, sprite, 1 / sprite.PixelsPerUnit);
+        list.Add(_slices, pose with { AxisX = x, AxisY = y }, sprite.Texture, Paint);
+    }
+}

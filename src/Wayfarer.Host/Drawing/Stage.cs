@@ -1,0 +1,28 @@
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>The way in to drawing: what is shown, and the device that shows it.</summary>
+public static class Stage
+{
+    /// <summary>The window's device. Without one the draw lists are still made, and go nowhere.</summary>
+    public static IGraphicsDevice? Device
+    {
+        get => Compositor.Device;
+        set => Compositor.Device = value;
+    }
+
+    private static Compositor Compositor => Engine.Service<Compositor>();
+
+    public static void Add(IDrawable drawable) => Compositor.Drawables.Add(drawable);
+
+    public static void Remove(IDrawable drawable) => Compositor.Drawables.Remove(drawable);
+
+    /// <summary>Draws every camera, as each frame does near its end.</summary>
+    public static void Render() => Compositor.RenderAll();
+
+    /// <summary>
+    /// Replaces the picture of a target (null is the screen) with a source, through a pass of an image-effect
+    /// material or unchanged.
+    /// </summary>
+    public static void Copy(Texture source, RenderTexture? target, Material? material = null, int pass = 0) =>
+        Device?.Copy(source, target, material, pass);
+}

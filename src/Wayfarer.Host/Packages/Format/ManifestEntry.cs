@@ -1,0 +1,30 @@
+using System.Security.Cryptography;
+
+namespace Wayfarer.Host.Packages;
+
+/// <summary>What a manifest says of one asset: its keys, its file, and how to tell that the file is intact.</summary>
+public sealed record ManifestEntry(
+    string Key, IReadOnlyList<string> ShortNames, string File, long Size, string Sha256, IReadOnlyList<string> Groups)
+{
+    /// <summary>
+    /// Describes an asset whose file is named after its content, so that an unchanged one keeps its name.
+    /// </summary>
+    public static ManifestEntry For(PackageEntry entry)
+    {
+        var hash = HashOf(entry.Bytes);
+        return new ManifestEntry(entry.Key, entry.ShortNames, hash + ".bin", entry.Bytes.Length, hash, entry.Groups);
+    }
+
+    /// <summary>How these bytes differ from the file described, or null if they are that file.</summary>
+    public string? FindMismatch(byte[] bytes) =>
+        bytes.Length != Size ? $"it has {bytes.Length} bytes instead of {Size}"
+        : HashOf(bytes) != Sha256 ? "its SHA-256 hash is wrong"
+        : null;
+
+    /// <summary>Passes the bytes that were read from a path if they are the file described.</summary>
+    internal byte[] Verified(byte[] bytes, string path) => FindMismatch(bytes) is { } mismatch
+        ? throw new InvalidDataException($"{path}, which holds {Key}, is damaged: {mismatch}.")
+        : bytes;
+
+    private static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+}

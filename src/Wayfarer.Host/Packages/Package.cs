@@ -1,0 +1,158 @@
+namespace Wayfarer.Host.Packages;
+
+/// <summary>
+/// A versioned set of assets. Loads come from the last complete version: a newer one is only wanted until every one
+/// of its files is on the device. Whatever goes wrong is a failed operation.
+/// </summary>
+public sealed class Package
+{
+    private readonly PackageManager _manager;
+    private readonly AssetStore _assets;
+    private LocalFiles? _files;
+    private ContentServer? _server;
+    private PackageManifest? _wanted;
+    private AssetHandle? _currentScene;
+
+    internal Package(string name, PackageManager manager)
+    {
+        (Name, _manager) = (name, manager);
+        _assets = new AssetStore(() => Engine.Service<BuiltInResources>().Store);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Whether its last initialisation succeeded.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>The version that loads come from; empty before the initialisation.</summary>
+    public string Version => _assets.Manifest?.Version ?? "";
+
+    internal LocalFiles Files => IsReady && _files is not null ? _files : throw NotReady();
+
+    internal ContentServer Server => IsReady && _server is not null ? _server : throw NotReady();
+
+    private static bool HasServer => ContentOptions.Current.ContentServer.Length > 0;
+
+    /// <summary>Finds the version to start with: the last one downloaded in full, or else the shipped one.</summary>
+    public Operation Initialize(PackageServices services) => Initialize(() =>
+    {
+        var shipped = new PackageFolder(PackedGame.PackageFolder(ContentOptions.Current.GameFolder, Name));
+        _files = new LocalFiles(Name, shipped, new PackageCache(Path.Combine(_manager.CacheFolder, Name)), services);
+        _server = new ContentServer(services.Remote);
+        _assets.Use((HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest, _files.Read);
+    });
+
+    /// <summary>
+    /// For an application served from the web, whose shipped files are fetched too, from its own root.
+    /// </summary>
+    public Operation InitializeForWeb(IRemoteAddresses remote, IShippedFileQuery shipped, string shippedRootUrl)
+    {
+        var web = new WebServedFiles(Name, remote, shipped, shippedRootUrl);
+        return Initialize(new PackageServices(web, web));
+    }
+
+    /// <summary>Serves the unpacked sources as they are now, under a manifest made on the spot.</summary>
+    public Operation InitializeFromSources() => Initialize(() =>
+    {
+        var folder = ContentOptions.Current.SourceFolder;
+        var sources = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
+            path => PackedGame.KeyPrefix + Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes);
+        var packed = new PackageWriter("sources", sources.Select(file => new PackageEntry(file.Key, file.Value)));
+        _assets.Use(packed.Manifest, entry => sources[entry.Key]);
+    });
+
+    /// <summary>Asks for the current version. With no content server that is the shipped one.</summary>
+    public VersionRequest RequestVersion(float timeout)
+    {
+        var request = new VersionRequest();
+        request.Begin(AskAsync(), version => request.Version = version);
+        return request;
+
+        async Task<string> AskAsync() =>
+            HasServer ? await Server.FetchVersionAsync(timeout).ConfigureAwait(false) : Files.ShippedVersion.Version;
+    }
+
+    /// <summary>Makes a version the wanted one. If none of its files is missing, it is in use at once.</summary>
+    public Operation RequestManifest(string version, float timeout)
+    {
+        return new Operation().Begin(AskAsync(), manifest =>
+        {
+            _wanted = manifest;
+            if (Files.MissingFrom(manifest).Count == 0)
+                PutInUse(manifest);
+        });
+
+        async Task<PackageManifest> AskAsync() =>
+            HasServer ? await Server.FetchManifestAsync(version, timeout).ConfigureAwait(false)
+            : Files.ShippedVersion.Version == version ? Files.ShippedVersion
+            : throw new IOException($"Version {version} was not shipped, and no content server is set.");
+    }
+
+    /// <summary>A downloader, not yet started, for what the wanted version lacks.</summary>
+    public Downloader CreateDownloader(DownloadLimits limits) =>
+        new(this, _wanted ?? _assets.Manifest, _wanted is null ? [] : Files.MissingFrom(_wanted), limits);
+
+    /// <summary>The entries of the version in use that belong to a group.</summary>
+    public IEnumerable<ManifestEntry> EntriesIn(string group) => IsReady ? _assets.Manifest!.InGroup(group) : [];
+
+    public AssetHandle LoadAsset<T>(string key) where T : HostObject => new(_assets, () => Load(key, typeof(T)));
+
+    /// <summary>Loads a scene in place of the current one. It is done once the new scene's objects exist.</summary>
+    public Operation LoadScene(string key)
+    {
+        var handle = LoadAsset<SceneAsset>(key);
+        var isShown = false;
+        handle.Completed += () =>
+        {
+            if (handle.Asset is not SceneAsset scene)
+                return;
+            _currentScene?.Release();
+            _currentScene = handle;
+            Scenes.Load(scene, () => isShown = true);
+        };
+        return new Operation().Begin(() =>
+            handle.Status == OperationStatus.Failed ? throw new IOException(handle.Error) : isShown);
+    }
+
+    public void UnloadUnusedAssets() => _assets.UnloadUnused();
+
+    public void UnloadAllAssets() => _assets.UnloadAll();
+
+    internal void PutInUse(PackageManifest version)
+    {
+        // Playing without a server must not cost the player what a server once sent.
+        if (HasServer)
+            Files.Cache.Commit(version);
+        _assets.Use(version, Files.Read);
+        _wanted = null;
+    }
+
+    private Operation Initialize(Action findVersion) => new Operation().Begin(() =>
+    {
+        (IsReady, _wanted) = (false, null);
+        findVersion();
+        IsReady = true;
+        return true;
+    });
+
+    private HostObject Load(string key, Type type)
+    {
+        if (!IsReady)
+            throw NotReady();
+        if (_assets.Manifest!.Find(key) is null)
+            throw new KeyNotFoundException($"The package \"{Name}\" has no asset \"{key}\".");
+
+        try
+        {
+            return _assets.Load(key, type)!;
+        }
+        catch (Exception error)
+        {
+            // Callers tend to report only the key, and a faulty file cannot be mended from that.
+            Log.Warning(error is ContentException || FileFaults.Covers(error) ? error.Message : error);
+            throw;
+        }
+    }
+
+    private InvalidOperationException NotReady() => new($"The package \"{Name}\" has not been initialised.");
+}

@@ -1,0 +1,125 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Wayfarer.Host.Physics;
+
+/// <summary>
+/// Drives the physics library. No game code runs while it steps, and triggers and queries never reach it, so its
+/// locked world and its sensors concern nobody else.
+/// </summary>
+internal sealed class Solver
+{
+    private const float Gravity = -9.81f;
+    private const int MostSubSteps = 8;
+
+    private readonly PhysicsWorld _physics;
+    private readonly World _world = new(new Vector2(0, Gravity).ToSolver());
+    private readonly Queue<Collider> _changed = [];
+    private Transform? _beingMoved;
+
+    public Solver(PhysicsWorld physics, Action<Collider, Collider> onContact)
+    {
+        _physics = physics;
+        _world.ContactManager.BeginContact = contact =>
+        {
+            onContact((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+            return true;
+        };
+    }
+
+    public List<BodyMotion> Bodies { get; } = [];
+
+    public BodyMotion Add(Body body)
+    {
+        var motion = new BodyMotion(body, _world);
+        Bodies.Add(motion);
+        CheckCollidersOf(body);
+        return motion;
+    }
+
+    public void Remove(BodyMotion motion)
+    {
+        Bodies.Remove(motion);
+        _world.Remove(motion.Solved);
+        motion.Body.Transform.DrawOffset = Vector3.Zero;
+        CheckCollidersOf(motion.Body);
+    }
+
+    public void Remove(Collider collider)
+    {
+        collider.Fixtures?.Remove();
+        collider.Fixtures = null;
+    }
+
+    /// <summary>Has the collider's fixtures made anew before the next step.</summary>
+    public void Rebuild(Collider collider)
+    {
+        Remove(collider);
+        _changed.Enqueue(collider);
+    }
+
+    /// <summary>Has a moved collider's fixtures checked before the next step, unless the solver moved it.</summary>
+    public void Follow(Collider collider)
+    {
+        if (collider.Fixtures is not null && collider.Transform != _beingMoved)
+            _changed.Enqueue(collider);
+    }
+
+    public void Step()
+    {
+        var topSpeedSquared = 0f;
+        foreach (var motion in Bodies)
+        {
+            motion.BeforeStep();
+            topSpeedSquared = Math.Max(topSpeedSquared, motion.Velocity.LengthSquared);
+        }
+
+        UpdateFixtures();
+        if (Bodies.Count > 0)
+            Simulate(MathF.Sqrt(topSpeedSquared));
+
+        foreach (var motion in Bodies)
+        {
+            _beingMoved = motion.Body.Transform;
+            motion.AfterStep();
+        }
+
+        _beingMoved = null;
+    }
+
+    public void Glide()
+    {
+        var blend = Clock.PhysicsBlend;
+        foreach (var motion in Bodies)
+            motion.Glide(blend);
+    }
+
+    // The library caps the way that a body goes in one step, so a fast one needs several.
+    private void Simulate(float topSpeed)
+    {
+        var needed = (int)MathF.Ceiling(topSpeed * Clock.PhysicsStep / Settings.MaxTranslation);
+        var steps = Math.Clamp(needed, 1, MostSubSteps);
+        for (var i = 0; i < steps; i++)
+            _world.Step(Clock.PhysicsStep / steps);
+    }
+
+    private void CheckCollidersOf(Body body)
+    {
+        foreach (var collider in body.GetComponentsInChildren<Collider>())
+            _changed.Enqueue(collider);
+    }
+
+    private void UpdateFixtures()
+    {
+        while (_changed.TryDequeue(out var collider))
+        {
+            if (!collider.IsRunning || collider.IsTrigger)
+                continue;
+            var motion = collider.GetComponentInParents<Body>()?.Motion;
+            if (collider.Fixtures?.StillFit(collider, motion) == true)
+                continue;
+            Remove(collider);
+            collider.Fixtures = new Fixtures(collider, motion, _world, _physics.CollisionMaskOf(collider));
+        }
+    }
+}

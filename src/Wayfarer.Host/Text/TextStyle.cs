@@ -1,0 +1,29 @@
+using Wayfarer.Host.Drawing;
+
+namespace Wayfarer.Host.Text;
+
+/// <summary>How a text looks where no tag says otherwise. Lengths are in the units of the text's own space.</summary>
+public readonly record struct TextStyle(float Size)
+{
+    public TextAlignment Alignment { get; init; }
+
+    /// <summary>Whether lines break at the width of the box.</summary>
+    public bool Wraps { get; init; } = true;
+
+    /// <summary>Whether tags are obeyed; if not, they show as written.</summary>
+    public bool RichText { get; init; } = true;
+
+    public bool Bold { get; init; }
+
+    public bool Italic { get; init; }
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing { get; init; } = 1;
+
+    public float OutlineWidth { get; init; }
+
+    public Color OutlineColor { get; init; } = Color.Black;
+
+    /// <summary>The pictures of the sprite tag; null takes <see cref="SpriteSheet.Default"/>.</summary>
+    public SpriteSheet? Sprites { get; init; }
+}

@@ -1,0 +1,24 @@
+namespace Wayfarer.Host.Ui;
+
+/// <summary>What each anchor preset stands for.</summary>
+internal static class AnchorPresets
+{
+    public static (Vector2 Min, Vector2 Max) Anchors(this AnchorPreset preset) => preset switch
+    {
+        AnchorPreset.Stretch => (Vector2.Zero, Vector2.One),
+        AnchorPreset.StretchTop => Row(1f),
+        AnchorPreset.StretchMiddle => Row(0.5f),
+        AnchorPreset.StretchBottom => Row(0f),
+        AnchorPreset.StretchLeft => Column(0f),
+        AnchorPreset.StretchCenter => Column(0.5f),
+        AnchorPreset.StretchRight => Column(1f),
+        _ => (NinthOfBox((int)preset), NinthOfBox((int)preset)),
+    };
+
+    /// <summary>One of the nine points of a box, counted row by row from the top left, as shares of its size.</summary>
+    public static Vector2 NinthOfBox(int index) => new(index % 3 / 2f, 1f - index / 3 / 2f);
+
+    private static (Vector2, Vector2) Row(float y) => (new Vector2(0f, y), new Vector2(1f, y));
+
+    private static (Vector2, Vector2) Column(float x) => (new Vector2(x, 0f), new Vector2(x, 1f));
+}

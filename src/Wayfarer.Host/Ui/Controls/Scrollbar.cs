@@ -1,0 +1,54 @@
+namespace Wayfarer.Host.Ui;
+
+/// <summary>A handle whose length shows how much of something is in view, and whose place shows which part.</summary>
+public class Scrollbar : TrackControl
+{
+    [Stored] private float _value;
+
+    private float _grip;
+
+    /// <summary>From 0 to 1. Setting it raises the value event, when that is a change.</summary>
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            if (Store(value))
+                ValueChanged.Raise(_value);
+        }
+    }
+
+    /// <summary>The handle's share of the track.</summary>
+    public float Size
+    {
+        get;
+        set
+        {
+            if (Change(ref field, Maths.Clamp01(value)))
+                ShowValue();
+        }
+    } = 0.2f;
+
+    private float HandleStart => _value * (1f - Size);
+
+    public void SetSilently(float value) => Store(value);
+
+    private protected override void MoveTo(float share, bool isPress)
+    {
+        // The handle is held where it was pressed; a press beside it brings its middle to the pointer.
+        if (isPress)
+            _grip = share >= HandleStart && share <= HandleStart + Size ? share - HandleStart : Size / 2f;
+        if (Size < 1f)
+            Value = (share - _grip) / (1f - Size);
+    }
+
+    private protected override void ShowValue() => Span(Handle, HandleStart, HandleStart + Size);
+
+    private bool Store(float value)
+    {
+        var changed = Change(ref _value, Maths.Clamp01(value));
+        if (changed)
+            ShowValue();
+        return changed;
+    }
+}

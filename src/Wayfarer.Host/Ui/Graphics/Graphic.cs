@@ -1,0 +1,109 @@
+using Wayfarer.Host.Animation;
+using Wayfarer.Host.Drawing;
+
+namespace Wayfarer.Host.Ui;
+
+/// <summary>Something that a canvas draws in a rectangle and that can take presses there, seen or not.</summary>
+public abstract class Graphic : UiBehaviour, IHasColor
+{
+    private protected static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
+
+    private readonly Mesh _mesh = new();
+    private Rect _filledRect;
+    private bool _isMeshDirty = true;
+
+    public Color Color { get; set => SetForMesh(ref field, value); } = Color.White;
+
+    /// <summary>Null is the plain material.</summary>
+    public Material? Material { get; set; }
+
+    public bool TakesPresses { get; set; } = true;
+
+    /// <summary>Whether the masks above it cut it.</summary>
+    public bool Maskable
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                ListedIn?.MarkDirty();
+        }
+    } = true;
+
+    /// <summary>The nearest running canvas.</summary>
+    public Canvas? Canvas => Canvas.Around(Transform);
+
+    /// <summary>Its triangles as they stand, filled again first if anything has changed.</summary>
+    [ScriptHidden]
+    public Mesh Mesh
+    {
+        get
+        {
+            if (_isMeshDirty || _filledRect != RectTransform.Rect)
+                Refill();
+            return _mesh;
+        }
+    }
+
+    /// <summary>Multiplies the colour; a control shows its state with it.</summary>
+    internal Color Tint { get; set => SetForMesh(ref field, value); } = Color.White;
+
+    internal CanvasContent? ListedIn { get; set; }
+
+    /// <summary>The texture of the mesh; null draws its plain colours.</summary>
+    protected virtual Texture? MeshTexture => null;
+
+    public void MarkMeshDirty() => _isMeshDirty = true;
+
+    internal virtual void Draw(DrawList list, Vector3 offset, float alpha)
+    {
+        var toWorld = Transform.LocalToWorld;
+        list.Add(Mesh, toWorld with { Origin = toWorld.Origin + offset }, MeshTexture, new Paint(Material), alpha);
+    }
+
+    /// <summary>Fills an empty mesh, in the rectangle's own space. By default it is the plain rectangle.</summary>
+    protected virtual void FillMesh(Mesh mesh) => mesh.AddQuad(RectTransform.Rect, Color, WholeTexture);
+
+    protected override void OnEnabled() => Relist();
+
+    protected override void OnDisabled() => Relist();
+
+    protected override void OnParentChanged() => Relist();
+
+    /// <summary>Stores a setting that the mesh depends on.</summary>
+    protected void SetForMesh<T>(ref T setting, T value) => _isMeshDirty |= Change(ref setting, value);
+
+    /// <summary>Stores a setting that the mesh and the preferred size depend on.</summary>
+    protected void SetForLayout<T>(ref T setting, T value)
+    {
+        if (!Change(ref setting, value))
+            return;
+        _isMeshDirty = true;
+        if (IsRunning)
+            Layout.MarkDirty(RectTransform);
+    }
+
+    private void Relist()
+    {
+        ListedIn?.MarkDirty();
+        ListedIn = null;
+        if (IsRunning)
+            Canvas.MarkDirtyAround(Transform);
+        if (SceneObject.IsActive)
+            Layout.MarkDirty(RectTransform);
+    }
+
+    private void Refill()
+    {
+        _isMeshDirty = false;
+        _filledRect = RectTransform.Rect;
+        _mesh.Clear();
+        FillMesh(_mesh);
+        foreach (var modifier in SceneObject.Running<IMeshModifier>())
+            modifier.ModifyMesh(_mesh);
+        if (Tint == Color.White)
+            return;
+        foreach (ref var vertex in _mesh.Vertices)
+            vertex.Color *= Tint;
+    }
+}

@@ -1,0 +1,161 @@
+using Framework;
+using SysMixGame;
+using Wayfarer.Core;
+using Wayfarer.Host.Packages;
+using Wayfarer.Host.Ui;
+
+namespace Wayfarer.Game.Tests.Framework;
+
+public sealed class BootSequenceTests : BootTest
+{
+    private const string Main = """
+        local function say(text) Native.Orvel.LoggerHelper.Info("script: " .. text) end
+        local function nothing() end
+        local game = Native.Framework.GameFramework
+        say("VERSION " .. tostring(Native.SysMixGame.ResModule.GetConfigTxt("normal/Motto")))
+        Native.LuaManager.Instance:Inject({
+            vendor = {}, lua_logic_api = {}, require_file = nothing, get_ui_name = nothing,
+            update = function()
+                if Native.Client.PlatformID == 1 then
+                    Native.Client.PlatformID = 0
+                    game.Instance:RestartGame("Boot")
+                    say("outlived " .. tostring(game.isDestroy))
+                end
+            end,
+            message = function(_, state) say("message " .. state) end,
+            on_pause = function(paused) say("paused " .. tostring(paused)) end,
+            ondestroy = function() say("ondestroy"); assert(Native.Client.IsGM == 0, "clumsy") end,
+        })
+        """;
+
+    public BootSequenceTests() =>
+        Content.AddScript("main", Main.Replace("VERSION", "v1")).AddConfigText("normal/Motto", "go");
+
+    private IEnumerable<string> Said =>
+        Lines.Select(line => line.Text.Split("script: ")).Where(parts => parts.Length > 1).Select(parts => parts[1]);
+
+    private static string LaunchText => SceneObject.Find("Text")!.GetComponent<Label>()!.Text;
+
+    [Fact]
+    public void BootsRelaysNoticesAndTearsDownOnce()
+    {
+        Boot();
+        Assert.Equal("""{"area":"6","status":2,"version":"1.0.0"}""", Client.AppCfg);
+        Assert.Equal("""{"version":"1"}""", Client.AppResVersion);
+
+        var root = GameFramework.Instance!;
+        root.Message(MESSAGE_REASON_DEF.LOGIN, "hello", null, 0, false);
+        Engine.NotifyPause(true);
+        root.ToDestroy();
+        root.ToDestroy();
+        Engine.NotifyPause(false);
+        Step();
+
+        Assert.Equal(["v1 go", "message hello", "paused true", "ondestroy"], Said);
+        Assert.All(
+            [State, GameModuleCtrl.LuaManager, GameFramework.Instance, SceneObject.Find("CameraRig")], Assert.Null);
+    }
+
+    [Fact]
+    public void AScriptCanRestartFromItsUpdateAgainAndAgain()
+    {
+        Boot();
+        for (var restart = 0; restart < 20; restart++)
+        {
+            Client.PlatformID = 1;
+            Step();
+            Assert.Null(State);
+            StepUntilInGame();
+        }
+
+        Assert.Equal((21, 20), (Said.Count(text => text == "v1 go"), Said.Count(text => text == "ondestroy")));
+        Assert.Single(Scenes.Roots, root => root.Name == "CameraRig");
+        Assert.DoesNotContain(Lines, line => line.Severity == Severity.Warning);
+    }
+
+    [Fact]
+    public void AFailingOnDestroyDoesNotStopTheRestart()
+    {
+        Boot();
+        Client.IsGM = 1;
+        GameFramework.Instance!.RestartGame("Boot");
+        Client.IsGM = 0;
+
+        Assert.Null(State);
+        ExpectError("clumsy");
+        StepUntilInGame();
+    }
+
+    [Fact]
+    public void MainItselfMayRestartTheGame()
+    {
+        Content.AddScript("main", """
+            if Native.Client.IsGM == 0 then
+                Native.Client.IsGM = 1
+                Native.Framework.GameFramework.Instance:RestartGame("Boot")
+            end
+            """);
+        Boot();
+        Assert.Equal(2, Lines.Count(line => line.Text == "PrepareResState..."));
+    }
+
+    [Fact]
+    public void AnErrorInMainEndsTheBoot()
+    {
+        Content.AddScript("main", "error('broken main')");
+        StartBoot();
+        Step(60);
+
+        Assert.Equal(nameof(LuaBootstrapState), State);
+        ExpectError("broken main");
+    }
+
+    [Theory]
+    [InlineData(true, "The script bundle is damaged")]
+    [InlineData(false, "LoadAsset error, key: " + ScriptBundle.Key)]
+    public void ABadBundleIsReportedOnTheLaunchScreen(bool exists, string reason)
+    {
+        Content.Add(ScriptBundle.Key, "not a bundle");
+        StartBoot();
+        var entry = ManifestEntry.For(new PackageEntry("", [.. "not a bundle"u8]));
+        if (!exists)
+            File.Delete(Path.Combine(PackedGame.PackageFolder(ContentOptions.Current.GameFolder), entry.File));
+        Step(60);
+
+        Assert.Equal(nameof(PrepareResState), State);
+        Assert.Contains("scripts are missing or damaged", LaunchText);
+        ExpectError("scripts are missing or damaged");
+        ExpectError(reason);
+    }
+
+    [Fact]
+    public void APatchRunsOnceItIsCompleteAndStillRunsWithTheServerGone()
+    {
+        var site = Path.Combine(DataFolder, "site");
+        Reply Serve(ServedRequest request) => Reply.FromFolder(site, request);
+        using var server =
+            new LoopbackServer(request => request.Path.EndsWith(".bin") ? Reply.NotFound : Serve(request));
+        StartBoot(server.Url);
+        Content.AddScript("main", Main.Replace("VERSION", "v2")).Pack(site, "2");
+
+        StepUntilInGame();
+        Assert.Equal(4, server.Requests.Count(request => request.Path.EndsWith(".bin")));
+        ExpectError("HTTP 404");
+        ExpectError("资源热更失败！");
+
+        server.Answer = Serve;
+        Restart();
+        server.Dispose();
+        Restart();
+
+        Assert.Equal(2, ExpectError("launch:更新资源包版本,错误["));
+        Assert.Equal(["v1 go", "v2 go", "v2 go"], Said.Where(text => text.StartsWith('v')));
+    }
+
+    private void Restart()
+    {
+        GameFramework.Instance!.RestartGame("Boot");
+        ResModule.ClearCacheConfig("normal/Motto");
+        StepUntilInGame();
+    }
+}

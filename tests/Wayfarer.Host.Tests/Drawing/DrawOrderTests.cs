@@ -1,0 +1,119 @@
+using Wayfarer.Host.Drawing;
+
+namespace Wayfarer.Host.Tests.Drawing;
+
+public sealed class DrawOrderTests : DrawingTest
+{
+    [Fact]
+    public void LayerGoesBeforeOrderAndOrderBeforeHeight()
+    {
+        AddSprite(2, 3).SortingLayer = "Foreground";
+        AddSprite(1, 2).SortingOrder = 30000;
+        AddSprite(0, -1);
+        AddSprite(-1, 1);
+        AddSprite(-2, -3).SortingLayer = "Ground";
+
+        Assert.Equal([-2, -1, 0, 1, 2], DrawQuads().Select(quad => quad.x));
+    }
+
+    [Fact]
+    public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
+    {
+        var group = new SceneObject("group").AddComponent<SortingGroup>();
+        var inner = AddSprite(1, 0, group.Transform).SceneObject.AddComponent<SortingGroup>();
+        AddSprite(2, 0, inner.Transform).SortingOrder = 9;
+        var member = AddSprite(-2, 0, group.Transform);
+        member.SortingOrder = 5;
+        AddSprite(0, -1);
+        Assert.Equal([1, 2, -2, 0], DrawQuads().Select(quad => quad.x));
+
+        member.Transform.SetParent(null);
+        Assert.Equal([1, 2, 0, -2], DrawQuads().Select(quad => quad.x));
+
+        group.Enabled = inner.Enabled = false;
+        Assert.Equal([1, 0, -2, 2], DrawQuads().Select(quad => quad.x));
+    }
+
+    [Fact]
+    public void OnlyRunningRenderersInViewOnSeenLayersAreDrawn()
+    {
+        Camera.CullingMask = Layers.Mask("Default");
+        AddSprite(0, 5.4f);
+        AddSprite(0, 5.6f);
+        AddSprite(1).SceneObject.Layer = Layers.Ui;
+        AddSprite(2).Enabled = false;
+        AddSprite(-2).SceneObject.DestroyNow();
+
+        Assert.Equal(new Vector2(0, 5.4f), Assert.Single(DrawQuads()));
+    }
+
+    [Fact]
+    public void DifferentPicturesTintsAndUnitMaterialsShareABatch()
+    {
+        AddSprite().Color = Color.Red;
+        AddSprite().SharedMaterial = new Material(Shader.Glow);
+        var unit = AddSprite();
+        unit.SharedMaterial = new Material(Shader.Unit);
+        unit.Material.SetColor("_Tint", Color.Blue);
+
+        Assert.Equal(3, DrawQuads().Length);
+        Assert.Single(Batches);
+    }
+
+    [Fact]
+    public void AnOwnMaterialAndAnAppliedBlockAreCopies()
+    {
+        var shared = new Material(Shader.SectorMark);
+        var (first, second, block) = (AddSprite(), AddSprite(), new PropertyBlock());
+        first.SharedMaterial = second.SharedMaterial = shared;
+        first.Material.SetFloat("Angle", 180);
+        block.SetFloat("Angle", 90);
+        second.SetPropertyBlock(block);
+        block.SetFloat("Angle", 10);
+
+        DrawQuads();
+
+        Assert.Equal(0, shared.GetFloat("Angle"));
+        Assert.Equal(MathF.PI / 2, Vertices[0].Extra.z, 4);
+        Assert.Equal(MathF.PI / 4, Vertices[4].Extra.z, 4);
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsBordersAndShrinksThemOnlyWhenTheyDoNotFit()
+    {
+        var bar = AddSprite();
+        bar.Sprite =
+            new Sprite(new Texture(40, 10), new Rect(0, 0, 40, 10), Vector2.Zero, 10, new Vector4(5, 0, 15, 0));
+        bar.FlipX = true;
+
+        Assert.Equal([-2.5f, -1, -0.5f, 0], CutsAtWidth(2.5f));
+        Assert.Equal([-1, -0.25f, 0], CutsAtWidth(1));
+        Assert.Empty(CutsAtWidth(0));
+
+        float[] CutsAtWidth(float width)
+        {
+            bar.Size = new Vector2(width, 1);
+            DrawQuads();
+            return [.. Vertices.Select(vertex => vertex.Position.x).Distinct().Order()];
+        }
+    }
+
+    [Fact]
+    public void AFullAtlasStartsAfreshAndTakesBackWhatIsStillShown()
+    {
+        var (steady, changing) = (AddSprite(), AddSprite(0, -1));
+        steady.Sprite = Pictures.Square(Color.Red);
+        DrawQuads();
+        var firstPage = Batches[0].Texture;
+
+        for (var i = 0; i < 80; i++)
+        {
+            changing.Sprite = new Sprite(new Texture(512, 512), Vector2.Zero);
+            DrawQuads();
+        }
+
+        var (page, uv) = (Batches[0].Texture, Vertices[0].Uv);
+        Assert.NotSame(firstPage, page);
+        Assert.Equal(Color.Red, page.GetPixel((int)(uv.x * page.Width), (int)(uv.y * page.Height)));
+    }
+}

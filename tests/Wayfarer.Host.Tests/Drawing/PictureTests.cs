@@ -1,0 +1,53 @@
+using Wayfarer.Host.Drawing;
+
+namespace Wayfarer.Host.Tests.Drawing;
+
+public sealed class PictureTests : HostTest
+{
+    private static byte[] Png => Pictures.Painted(4, 2, (_, y) => y == 0 ? Color.Red : Color.Blue).EncodePng();
+
+    [Fact]
+    public void AFolderSettlesPivotsScalesAndBordersWithLaterEntriesWinning()
+    {
+        Assets.Add("Art/sprites.json", """
+            { "*": { "pixelsPerUnit": 2, "border": 1 }, "hero_*": { "pivot": [0.5, 0], "border": [1, 0, 2, 0] } }
+            """);
+        Assets.Add("Art/hero_1.png", Png);
+        Assets.Add("Art/rock.png", Png);
+
+        var (hero, rock) = (Assets.Load<Sprite>("Art/hero_1.png"), Assets.Load<Sprite>("Art/rock.png"));
+
+        Assert.Equal((new Rect(-1, 0, 2, 1), new Vector4(1, 0, 2, 0)), (hero.LocalRect, hero.Border));
+        Assert.Equal((new Rect(-1, -0.5f, 2, 1), Vector4.One), (rock.LocalRect, rock.Border));
+        Assert.Equal(Color.Red, Assets.Load<Texture>("Art/rock.png").GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void DamagedPicturesAreRefusedAndChangeNothing()
+    {
+        var huge = Png;
+        huge[17] = huge[21] = 1;
+        var texture = new Texture(1, 1);
+
+        Assert.All([[], "not a picture"u8.ToArray(), Png[..40], huge], bytes => Assert.False(texture.TryLoad(bytes)));
+        Assert.Equal(1, texture.Width);
+        Assert.True(texture.TryLoad(Png));
+        Assert.Equal((4, 2), (texture.Width, texture.Height));
+
+        Assets.Add("cut.png", Png[..40]);
+        Assert.Contains("cut.png", Assert.Throws<ContentException>(() => Assets.Load<Sprite>("cut.png")).Message);
+    }
+
+    [Fact]
+    public void AMaterialIsReadWithItsParameters()
+    {
+        Assets.Add("mark.material", """
+            { "$type": "Material", "shader": "SectorMark", "parameters": { "Angle": 90 },
+              "colors": { "_Color": "red" } }
+            """);
+
+        var material = Assets.Load<Material>("mark.material");
+
+        Assert.Equal((Shader.SectorMark, 90, Color.Red), (material.Shader, material.GetFloat("Angle"), material.Color));
+    }
+}

@@ -1,0 +1,96 @@
+using Wayfarer.Host.Packages;
+
+namespace Wayfarer.Host.Tests.Packages;
+
+public sealed class AssetLoadingTests : PackageTest
+{
+    public AssetLoadingTests()
+    {
+        Content.Add(new PackageEntry("Art/Hero.prefab", ["Hero"], [.. """{ "name": "Hero" }"""u8], []))
+            .Add("notes.txt", "notes")
+            .Add("Holder.asset", """{ "$type": "HoldingAsset", "Held": "notes.txt" }""")
+            .Add("Loop.asset", """{ "$type": "HoldingAsset", "Held": "Loop.asset" }""")
+            .Add("Town.scene", """{ "name": "Town", "children": [{ "name": "Well" }] }""")
+            .AddBuiltIn("Scenes/Boot.scene", """{ "name": "Boot", "children": [{ "name": "Root" }] }""")
+            .Install();
+        Launch();
+    }
+
+    [Fact]
+    public void EveryKeyOfAnAssetGivesTheSameObject() =>
+        Assert.Same(Load<SceneObject>("Art/Hero.prefab"), Load<HostObject>("Hero"));
+
+    [Theory]
+    [InlineData("nothing", "has no asset")]
+    [InlineData("../../builtin/version.txt", "has no asset")]
+    [InlineData("Loop.asset", "lead back")]
+    [InlineData("notes.txt", "notes.txt")]
+    public void ABadLoadIsAFailedOperation(string key, string reason) =>
+        Assert.Contains(reason, Finish(Package.LoadAsset<HoldingAsset>(key)).Error);
+
+    [Fact]
+    public void EverythingFailsAfterAFailedInitialisation()
+    {
+        File.Delete(Path.Combine(PackedGame.PackageFolder(ContentOptions.Current.GameFolder), "version.txt"));
+        Assert.False(Launch().Succeeded);
+        Assert.Contains("version.txt", PackedGame.FindFault(ContentOptions.Current.GameFolder));
+
+        var downloader = Package.CreateDownloader(new DownloadLimits(1, 0, 1));
+        downloader.Start();
+        Operation[] operations =
+        [
+            downloader, Package.RequestVersion(1), Package.RequestManifest("1", 1), Package.LoadAsset<Blob>("notes.txt"),
+            
+            Package.LoadScene("Town.scene"),
+        ];
+        Step();
+        Assert.All(operations, operation => Assert.Equal(OperationStatus.Failed, operation.Status));
+    }
+
+    [Fact]
+    public void AReleasedHandleNeverFires()
+    {
+        var handle = Package.LoadAsset<Blob>("notes.txt");
+        handle.Completed += () => Log.Error("It fired.");
+        handle.Release();
+        Step(2);
+        Assert.Null(handle.Asset);
+    }
+
+    [Fact]
+    public void OnlyUnloadingDestroysAndItSparesWhatHeldAssetsReferTo()
+    {
+        var (holder, hero) = (Package.LoadAsset<HoldingAsset>("Holder.asset"), Package.LoadAsset<SceneObject>("Hero"));
+        Step();
+        var (notes, template) = (((HoldingAsset)holder.Asset!).Held, hero.Asset);
+
+        hero.Release();
+        Assert.True(template.IsAlive());
+        Package.UnloadUnusedAssets();
+        Assert.Equal((true, false), (notes.IsAlive(), template.IsAlive()));
+        Assert.True(Load<SceneObject>("Hero").IsAlive());
+
+        holder.Release();
+        Package.UnloadUnusedAssets();
+        Assert.False(notes.IsAlive());
+    }
+
+    [Fact]
+    public void ScenesLoadByKeyOrByBuiltInName()
+    {
+        Finish(Package.LoadScene("Town.scene"));
+        Assert.NotNull(SceneObject.Find("Well"));
+
+        Assert.True(BuiltInResources.LoadScene("Boot"));
+        Step();
+        Assert.Equal(["Root"], Scenes.Roots.Select(root => root.Name));
+
+        Assert.False(BuiltInResources.LoadScene("Town"));
+        ExpectError("no built-in scene \"Town\"");
+    }
+
+    public sealed class HoldingAsset : DataAsset
+    {
+        public HostObject? Held { get; set; }
+    }
+}
