@@ -204,7 +204,7 @@ public partial class BattleSceneManager : Behaviour
     {
         locateManager.Init();
         smallItemManager.Init();
-        smallItemManager.SetState(1);
+        smallItemManager.SetState(true);
         damageNumCtrl.Init(numRoot, imageRoot, imagePrefab, null);
         joystick = joystickPrefab.Instantiate(UITools.GetUICanvas()?.Transform).GetComponent<Joystick>()
             ?? throw new InvalidOperationException($"The template {joystickPrefab.Name} needs a Joystick on its root.");

@@ -34,12 +34,12 @@ public partial class RumbleCharacterController
     {
         if (Client.IsPauseTime)
         {
-            view.rigid.Velocity = Vector2.Zero;
+            view.rigid?.Velocity = Vector2.Zero;
             return;
         }
 
         outerSpeed += outerAccel * fixedDeltaTime;
-        view.rigid.Velocity = flockSpeed + (outerSpeed + (innerSpeed + skillSpeed));
+        view.rigid?.Velocity = flockSpeed + (outerSpeed + (innerSpeed + skillSpeed));
     }
 
     public void SetInnerSpeed(Vector2 speed)

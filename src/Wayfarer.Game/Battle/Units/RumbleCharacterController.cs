@@ -206,7 +206,8 @@ public partial class RumbleCharacterController
     private void InitLooks()
     {
         headCtrl.Init(this, view.hpbarTrans);
-        frameAnimator ??= new FrameAnimator(view.animator);
+        if (view.animator is { } animator)
+            frameAnimator ??= new FrameAnimator(animator);
         if (MonsterRow() is { chenghao_icon: { Length: > 0 } title })
             headCtrl.UpdateTitle(title);
     }
