@@ -138,7 +138,11 @@ public abstract partial class StandardImpact
 
     private void DropArt()
     {
-        artCtrl?.OnDispose();
+        if (artCtrl is null)
+            return;
+
+        artCtrl.OnDispose();
+        ClassObjectManager.Instance.Recycle(artCtrl);
         artCtrl = null;
     }
 

@@ -115,9 +115,9 @@ public class FeedInteractiveCtrl
 
     private void Fly(SpriteTrailView icon, DropInfo item)
     {
-        if (item.GetConfig() is { icon: { } spriteName } && icon.spriteRenderer is { } renderer)
+        if (item.GetConfig() is { icon: { } spriteName } && icon.renderer is { } renderer)
             ResModule.LoadSpAsync(spriteName, DropItemCtrl.GetAtlasName(item.type), renderer, null, null);
-        icon.sortingGroup?.SortingOrder = IconSortingOrder;
+        icon.gameObject.GetComponent<SortingGroup>()?.SortingOrder = IconSortingOrder;
         icon.trailRenderer?.Clear();
 
         var transform = icon.transform;

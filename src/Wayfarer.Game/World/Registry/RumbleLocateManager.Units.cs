@@ -17,7 +17,7 @@ public partial class RumbleLocateManager
         // A unit keeps the behaviour graph of the camp, and the model, that it was first built with.
         var pooled = TakePooled<RumbleCharacterController>(
             characterPool.At(hero.characterType).At(hero.configId),
-            unit => unit.camp == camp && unit.prefabPath == key && unit.view.gameObject.IsAlive());
+            unit => unit.camp == camp && unit.prefabPath == key && unit.view.trans.IsAlive());
         if (pooled is not null)
         {
             FinishUnit(pooled, hero, camp, placement, onFinished);
@@ -108,15 +108,15 @@ public partial class RumbleLocateManager
         Action<RumbleCharacterController>? onFinished)
     {
         unit.camp = camp;
-        unit.view.gameObject.SetActive(true);
+        unit.view.trans.SceneObject.SetActive(true);
         AddController(unit, placement.MapIndex);
         unit.Init(hero);
-        unit.view.transform.SetParent(placement.Parent);
-        placement.MoveThere(unit.view.transform);
+        unit.view.trans.SetParent(placement.Parent);
+        placement.MoveThere(unit.view.trans);
         onFinished?.Invoke(unit);
 
         // The callback may have had no more use for the unit and recycled it.
-        if (!unit.view.gameObject.ActiveSelf)
+        if (!unit.view.trans.SceneObject.ActiveSelf)
             return;
 
         if (unit.characterSimple is { dead: true })
