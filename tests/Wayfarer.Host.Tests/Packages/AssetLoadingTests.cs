@@ -41,6 +41,7 @@ public sealed class AssetLoadingTests : PackageTest
         [
             downloader, Package.RequestVersion(1), Package.RequestManifest("1", 1), Package.LoadAsset<Blob>("notes.txt"),
             
+            
             Package.LoadScene("Town.scene"),
         ];
         Step();
