@@ -62,15 +62,22 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     private IEnumerator DownloadImage(string url, Image? image, int code)
     {
+        // The address comes from another player and must not lead to this device's files.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            Log.Info($"{url} is not a web address.");
+            yield break;
+        }
+
         using var request = WebRequest.Get(url);
         yield return request.Send();
         if (SpriteOf(request) is not { } sprite)
             yield break;
 
         ShowIfActive(image, sprite, "DownloadImage");
+        m_dicHeadSpr[code] = sprite;
         Directory.CreateDirectory(path);
         File.WriteAllBytes(FileOf(code), sprite.Texture.EncodePng());
-        m_dicHeadSpr[code] = sprite;
     }
 
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
@@ -86,6 +93,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         else
         {
             // A damaged cache file would otherwise hide the picture for good.
+            File.Delete(FileOf(code));
             yield return DownloadImage(url, image, code);
         }
     }
