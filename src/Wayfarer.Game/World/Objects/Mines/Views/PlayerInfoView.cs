@@ -25,7 +25,7 @@ public class PlayerInfoView : SmallItemView
         if (isWaitLoadDefault)
             ResModule.LoadSpAsync(DefaultHead, OnFinishLoadDefaultHead, null);
         else
-            ImageDownloadTool.SetAsyncImage(headUrl!, imgHead);
+            ImageDownloadTool.instance.SetAsyncImage(headUrl!, imgHead);
     }
 
     public void SetColor(bool isSameGang) => txtName.Color = UITools.GetCampTxtColor(MineVisuals.SideOf(isSameGang));
