@@ -69,6 +69,6 @@ public partial class RumbleLeadPointManager
             return;
 
         leadArrow.Position = leadCenterPoint + speed * GetArrowRange();
-        leadArrow.Rotation = speed == Vector2.Down ? Quaternion.Euler(0, 0, 180) : Quaternion.FromTo(Vector2.Up, speed);
+        leadArrow.Rotation = Way.Along(speed);
     }
 }

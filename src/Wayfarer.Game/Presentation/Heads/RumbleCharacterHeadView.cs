@@ -46,7 +46,7 @@ public class RumbleCharacterHeadView : SmallItemView
         if (path == _titlePath)
             return;
         if (_titlePath != "")
-            LoadMgr.Instance.Release(_titlePath);
+            LoadMgr.instance.Release(_titlePath);
         _titlePath = path;
         if (path == "")
         {
@@ -54,7 +54,7 @@ public class RumbleCharacterHeadView : SmallItemView
             return;
         }
 
-        LoadMgr.Instance.LoadSpAsync(path, sprite =>
+        LoadMgr.instance.LoadSpAsync(path, sprite =>
         {
             if (path == _titlePath)
                 ShowTitle(sprite);

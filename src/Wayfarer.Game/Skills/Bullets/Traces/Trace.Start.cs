@@ -37,9 +37,7 @@ public abstract partial class Trace
     internal static Vector2 CentreOf(ILocatable thing) =>
         thing is RumbleCharacterController unit ? unit.GetCenter() : thing.position;
 
-    // Straight down, the shortest turn could go about any axis; it has to be the one that keeps the picture flat.
-    private static Quaternion Facing(Vector2 direction) =>
-        direction.SimpleNormalized() == Vector2.Down ? Quaternion.Euler(0, 0, 180) : TurnUpTo(direction);
+    private static Quaternion Facing(Vector2 direction) => Way.Along(direction);
 
     private static Quaternion TurnUpTo(Vector2 direction) => Quaternion.FromTo(Vector3.Up, direction);
 
