@@ -1,6 +1,8 @@
 namespace Wayfarer.Battle;
 
-/// <summary>The mode of auto-battle, with the conditions and actions that <see cref="AutoBattleCtrl"/> decides by.</summary>
+/// <summary>
+/// The mode of auto-battle, with the conditions and actions that <see cref="AutoBattleCtrl"/> decides by.
+/// </summary>
 public class AutoBattle : BehaviourAgent
 {
     public bool auto;

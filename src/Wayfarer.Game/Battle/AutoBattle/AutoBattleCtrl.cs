@@ -1,6 +1,8 @@
 namespace Wayfarer.Battle;
 
-/// <summary>Decides each frame: walk on while no hostile is in sight, else stand and use a battle item a second.</summary>
+/// <summary>
+/// Decides each frame: walk on while no hostile is in sight, else stand and use a battle item a second.
+/// </summary>
 public class AutoBattleCtrl
 {
     public const float AUTO_USE_ITEM_TIME = 1;

@@ -92,7 +92,9 @@ public class BattleCameraCtrl
             LookAtPos(Vector2.Lerp(Position, target.position, Maths.Clamp01(moveDamping * deltaTime)));
     }
 
-    /// <summary>The camera moves in the physics step, with the units, so it has nothing to do late in a frame.</summary>
+    /// <summary>
+    /// The camera moves in the physics step, with the units, so it has nothing to do late in a frame.
+    /// </summary>
     public void OnLateUpdate() { }
 
     public void OnFixUpdateTime(float deltaTime)

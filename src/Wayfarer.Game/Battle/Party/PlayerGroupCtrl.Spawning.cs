@@ -177,7 +177,8 @@ public partial class PlayerGroupCtrl
             index[configId] = null;
         }
 
-        Scene.locateManager.Instantiate(chero, RumbleCampEnum.Player, pos, PartyMapIndex, null, true, OnReady, OnFailed);
+        Scene.locateManager.Instantiate(
+            chero, RumbleCampEnum.Player, pos, PartyMapIndex, null, true, OnReady, OnFailed);
 
         void OnReady(RumbleCharacterController unit)
         {

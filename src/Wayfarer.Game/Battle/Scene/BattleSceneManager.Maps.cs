@@ -70,7 +70,9 @@ public partial class BattleSceneManager
         LoadMap(Request(map, place.pos, place.isUseBornPos));
     }
 
-    /// <summary>The first step of a switch. The scripts answer with <see cref="BattleEvent.ReadyToSwitchMap"/>.</summary>
+    /// <summary>
+    /// The first step of a switch. The scripts answer with <see cref="BattleEvent.ReadyToSwitchMap"/>.
+    /// </summary>
     public void OnSwitchMap(int mapId, Vector2 pos, bool isUseBornPos)
     {
         if (FindMap(mapId) is null)

@@ -21,7 +21,9 @@ public partial class BattleSceneManager
         leadPointManager.Teleport(pos);
     }
 
-    /// <summary>Makes the whole party appear at the load request's position; <paramref name="pos"/> plays no part.</summary>
+    /// <summary>
+    /// Makes the whole party appear at the load request's position; <paramref name="pos"/> plays no part.
+    /// </summary>
     public void FastTeleport1(Vector2 pos)
     {
         var spot = loadMapOpt.position;

@@ -226,6 +226,7 @@ public partial class BattleSceneManager : Behaviour
         joystick?.SceneObject.Destroy();
         locateManager.OnDestroyAllObj();
         smallItemManager.OnDestroyAllObj();
+        damageNumCtrl.Dispose();
         chestDropCtrl.RemoveListener();
         killDropCtrl.RemoveListener();
         skillMarkingCtrl.Dispose();

@@ -83,7 +83,9 @@ public class FsmSystem : FsmState
 
     public void Resume() => isStarted = true;
 
-    /// <summary>Takes the first matching transition, global ones first, even if it leads to the current state.</summary>
+    /// <summary>
+    /// Takes the first matching transition, global ones first, even if it leads to the current state.
+    /// </summary>
     public void Event(FsmEvent fsmEvent)
     {
         if (isStarted && (FirstTransition(this, fsmEvent) ?? FirstTransition(curFsmState, fsmEvent)) is { } trans)

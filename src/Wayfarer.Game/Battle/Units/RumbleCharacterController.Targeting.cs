@@ -27,7 +27,8 @@ public partial class RumbleCharacterController
     public bool FindNearestCollectable(out Collectable? target, out float sqrDis)
     {
         var found = Scene.locateManager.TryFindNearestTarget(
-            position, RumbleCampEnum.Collectable, out var nearest, out sqrDis, CharacterFilterType.TypeCollectable, this);
+            position, RumbleCampEnum.Collectable, out var nearest, out sqrDis, CharacterFilterType.TypeCollectable,
+            this);
         target = nearest as Collectable;
         return found;
     }

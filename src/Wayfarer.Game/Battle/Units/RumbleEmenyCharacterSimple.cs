@@ -1,6 +1,8 @@
 namespace Wayfarer.Battle;
 
-/// <summary>The light record of another player's unit, which is shown for as long as it lives, in view or not.</summary>
+/// <summary>
+/// The light record of another player's unit, which is shown for as long as it lives, in view or not.
+/// </summary>
 public class RumbleEmenyCharacterSimple : RumbleCharacterSimple
 {
     public CHero chero = null!;

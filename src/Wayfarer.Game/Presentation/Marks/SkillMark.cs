@@ -30,7 +30,7 @@ public class SkillMark : SmallItemView
     public virtual void SetData(RumbleSkill skill)
     {
         this.skill = skill;
-        if (skill is not RumbleSkill_Active { eventCtrl: var timeline } || IsInterrupted(skill))
+        if (skill is not RumbleSkill_Active { eventCtrl: { eventList.Count: > 0 } timeline } || IsInterrupted(skill))
         {
             OnTweenerComplete();
             return;
