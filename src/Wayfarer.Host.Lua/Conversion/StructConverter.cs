@@ -24,7 +24,7 @@ internal sealed unsafe class StructConverter<T> : Converter<T> where T : struct
     {
         var header = Userdata.At(state, index);
         if (header == null)
-            return TableConversion<T>.Accepts(state, index) ? Fit.Converted : Fit.None;
+            return TableConversion<T>.FitOf(state, index);
 
         if (Holds(header))
             return Fit.Exact;

@@ -20,8 +20,23 @@ internal static class CollectionAccess
         };
     }
 
-    public static HostFunction? Setter(ScriptSurface surface, Type type) =>
-        Indexer(surface, type, "set_Item", arrayMethod: "Set") is { } indexer ? indexer.Call : null;
+    /// <summary>Answers whether the indexer took the key: a name that it cannot take is a misspelt member.</summary>
+    public static HostFunction? Setter(ScriptSurface surface, Type type)
+    {
+        if (Indexer(surface, type, "set_Item", arrayMethod: "Set") is not { } indexer)
+            return null;
+
+        var isDictionary = type.IsAssignableTo(typeof(IDictionary));
+        return state =>
+        {
+            if (!isDictionary && lua_type(state.Thread, 2) == LuaKind.String && indexer.BestFit(state, 3) is null)
+                return 0;
+
+            indexer.Call(state);
+            lua_pushboolean(state.Thread, 1);
+            return 1;
+        };
+    }
 
     public static int Count(LuaState state)
     {
