@@ -13,6 +13,8 @@ global using Wayfarer.Core;
 global using Wayfarer.Host;
 global using Wayfarer.Host.Lua;
 global using Wayfarer.Host.Packages;
+global using Wayfarer.Host.Ui;
 global using Wayfarer.Presentation;
 global using Wayfarer.Scripting;
+global using Wayfarer.Ui;
 global using Utils = Wayfarer.Core.Utils;

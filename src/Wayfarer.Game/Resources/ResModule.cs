@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Wayfarer.Host.Audio;
 using Wayfarer.Host.Drawing;
-using Wayfarer.Host.Ui;
 
 namespace SysMixGame;
 

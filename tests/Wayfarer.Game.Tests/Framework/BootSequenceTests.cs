@@ -52,7 +52,7 @@ public sealed class BootSequenceTests : BootTest
         Step();
 
         Assert.Equal(["v1 go", "message hello", "paused true", "ondestroy"], Said);
-        Assert.All(
+        Assert.All<object?>(
             [State, GameModuleCtrl.LuaManager, GameFramework.Instance, SceneObject.Find("CameraRig")], Assert.Null);
     }
 
@@ -69,6 +69,7 @@ public sealed class BootSequenceTests : BootTest
         }
 
         Assert.Equal((21, 20), (Said.Count(text => text == "v1 go"), Said.Count(text => text == "ondestroy")));
+        Assert.Equal(20, Said.Count(text => text == "outlived true"));
         Assert.Single(Scenes.Roots, root => root.Name == "CameraRig");
         Assert.DoesNotContain(Lines, line => line.Severity == Severity.Warning);
     }

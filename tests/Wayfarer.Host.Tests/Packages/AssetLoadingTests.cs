@@ -40,7 +40,8 @@ public sealed class AssetLoadingTests : PackageTest
         Operation[] operations =
         [
             downloader, Package.RequestVersion(1), Package.RequestManifest("1", 1), Package.LoadAsset<Blob>("notes.txt"),
-            
+
+
             Package.LoadScene("Town.scene"),
         ];
         Step();

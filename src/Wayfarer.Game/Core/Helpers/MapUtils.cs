@@ -1,7 +1,6 @@
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Input;
 using Wayfarer.Host.Physics;
-using Wayfarer.Host.Ui;
 
 namespace Orvel;
 

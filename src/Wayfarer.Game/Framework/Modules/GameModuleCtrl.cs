@@ -87,7 +87,7 @@ public static class GameModuleCtrl
     public static void OnApplicationQuit() => LuaManager?.OnApplicationQuit();
 
     public static void Message(MESSAGE_REASON_DEF reason, string? state, string? sval, int nval, bool bval) =>
-        LuaManager?.OnMessage(reason, state, sval, nval, bval);
+        LuaManager?.OnMessage((int)reason, state, sval, nval, bval);
 
     /// <summary>Tells the scripts that the game is ending.</summary>
     public static void DestroyCoreModule() => Singleton<LuaManager>.Instance.LuaOnDestroy();
