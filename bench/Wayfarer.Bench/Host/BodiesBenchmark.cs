@@ -69,7 +69,7 @@ internal sealed class BodiesBenchmark : IBenchmark
 
     private static Action BareCrowd()
     {
-        var world = new World(SolverVector.Zero);
+        var world = new nkast.Aether.Physics2D.Dynamics.World(SolverVector.Zero);
         var bodies = new SolverBody[Count];
         for (var i = 0; i < Count; i++)
         {

@@ -131,7 +131,8 @@ public sealed class RectTransform : Transform
         Canvas.MarkDirtyAround(this);
     }
 
-    private Vector2 Corner(int index) => new(index < 2 ? Rect.XMin : Rect.XMax, index is 1 or 2 ? Rect.YMax : Rect.YMin);
+    private Vector2 Corner(int index) =>
+        new(index < 2 ? Rect.XMin : Rect.XMax, index is 1 or 2 ? Rect.YMax : Rect.YMin);
 
     private Vector3 WorldCorner(int index) => TransformPoint(Corner(index));
 

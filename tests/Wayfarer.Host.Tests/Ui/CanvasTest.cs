@@ -9,7 +9,8 @@ public abstract class CanvasTest : HostTest
     protected static readonly Vector2 Middle = new(375, 667);
 
     protected CanvasTest() =>
-        Root = (RectTransform)Spawn("""{"components": {"Canvas": {}, "CanvasScaler": {}, "Raycaster": {}}}""").Transform;
+        Root = (RectTransform)Spawn(
+            """{"components": {"Canvas": {}, "CanvasScaler": {}, "Raycaster": {}}}""").Transform;
 
     protected RectTransform Root { get; }
 

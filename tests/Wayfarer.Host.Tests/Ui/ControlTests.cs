@@ -107,7 +107,8 @@ public class ControlTests : CanvasTest
         FillMethod method, bool reversed, float left, float bottom, float right, float top)
     {
         var image = Add<Image>(100, 100);
-        (image.Mode, image.FillMethod, image.FillReversed, image.FillAmount) = (ImageMode.Filled, method, reversed, 0.25f);
+        (image.Mode, image.FillAmount) = (ImageMode.Filled, 0.25f);
+        (image.FillMethod, image.FillReversed) = (method, reversed);
         var points = image.Mesh.Vertices.ToArray().Select(vertex => (Vector2)vertex.Position).ToList();
         Near(new(left, bottom), points.Aggregate(Vector2.Min));
         Near(new(right, top), points.Aggregate(Vector2.Max));

@@ -97,7 +97,8 @@ public class PointerEventTests : CanvasTest
         return hits.ConvertAll(hit => hit.Graphic);
     }
 
-    private sealed class Recorder : UiBehaviour, IHoverHandler, IPressHandler, IClickHandler, IDragHandler, ISelectionHandler
+    private sealed class Recorder
+        : UiBehaviour, IHoverHandler, IPressHandler, IClickHandler, IDragHandler, ISelectionHandler
     {
         public List<string> Heard { get; } = [];
 

@@ -30,7 +30,8 @@ public class RectTransformTests : CanvasTest
     [InlineData("StretchTop", -50, 1284, 850, 50)]
     public void A_template_can_name_its_anchors(string preset, float x, float y, float width, float height)
     {
-        var made = Spawn($$"""{"components": {"RectTransform": {"Anchor": "{{preset}}", "SizeOffset": [100, 50]} } }""", Root);
+        var made = Spawn(
+            $$"""{"components": {"RectTransform": {"Anchor": "{{preset}}", "SizeOffset": [100, 50]} } }""", Root);
         Assert.Equal(new Rect(x, y, width, height), ((RectTransform)made.Transform).RectIn(null));
     }
 

@@ -72,7 +72,6 @@ public static class MapUtils
             ? hit.Point
             : null;
 
-    // No camera is needed: the UI camera stands so that its world units are screen pixels.
     private static Vector2 TrackPointerIn(Transform root) =>
-        uipos = ((RectTransform)root).ScreenToLocal(Pointer.Position);
+        uipos = ((RectTransform)root).ScreenToLocal(Pointer.Position, UITools.GetUICamera());
 }

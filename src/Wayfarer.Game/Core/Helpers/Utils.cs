@@ -13,10 +13,10 @@ public static class Utils
     public static int CeilToNum(float num, int key) => key * Maths.CeilToInt(num / key);
 
     /// <summary>A colour from up to four components of 0 to 255; those left out are as in opaque black.</summary>
-    public static Color ToColor(this int[] array)
+    public static Color ToColor(this int[]? array)
     {
         return new Color(Component(0, 0), Component(1, 0), Component(2, 0), Component(3, 1));
 
-        float Component(int index, float missing) => index < array.Length ? array[index] / 255f : missing;
+        float Component(int index, float missing) => index < array?.Length ? array[index] / 255f : missing;
     }
 }

@@ -94,6 +94,9 @@ public class GameFramework : MonoSingleton<GameFramework>
             return;
 
         isDestroy = true;
+
+        // The battle goes first, while the scripts and the camera that it calls are still there.
+        Guarded.Run(BattleSceneManager.OnDestroyAll);
         Guarded.Run(GameModuleCtrl.DestroyCoreModule);
         DestroyAllSys();
         ClearDestroy();
@@ -155,6 +158,8 @@ public class GameFramework : MonoSingleton<GameFramework>
         Log.Info("游戏恢复聚焦播放");
         GameModuleCtrl.OnApplicationFocus(focused);
     }
+
+    protected override void OnLowMemory() => BattleEvent.OnMemoryWarn?.Invoke();
 
     protected override void OnAppQuit()
     {

@@ -22,9 +22,12 @@ public sealed class CameraManager : BaseGameModule, ILateUpdateFrame
 
     public VirtualCamera ConstantVirtualCamera { get; private set; } = null!;
 
-    public void LateUpdateFrame()
-    {
-    }
+    public BattleCameraCtrl cameraCtrl { get; set; } = null!;
+
+    public void LateUpdateFrame() => cameraCtrl?.OnLateUpdate();
+
+    /// <summary>The battle scene's physics step.</summary>
+    public void OnFixUpdateTime(float deltaTime) => cameraCtrl?.OnFixUpdateTime(deltaTime);
 
     /// <summary>
     /// Shows or hides the rig. While it is hidden, the camera that takes over does the listening too.
@@ -77,6 +80,7 @@ public sealed class CameraManager : BaseGameModule, ILateUpdateFrame
         ModuleGo.Name = template.Name;
         ModuleGo.MakePersistent();
         FindWidgets();
+        cameraCtrl = new BattleCameraCtrl(this);
     }
 
     protected override void OnRelease() => ModuleGo?.Destroy();

@@ -74,6 +74,7 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
 
     public void LoadScene(string key, Action? onLoadSuc, Action<float>? onProgress, Action? onLoadFai)
     {
+        BattleSceneManager.OnDestroyAll();
         StartRoutine(AssetPackageUtil.LoadSceneAsync(key, onLoadSuc, onProgress, onLoadFai));
     }
 

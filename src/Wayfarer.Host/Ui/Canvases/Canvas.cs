@@ -50,7 +50,9 @@ public sealed class Canvas : CanvasPart
 
     /// <summary>Screen pixels for each canvas unit.</summary>
     public float ScaleFactor =>
-        Root is { InWorld: false } root && root.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.Factor : 1f;
+        Root is { InWorld: false } root && root.GetComponent<CanvasScaler>() is { Enabled: true } scaler
+            ? scaler.Factor
+            : 1f;
 
     /// <summary>The camera through which screen points reach it; null where they are world points already.</summary>
     public Camera? EventCamera => Root switch

@@ -19,7 +19,8 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     /// <summary>Its place in the hierarchy among the others, which settles equal orders.</summary>
     public int Sequence { get; set; }
 
-    public SortKey Key => new(Canvas.SortingLayerId, Canvas.SortingOrder, _root.InWorld ? _root.Transform.Position.y : 0f, Sequence);
+    public SortKey Key =>
+        new(Canvas.SortingLayerId, Canvas.SortingOrder, _root.InWorld ? _root.Transform.Position.y : 0f, Sequence);
 
     /// <summary>Greater for what a later camera draws.</summary>
     public float CameraRank => _root.InWorld ? 0f : _root.Camera.IsAlive() ? 1f : 2f;
@@ -120,7 +121,8 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     {
         var owner = node.SceneObject;
         var ownCanvas = owner.GetComponent<Canvas>();
-        if (!owner.IsActive || (ownCanvas != Canvas && ownCanvas is ({ IsRunning: false } or { OverrideSorting: true })))
+        var isLeftOut = ownCanvas != Canvas && ownCanvas is { IsRunning: false } or { OverrideSorting: true };
+        if (!owner.IsActive || isLeftOut)
             return;
 
         scope = Enter(owner, scope, startsCanvas: ownCanvas is not null);

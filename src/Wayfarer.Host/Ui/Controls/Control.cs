@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Ui;
 
-/// <summary>Something the player operates. It tints a graphic to show that it is hovered, pressed or disabled.</summary>
+/// <summary>
+/// Something the player operates. It tints a graphic to show that it is hovered, pressed or disabled.
+/// </summary>
 public abstract class Control : UiBehaviour, IHoverHandler, IPressHandler, ISelectionHandler
 {
     private bool _isHovered;

@@ -209,7 +209,8 @@ public class InputField : Control
         var place = label.LaidOut.CaretAt(_caret + _composition.Length);
         var box = label.RectTransform.Rect;
         var furthest = Math.Max(0f, label.PreferredWidth + CaretWidth - box.Width);
-        ScrollTo(label, Math.Min(furthest, Maths.Clamp(_scrolled, place.x + CaretWidth - box.XMax, place.x - box.XMin)));
+        var keepingCaretInView = Maths.Clamp(_scrolled, place.x + CaretWidth - box.XMax, place.x - box.XMin);
+        ScrollTo(label, Math.Min(furthest, keepingCaretInView));
 
         _caretImage ??= CreateCaret(label);
         _caretImage.Color = label.Color;

@@ -226,7 +226,9 @@ public class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
         Velocity = Velocity.With(axis, 0f);
     }
 
-    /// <summary>The shift that would bring the content back within its ends after a move; 0 when it stays inside.</summary>
+    /// <summary>
+    /// The shift that would bring the content back within its ends after a move; 0 when it stays inside.
+    /// </summary>
     private float Correction(Axis axis, float move)
     {
         var (hidden, range) = Travel(axis);

@@ -13,7 +13,9 @@ public static class UiInput
     /// <summary>Moves the selection to an object, or clears it.</summary>
     public static void Select(SceneObject? target) => Router.Select(target);
 
-    /// <summary>Replaces the list's content with everything that takes a press at a screen point, front first.</summary>
+    /// <summary>
+    /// Replaces the list's content with everything that takes a press at a screen point, front first.
+    /// </summary>
     public static void HitTest(Vector2 screenPoint, List<UiHit> hits) =>
         Engine.Service<CanvasSystem>().HitTest(screenPoint, hits);
 

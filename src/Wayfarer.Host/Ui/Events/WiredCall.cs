@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Wayfarer.Host.Ui;
 
-/// <summary>A call that a template ties to an event: a public method or property of an object or its component.</summary>
+/// <summary>
+/// A call that a template ties to an event: a public method or property of an object or its component.
+/// </summary>
 [Stored]
 internal sealed class WiredCall
 {

@@ -44,7 +44,7 @@ public class Image : Graphic, ILayoutSource, IHasSprite
     {
         var uv = Sprite?.Uv ?? WholeTexture;
         if (Mode == ImageMode.Sliced && Sprite is { } sprite)
-            mesh.AddSliced(RectTransform.Rect, Color, sprite, BorderScale * Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit);
+            mesh.AddSliced(RectTransform.Rect, Color, sprite, BorderScale * NativeSize.x / sprite.Rect.Width);
         else if (Mode != ImageMode.Filled || FillAmount >= 1f)
             mesh.AddQuad(PictureRect(), Color, uv);
         else if (FillAmount > 0f && FillMethod == FillMethod.Radial)

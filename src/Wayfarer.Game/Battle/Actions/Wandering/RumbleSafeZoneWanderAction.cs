@@ -1,0 +1,54 @@
+namespace Wayfarer.Battle;
+
+/// <summary>Lets a hero stroll about a safe zone, and step out of the leader's way.</summary>
+public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
+{
+    private const float MaxWalkSeconds = 3;
+    private const float ElbowRoomSqr = 0.64f;
+
+    public SafeZone? safeZone;
+    public PossibleTimer timer = new(maxTime: 5, possibility: 0.5f);
+
+    private bool _isResting;
+
+    private bool IsInLeadersWay =>
+        Scene.Party.leader is { } leader && Way.From(_owner, leader.position).LengthSquared < ElbowRoomSqr;
+
+    public override void OnEnter()
+    {
+        safeZone = Scene.Party.safezone;
+        _isResting = false;
+        if (_owner.damageable.Dead)
+            _owner.DoRevive(null);
+        if (safeZone is not null)
+            _owner.moveCtrl.MoveTowards(safeZone.GetRandomPos(), MaxWalkSeconds, OnDismissed);
+        _owner.PlayAnim(AnimStateEnumEx.Run);
+    }
+
+    public override void OnUpdate(float deltaTime)
+    {
+        if (_isResting && (timer.CheckUpdate(deltaTime) || IsInLeadersWay))
+            MoveRandom();
+    }
+
+    public override void OnExit(FsmEventData data) => _owner.moveCtrl.AbortMove();
+
+    public void MoveRandom()
+    {
+        if (safeZone is null)
+            return;
+
+        _isResting = false;
+        _owner.moveCtrl.SimpleMoveTowards(safeZone.GetRandomPos(), MaxWalkSeconds, OnDismissed);
+        _owner.PlayAnim(AnimStateEnumEx.Run);
+    }
+
+    /// <summary>Rests, when a walk has ended or run out of time.</summary>
+    public void OnDismissed()
+    {
+        _isResting = true;
+        StopWalking();
+        _owner.PlayAnim(AnimStateEnumEx.Idle);
+        timer.ResetTimer();
+    }
+}

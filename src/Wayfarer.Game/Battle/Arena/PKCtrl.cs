@@ -1,0 +1,169 @@
+using System.Linq;
+
+namespace Wayfarer.Battle;
+
+/// <summary>
+/// The arena: a fight against another player's party, or a group of monsters, that the scripts describe. The scripts
+/// enter, start, time and leave it; this loads the map, builds the enemy and reports the result.
+/// </summary>
+public partial class PKCtrl
+{
+    private const int Lost = 0;
+    private const int Won = 1;
+    private const float SecondsBeforeFreeze = 1;
+
+    /// <summary>0 outside the arena.</summary>
+    public int mapId;
+
+    /// <summary>The enemy's camp rank, which suppression compares with the player's.</summary>
+    public int zushiJiebie;
+
+    public bool inPK { get; private set; }
+
+    /// <summary>The scripts' fight timer stands.</summary>
+    public bool isTimerPaused { get; private set; }
+
+    public bool hasStarted { get; private set; }
+
+    private static BattleSceneManager Scene => BattleSceneManager.Instance;
+
+    /// <summary>Announces the switch. The scripts answer with <see cref="BattleEvent.ReadyToSwitchMap"/>.</summary>
+    public void OnEnterScene(int mapId)
+    {
+        if (BattleSceneManager.FindMap(mapId) is null)
+            return;
+
+        this.mapId = mapId;
+        inPK = true;
+        isTimerPaused = false;
+        hasStarted = false;
+        Scene.pauseBattle = true;
+        AddListener();
+        Lua4CS.OnBeforeSwitchMap(mapId, Vector2.Zero, true);
+    }
+
+    /// <summary>Loads the arena's own map, whatever the arguments say.</summary>
+    public void OnReadyToSwitchMap(int mapId, Vector2 pos, bool isUseBornPos)
+    {
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, OnReadyToSwitchMap);
+        if (BattleSceneManager.FindMap(this.mapId) is not { } map)
+            return;
+
+        Scene.leadPointManager.Pause();
+        SceneLifetime.Subscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
+        Scene.LoadMap(BattleSceneManager.MaskedRequest(map, Vector2.Zero, isUseBornPos: true, TeleportHeros));
+    }
+
+    public void OnLoadFinished()
+    {
+        Scene.leadPointManager.Resume();
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
+        BuildEnemy(Lua4CS.GetPKEnemyCampInfo()
+            ?? throw new InvalidOperationException("get_pk_enemy_camp_info answered nil; it must describe the enemy."));
+    }
+
+    public void TeleportHeros()
+    {
+        Scene.BeforeGroupTeleport();
+        Scene.BringPartyIn(OnGroupIn);
+    }
+
+    public void OnGroupIn()
+    {
+        Scene.AfterGroupTeleport();
+        Scene.EnableJoystick(false);
+
+        // The teleport releases the party a second after its arrival, which is too early if the fight has not begun.
+        SceneLifetime.Delay(SecondsBeforeFreeze, static () =>
+        {
+            if (Scene.pauseBattle)
+                Scene.ForcePlayerIdle(true);
+        });
+        Scene.ReportPartyIn();
+        ResumeTimer();
+    }
+
+    public void StartPK()
+    {
+        hasStarted = true;
+        Scene.pauseBattle = false;
+        Scene.UnForcePlayerIdle();
+        Scene.UnForceEnemyPlayerIdle();
+    }
+
+    public void OnCharacterDead(RumbleCharacterController ch)
+    {
+        if (ch.camp != RumbleCampEnum.EnemyCamp || IsAnyEnemyAlive())
+            return;
+
+        EndPk();
+        _OnBattleEnd(Won);
+    }
+
+    public void OnGroupDead()
+    {
+        _OnBattleEnd(Lost);
+        EndPk();
+    }
+
+    public void OnTimeEndPk()
+    {
+        EndPk();
+        _OnBattleEnd(Lost);
+    }
+
+    public void EndPk() => Scene.pauseBattle = true;
+
+    public void _OnBattleEnd(int result)
+    {
+        PauseTimer();
+        RemoveListener();
+        Lua4CS.OnPkEnd(result);
+    }
+
+    public void PauseTimer()
+    {
+        isTimerPaused = true;
+        Lua4CS.PausePkTimer();
+    }
+
+    public void ResumeTimer()
+    {
+        isTimerPaused = false;
+        Lua4CS.ResumePkTimer();
+    }
+
+    public void OnExitScene() => Dispose();
+
+    public void Dispose()
+    {
+        hasStarted = false;
+        inPK = false;
+        mapId = 0;
+        RemoveListener();
+        Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
+        Scene.locateManager.RemoveCampCharaters(RumbleCampEnum.EnemyCamp);
+    }
+
+    public void clearState() => Scene.pauseBattle = false;
+
+    public void AddListener()
+    {
+        SceneLifetime.Subscribe(ref BattleEvent.OnCharacterDeadDel, OnCharacterDead);
+        SceneLifetime.Subscribe(ref BattleEvent.OnReadyToSwitchMap, OnReadyToSwitchMap);
+        SceneLifetime.Subscribe(ref BattleEvent.OnGroupDeadDel, OnGroupDead);
+    }
+
+    public void RemoveListener()
+    {
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterDeadDel, OnCharacterDead);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, OnReadyToSwitchMap);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnGroupDeadDel, OnGroupDead);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
+    }
+
+    private static bool IsAnyEnemyAlive() =>
+        Scene.UnitsOf(RumbleCampEnum.EnemyCamp).LastToFirst(includeDead: false).Any()
+        || (Scene.locateManager.GetSimpleList(RumbleCampEnum.EnemyCamp, out var records)
+            && records.Exists(static record => record is RumbleCharacterSimple { dead: false }));
+}

@@ -1,0 +1,21 @@
+namespace Wayfarer.Battle;
+
+public partial class BattleSceneManager
+{
+    private const string TreeFolder = "/Resources/BTData";
+
+    /// <summary>Tells the agents where exported behaviour trees lie.</summary>
+    public void InitBehavic()
+    {
+        Log.Warning("InitBehavic");
+        BehaviourAgent.TreeFolder = (OperatingSystem.IsWindows() ? Engine.Current.DataFolder : "Assets") + TreeFolder;
+        BehaviourAgent.TreeFormat = "xml";
+    }
+
+    /// <summary>Sets the agents' clock.</summary>
+    public void UpdateBehavic()
+    {
+        BehaviourAgent.Milliseconds = (double)Clock.RealTime * MillisecondsPerSecond;
+        BehaviourAgent.Frame = Clock.Frame;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Wayfarer.Battle;
+
+// The way through a dungeon: into its map, and on from wave to wave, floor to floor and layer to layer.
+public partial class DungeonCtrl
+{
+    private const float SecondsBeforeSwitch = 0.1f;
+    private const float SecondsBeforeLeavingLayer = 1.5f;
+    private const int LootFlightMilliseconds = 2000;
+    private const float SecondsAfterLoot = 1;
+
+    private CfgTbMapRow? _curMap;
+
+    // This map change is a change of layer, for which the heroes have vanished already.
+    private bool _teleportOut;
+
+    // Each map, wave and floor can be cleared once.
+    private bool _acceptsNext;
+
+    /// <summary>
+    /// The scripts report a clear. The callback comes at once if another wave follows, and otherwise when the loot has
+    /// been gathered.
+    /// </summary>
+    public void OnNext(Action? onNextCall)
+    {
+        if (!_acceptsNext)
+            return;
+
+        _acceptsNext = false;
+        var monsters = (DungeonShuaGuaiType?)config.configBattleSetting?.type ?? DungeonShuaGuaiType.Regular;
+        if (monsters == DungeonShuaGuaiType.BoShu && config.initNextBoshu())
+            onNextCall?.Invoke();
+        else if (monsters is DungeonShuaGuaiType.Regular or DungeonShuaGuaiType.BoShu)
+            GatherLoot(onNextCall);
+    }
+
+    /// <summary>Spawns the map's contents again, as the current wave.</summary>
+    public void GoNextBoShu()
+    {
+        _acceptsNext = true;
+        Scene.mapManager.RefreshCurMap();
+    }
+
+    public void OnNextTower()
+    {
+        if (config.configTower is { next_id: not 0 and var next })
+            OnShowTower(next);
+    }
+
+    public void OnShowTower(int towerId)
+    {
+        if (CfgTbTower.instance.GetRowData(towerId) is not { } floor)
+            return;
+
+        config.configTower = floor;
+        GoNextBoShu();
+    }
+
+    public void NextLayer(int curLayer, int mapId)
+    {
+        if (BattleSceneManager.FindMap(mapId) is not { } map)
+            return;
+
+        this.curLayer = curLayer;
+        _curMap = map;
+        _teleportOut = true;
+        Scene.BeforeGroupTeleport();
+        SceneLifetime.Delay(SecondsBeforeLeavingLayer, () => Scene.TeleportOut(() => AnnounceSwitch(map), zoom: false));
+    }
+
+    /// <summary>Loads the map that the scene data's dungeon position names, whatever the arguments say.</summary>
+    public void OnReadyToSwitchMap(int mapId, Vector2 pos, bool isUseBornPos)
+    {
+        var place = Destination();
+        if (BattleSceneManager.FindMap(place.mapId) is not { } map)
+            return;
+
+        var request = BattleSceneManager.MaskedRequest(map, place.pos, place.isUseBornPos, OnSwitchMapFinished);
+        request.reviveDead = !_teleportOut;
+        request.freshHero = !_teleportOut || (curLayer == 1 && type is DungeonTypeEnum.Tower or DungeonTypeEnum.Pig);
+        Scene.Party.SetGroupVisible(false);
+        Scene.LoadMap(request);
+    }
+
+    public void OnSwitchMapFinished()
+    {
+        if (!_teleportOut)
+            Scene.BeforeGroupTeleport();
+        Scene.BringPartyIn(OnGroupIn);
+        Scene.autoBattleAgent.finished = false;
+        curWayPoint = 0;
+    }
+
+    public void OnGroupIn()
+    {
+        _acceptsNext = true;
+        Scene.AfterGroupTeleport();
+        Scene.ReportPartyIn();
+        Lua4CS.OnTeleportInFinish(_curMap?.id ?? Scene.curMapId);
+    }
+
+    private static MapPosInfo Destination() =>
+        Scene.sceneData.fubenPosInfo
+        ?? throw new InvalidOperationException("The dungeon has no position: set sceneData.fubenPosInfo first.");
+
+    private static void AnnounceSwitch(CfgTbMapRow map)
+    {
+        var (pos, isUseBornPos) = (Destination().pos, Destination().isUseBornPos);
+        SceneLifetime.Delay(SecondsBeforeSwitch, () => Lua4CS.OnBeforeSwitchMap(map.id, pos, isUseBornPos));
+    }
+
+    private static void GatherLoot(Action? onGathered)
+    {
+        Scene.ForcePlayerIdle(true);
+        var flight = Scene.dropItemCtrl.StartFlyAllItemsTo(
+            Scene.leadPointManager.leadCenterPoint, LootFlightMilliseconds);
+        SceneLifetime.Delay(Rate.Seconds(flight) + SecondsAfterLoot, () => onGathered?.Invoke());
+    }
+
+    private void OnStartScene(CfgTbMapRow map)
+    {
+        _curMap = map;
+        _teleportOut = false;
+        Scene.ForcePlayerIdle(true);
+        Scene.ForceMonsterIdle();
+        AnnounceSwitch(map);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Wayfarer.Battle;
+
+// How the party answers safe zones, deaths, revivals and mounts.
+public partial class PlayerGroupCtrl
+{
+    private const float SecondsBetweenSafeZoneHeals = 0.3f;
+
+    public void AddListenner()
+    {
+        SceneLifetime.Subscribe(ref BattleEvent.OnEnterSafeZone, OnEnterSafeZone);
+        SceneLifetime.Subscribe(ref BattleEvent.OnExitSafeZone, OnExitSafeZone);
+        SceneLifetime.Subscribe(ref BattleEvent.OnCharacterDeadDel, OnHeroDead);
+        SceneLifetime.Subscribe(ref BattleEvent.OnCharacterReviveDel, OnHeroRevive);
+        SceneLifetime.Subscribe(ref BattleEvent.OnZuoqiJoinGroupDel, OnZuoqiJoinGroup);
+        SceneLifetime.Subscribe(ref BattleEvent.OnZuoqiExitGroupDel, OnOffZuoqi);
+    }
+
+    public void RemoveListenner()
+    {
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnEnterSafeZone, OnEnterSafeZone);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnExitSafeZone, OnExitSafeZone);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterDeadDel, OnHeroDead);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterReviveDel, OnHeroRevive);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnZuoqiJoinGroupDel, OnZuoqiJoinGroup);
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnZuoqiExitGroupDel, OnOffZuoqi);
+    }
+
+    public void OnEnterSafeZone(SafeZone safezone)
+    {
+        this.safezone = safezone;
+        enterSafeZone = true;
+        Lua4CS.OnEnterSafeZone();
+        Scene.leadPointManager.SetCameraMod(CameraMod.Single);
+        foreach (var member in heros.LastToFirst())
+            OnHeroEnterSafeZone(member);
+    }
+
+    public void OnExitSafeZone(SafeZone? safezone)
+    {
+        this.safezone = safezone;
+        enterSafeZone = false;
+        Lua4CS.OnExitSafeZone();
+        Scene.leadPointManager.SetCameraMod(CameraMod.Multi);
+        foreach (var member in heros.LastToFirst())
+            OnHeroExitSafeZone(member);
+    }
+
+    public void OnHeroEnterSafeZone(RumbleCharacterController hero)
+    {
+        if (safezone is not { } zone)
+            return;
+
+        if (hero.damageable.Dead)
+            hero.Revive(Rate.Whole, zone.GetRespawnPos());
+        hero.fsmSystem.Event(FsmEventEnum.EnterSafeZone);
+        hero.StopRegenerating();
+        hero.fsmSystem.AddGlobalAction(
+            new RumbleRegenerateAction(SecondsBetweenSafeZoneHeals, zone.heal, "regeneration"));
+    }
+
+    public void OnHeroExitSafeZone(RumbleCharacterController hero)
+    {
+        hero.StopRegenerating();
+        hero.fsmSystem.Event(FsmEventEnum.ExitSafeZone);
+    }
+
+    public void OnHeroDead(RumbleCharacterController obj)
+    {
+        if (obj.camp != RumbleCampEnum.Player)
+            return;
+
+        foreach (var member in GetHeros())
+            TellOfFriend(member);
+    }
+
+    public void OnHeroRevive(RumbleCharacterController obj)
+    {
+        if (obj.camp != RumbleCampEnum.Player)
+            return;
+
+        foreach (var member in GetHeros())
+        {
+            if (member != obj)
+                TellOfFriend(member);
+            if (IsMount(member) && !IsNeededByOwner(member))
+                OnOffZuoqi(IdOf(member));
+        }
+    }
+
+    /// <summary>Spawns a hero's mount beside it. A dead mount stays dead.</summary>
+    public void OnZuoqiJoinGroup(RumbleCharacterController? characterController)
+    {
+        if (characterController is not { } rider || GetZuoqiCheroFromLua(rider.info.curInfo.zuoqiId) is not { } chero)
+            return;
+
+        chero.zuoqiOwnerId = IdOf(rider);
+        if (GetZuoqiIsDead(chero.configId))
+            return;
+
+        RespawnHero(chero, Scene.Walkable(rider.position + Rng.InUnitDisc()), isLeader: false, mount =>
+        {
+            if (enterSafeZone)
+                OnHeroEnterSafeZone(mount);
+            Scene.skillModifierCtrl.FreshModifiers();
+        });
+    }
+
+    /// <summary>Takes a living mount out of the fight.</summary>
+    public void OnOffZuoqi(int zuoqiId)
+    {
+        if (GetCharacterByTypeId(CharacterType.Zuoqi, zuoqiId) is { damageable.Dead: false } mount)
+            RemoveHero(mount);
+    }
+
+    // The trigger counts the dead itself, so a death and a revival are the same news to it.
+    private static void TellOfFriend(RumbleCharacterController member)
+    {
+        if (!member.damageable.Dead)
+            member.skillCtrl.UpdateTrigger(TriggerTypeEnum.DeadFriend, 1);
+    }
+
+    private bool IsNeededByOwner(RumbleCharacterController mount) =>
+        GetCharacterByTypeId(CharacterType.Hero, mount.info.curInfo.zuoqiOwnerId) is { } owner
+        && (owner.damageable.Dead || !owner.GetIsExitBattle());
+}

@@ -1,0 +1,79 @@
+using System.Reflection;
+
+namespace Wayfarer.Battle;
+
+/// <summary>
+/// Ties subscriptions, tweens and delayed calls to the battle scene. The hooks and the tween runner outlive scenes;
+/// whatever goes through here is undone by the scene's teardown, so nothing of one scene fires into the next.
+/// </summary>
+public static class SceneLifetime
+{
+    private const int MinTweensBeforePruning = 64;
+
+    private static readonly List<Delegate> Handlers = [];
+    private static readonly List<Tween> OwnedTweens = [];
+    private static int _pruneAt = MinTweensBeforePruning;
+
+    /// <summary>
+    /// Adds a handler to the end of a hook of <see cref="BattleEvent"/> or <see cref="CS4Lua"/>. One that is already
+    /// there moves to the end: it is never called twice.
+    /// </summary>
+    public static void Subscribe<T>(ref T? hook, T handler) where T : Delegate
+    {
+        Unsubscribe(ref hook, handler);
+        hook = (T)Delegate.Combine(hook, handler);
+        Handlers.Add(handler);
+    }
+
+    /// <summary>Removes a handler before the scene ends; nothing happens if it is not subscribed.</summary>
+    public static void Unsubscribe<T>(ref T? hook, T handler) where T : Delegate
+    {
+        var rest = (T?)Delegate.Remove(hook, handler);
+        if (ReferenceEquals(rest, hook))
+            return;
+
+        hook = rest;
+        Handlers.Remove(handler);
+    }
+
+    /// <summary>Calls back after a delay that ignores the time scale, unless the scene ends first.</summary>
+    public static Tween Delay(float seconds, Action callback) => Own(Tweens.Delay(seconds, callback));
+
+    /// <summary>Has the tween killed if it is still running when the scene ends.</summary>
+    public static Tween Own(Tween tween)
+    {
+        if (OwnedTweens.Count >= _pruneAt)
+        {
+            OwnedTweens.RemoveAll(static owned => !owned.IsActive);
+            _pruneAt = Math.Max(MinTweensBeforePruning, OwnedTweens.Count * 2);
+        }
+
+        OwnedTweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Kills the scene's tweens and removes its handlers. Handlers that scripts added stay.</summary>
+    public static void End()
+    {
+        // By index: a tween's on-kill callback may start another.
+        for (var i = 0; i < OwnedTweens.Count; i++)
+            OwnedTweens[i].Kill();
+        OwnedTweens.Clear();
+
+        RemoveHandlersFrom(typeof(BattleEvent));
+        RemoveHandlersFrom(typeof(CS4Lua));
+        Handlers.Clear();
+    }
+
+    // A reference to a field cannot be kept, so the hooks are searched for the handlers instead.
+    private static void RemoveHandlersFrom(Type hub)
+    {
+        foreach (var field in hub.GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.GetValue(null) is Delegate hook)
+                field.SetValue(null, Delegate.Combine(Array.FindAll(hook.GetInvocationList(), IsForeign)));
+        }
+    }
+
+    private static bool IsForeign(Delegate handler) => !Handlers.Contains(handler);
+}

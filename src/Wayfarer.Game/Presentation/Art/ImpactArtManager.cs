@@ -1,0 +1,40 @@
+namespace Wayfarer.Presentation;
+
+/// <summary>Steps the impact art that is running in the battle.</summary>
+public sealed class ImpactArtManager
+{
+    public readonly List<ImpactArtCtrl> impactArtCtrls = [];
+
+    public void AddImpactArtCtrl(ImpactArtCtrl impactArtCtrl)
+    {
+        if (impactArtCtrl.Manager == this)
+            return;
+        impactArtCtrl.Manager = this;
+        impactArtCtrls.Add(impactArtCtrl);
+    }
+
+    public void RemoveImpactArtCtrl(ImpactArtCtrl impactArtCtrl)
+    {
+        if (impactArtCtrl.Manager != this)
+            return;
+        impactArtCtrl.Manager = null;
+        impactArtCtrls.RemoveAt(impactArtCtrls.LastIndexOf(impactArtCtrl));
+    }
+
+    public void OnUpdate(float deltaTime)
+    {
+        for (var i = impactArtCtrls.Count - 1; i >= 0; i = Math.Min(i, impactArtCtrls.Count) - 1)
+        {
+            var art = impactArtCtrls[i];
+            art.OnUpdate(deltaTime);
+            if (art.IsDone)
+                RemoveImpactArtCtrl(art);
+        }
+    }
+
+    public void Clear()
+    {
+        impactArtCtrls.ForEach(static art => art.Manager = null);
+        impactArtCtrls.Clear();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Wayfarer.Presentation;
+
+/// <summary>The small visuals that the client asks for by number rather than through a table row.</summary>
+internal static class BuiltInVisuals
+{
+    public static readonly SmallId ReviveIcon = Effect(1);
+    public static readonly SmallId HpBar = Effect(2);
+    public static readonly SmallId SectorMark = Effect(5);
+    public static readonly SmallId BossHpBar = Effect(6);
+    public static readonly SmallId RectMark = Effect(7);
+    public static readonly SmallId CircleMark = Effect(8);
+    public static readonly SmallId Head = new(1, SmallItemType.SceneHead);
+    public static readonly SmallId Tombstone = new(1, SmallItemType.MuBei);
+
+    public static readonly Dictionary<SmallId, string> resNames = new()
+    {
+        [new SmallId(1, SmallItemType.SkillItem)] = "arrow",
+        [ReviveIcon] = "reviveicon",
+        [HpBar] = "hp_bar",
+        [BossHpBar] = "boss_hp_bar",
+        [Effect(3)] = "interact_icon_normal",
+        [Effect(4)] = "interact_icon_resource",
+        [SectorMark] = "skill_mark_sector",
+        [RectMark] = "skill_mark_rect",
+        [CircleMark] = "skill_mark_circle",
+        [Effect(9)] = "interact_icon_dummy",
+        [Effect(10)] = "player_info",
+        [Effect(11)] = "kuang_status",
+        [Effect(12)] = "kuang_level",
+        [Effect(13)] = "eft_scene_wuguan_quyu_lan",
+        [Effect(14)] = "eft_scene_wuguan_fazhen_zhanling_1",
+        [Effect(15)] = "eft_scene_jinkuang_hudun",
+        [new SmallId(1, SmallItemType.CharacterTip)] = "character_tip1",
+        [new SmallId(2, SmallItemType.CharacterTip)] = "character_tip2",
+        [new SmallId(1, SmallItemType.AudioBattleCommon)] = "audio_se",
+        [Head] = "scene_character_head",
+        [Tombstone] = "mubei",
+    };
+
+    private static SmallId Effect(int idx) => new(idx, SmallItemType.Effect);
+}

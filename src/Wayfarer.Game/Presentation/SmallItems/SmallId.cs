@@ -1,0 +1,6 @@
+namespace Wayfarer.Presentation;
+
+/// <summary>The key of a small visual's template, loader and pool.</summary>
+/// <param name="idx">The number of the kind within its type, often a configuration id.</param>
+/// <param name="index">Tells apart templates that share the other two.</param>
+public record struct SmallId(int idx, SmallItemType type, int index = 0);

@@ -1,0 +1,189 @@
+namespace Wayfarer.Presentation;
+
+/// <summary>
+/// The pool of everything small that comes and goes in a battle: bullets, bars, marks, effects, loot. It loads each
+/// template once, hands out instances wrapped in views, takes them back, and lets go of templates that lie idle.
+/// </summary>
+public sealed partial class SmallItemManager
+{
+    private const string RootName = "_SamllItem";
+
+    /// <summary>The parent of pooled instances, and of those that are given no other.</summary>
+    public Transform itemRoot = null!;
+    public float LastCheckLoaderTime;
+    public Dictionary<SmallId, Stack<BulletItem>> bulletPool = [];
+    public List<BulletItem> activeSkillItems = [];
+    public Dictionary<SmallId, Stack<SmallItemView>> smallItemPool = [];
+
+    private readonly Dictionary<SmallId, SmallItemLoader> _smallItemLoader = [];
+    private readonly Dictionary<int, SmallItemView> _activeSmallItem = [];
+    private readonly List<SmallItemView> _activeAutoRecyleItem = [];
+    private readonly List<SpriteAnimatorView> _activeAutoRecyleAnimator = [];
+    private bool _state;
+
+    /// <summary>Names an asset by its bundle and its own name.</summary>
+    public record struct ResId(string bundle, string name);
+
+    /// <summary>The running battle's pool.</summary>
+    internal static SmallItemManager Current => BattleSceneManager.Instance.smallItemManager;
+
+    internal static Transform WorldCanvas => BattleSceneManager.Instance.worldCanvas.Transform;
+
+    public static string GetResName(SmallId id) => BuiltInVisuals.resNames.GetValueOrDefault(id, "");
+
+    public void Init() => itemRoot = (SceneObject.Find(RootName) ?? new SceneObject(RootName)).Transform;
+
+    /// <summary>Switches the making of bullet views on or off.</summary>
+    public void SetState(bool state) => _state = state;
+
+    /// <summary>Calls back with the template, at once if it is loaded. Kinds without a folder get no answer.</summary>
+    public void LoadResAsync(SmallItemInfo info, Action<SceneObject?>? onfinished)
+    {
+        if (!_smallItemLoader.TryGetValue(info.ID, out var loader))
+            _smallItemLoader[info.ID] = loader = new SmallItemLoader();
+
+        if (loader.HasAnswer)
+            onfinished?.Invoke(loader.prefab);
+        else if (PathOf(info) is { } path)
+            loader.LoadRes(path, onfinished);
+    }
+
+    /// <summary>Hands out a view at a world pose; null if its template has failed to load.</summary>
+    public void InitiateItemAsync<T>(
+        SmallItemInfo info, Vector3 pos, Quaternion rotation, Transform? parent, Action<T?>? onfinished)
+        where T : SmallItemView, new() => LoadResAsync(info, _ =>
+    {
+        if (!_smallItemLoader.TryGetValue(info.ID, out var loader))
+        {
+            Log.Error("没有loader");
+            return;
+        }
+
+        var view = TakePooled(smallItemPool, info.ID, loader, static pooled => pooled is T) as T
+            ?? Make(loader, ClassObjectManager.Instance.Initiate<T>);
+        if (view is not null)
+            HandOut(view, info, pos, rotation, parent);
+        onfinished?.Invoke(view);
+    });
+
+    /// <summary>Shows a view for <paramref name="lifeTime"/> seconds.</summary>
+    public void InitiateItem_AutoRecycle<T>(
+        SmallItemInfo info, Vector2 pos, Quaternion rotation, float lifeTime, Transform? parent = null,
+        Action<T>? onFinished = null, Action? onEffectEnd = null)
+        where T : SmallItemView, new() => InitiateItemAsync<T>(info, pos, rotation, parent, view =>
+    {
+        if (view is null)
+            return;
+        (view.autoRecycle, view.lifeTime, view.onEffectEnd) = (true, lifeTime, onEffectEnd);
+        _activeAutoRecyleItem.Add(view);
+        onFinished?.Invoke(view);
+    });
+
+    /// <summary>Shows a view until its animation has played once; <paramref name="onfinished"/> then owns it.</summary>
+    public void InitiateAnimatorView_Noloop(
+        SmallItemInfo info, Vector2 pos, Quaternion rotation, Transform? parent = null,
+        Action<SpriteAnimatorView>? onLoaded = null, Action? onfinished = null) =>
+        InitiateItemAsync<SpriteAnimatorView>(info, pos, rotation, parent, view =>
+        {
+            if (view is null)
+                return;
+            view.custumRecycle = onfinished;
+            _activeAutoRecyleAnimator.Add(view);
+            onLoaded?.Invoke(view);
+        });
+
+    public void OnAddSceneEffect(
+        int effectId, Vector2 pos, Transform? parent = null, Action<SmallItemView>? onFinish = null,
+        Action? onEffectEnd = null)
+    {
+        var info = new SceneEffectInfo(new SmallId(effectId, SmallItemType.SceneEffect));
+        InitiateItem_AutoRecycle(info, pos, Quaternion.Identity, info.lifeTime, parent, onFinish, onEffectEnd);
+    }
+
+    /// <summary>Makes the view of a bullet; <paramref name="OnSuccess"/> is called only if there is one.</summary>
+    public void TryCreateSkillItemAsync<T>(SkillInfo info, Vector2 pos, Quaternion rotate, Action<T>? OnSuccess)
+        where T : BulletItem, new()
+    {
+        SmallItemInfo descriptor = info;
+        LoadResAsync(descriptor, _ =>
+        {
+            if (TakeBullet<T>(descriptor.ID) is not { } view)
+                return;
+            view.transform.Position = pos;
+            view.transform.Rotation = rotate;
+            view.info = descriptor;
+            view.gameObject.SetActive(true);
+            activeSkillItems.Add(view);
+            OnSuccess?.Invoke(view);
+        });
+    }
+
+    /// <summary>Asks for a built-in visual that floats on the world canvas.</summary>
+    internal void ShowOnCanvas<T>(SmallId id, Vector3 position, Action<T?> onArrived) where T : SmallItemView, new() =>
+        InitiateItemAsync(new SmallItemInfoBase(id), position, Quaternion.Identity, WorldCanvas, onArrived);
+
+    private static string? PathOf(SmallItemInfo info) => info.ID.type switch
+    {
+        SmallItemType.SkillItem => BattlePrefabs.Bullet(info.GetResName()),
+        SmallItemType.SceneHead => BattlePrefabs.Head(info.GetResName()),
+        SmallItemType.Loot or SmallItemType.AudioBattleCommon or >= SmallItemType.MapBlock =>
+            BattlePrefabs.Effect(info.GetResName()),
+        _ => null,
+    };
+
+    private T? TakeBullet<T>(SmallId id) where T : BulletItem, new()
+    {
+        if (!_smallItemLoader.TryGetValue(id, out var loader))
+        {
+            Log.Info($"没有loader info.ID：{id}");
+            return null;
+        }
+
+        if (!_state)
+            return null;
+        if (TakePooled(bulletPool, id, loader, static pooled => pooled is T) is T pooled)
+            return pooled;
+
+        // Inactive until it is in place, so that its trail does not start at the origin.
+        var view = Make(loader, static () => new T());
+        view?.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>A pooled view that does not fit, or has lost its object, is released on the way.</summary>
+    private T? TakePooled<T>(Dictionary<SmallId, Stack<T>> pools, SmallId id, SmallItemLoader loader, Predicate<T> fits)
+        where T : SmallItemView
+    {
+        if (!PoolOf(pools, id).TryPop(out var view))
+            return null;
+        loader.lastUseTime = 0;
+        if (fits(view) && view.gameObject.IsAlive())
+            return view;
+        Release(view);
+        return null;
+    }
+
+    private T? Make<T>(SmallItemLoader loader, Func<T> newView) where T : SmallItemView
+    {
+        if (!loader.prefab.IsAlive())
+            return null;
+        loader.AddRef();
+        var view = newView();
+        view.Init(loader.prefab.Instantiate(itemRoot));
+        return view;
+    }
+
+    private void HandOut(SmallItemView view, SmallItemInfo info, Vector3 pos, Quaternion rotation, Transform? parent)
+    {
+        view.info = info;
+        view.transform.SetParent(parent.IsAlive() ? parent : itemRoot, keepWorldPose: false);
+        view.transform.Position = pos;
+        view.transform.Rotation = rotation;
+        view.gameObject.SetActive(true);
+        view.Reset();
+        _activeSmallItem[view.Guid] = view;
+    }
+
+    private static Stack<T> PoolOf<T>(Dictionary<SmallId, Stack<T>> pools, SmallId id) =>
+        pools.TryGetValue(id, out var pool) ? pool : pools[id] = [];
+}

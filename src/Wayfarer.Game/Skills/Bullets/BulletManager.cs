@@ -1,0 +1,50 @@
+namespace Wayfarer.Skills;
+
+/// <summary>The battle's bullets in flight, and the emitters that have more to fire.</summary>
+public sealed class BulletManager
+{
+    public readonly List<Bullet> bullets = [];
+    public readonly List<BulletEmitter> emitters = [];
+
+    public void AddEmitter(BulletEmitter emitter) => emitters.Add(emitter);
+
+    public void EmitBullet(Bullet bullet) => bullets.Add(bullet);
+
+    // A hit can end in a map load, which empties both lists in mid-walk.
+    public void OnUpdate(float deltaTime)
+    {
+        for (var i = emitters.Count - 1; i >= 0; i--)
+        {
+            if (i < emitters.Count)
+                emitters[i].OnUpdate(deltaTime);
+            if (i < emitters.Count && emitters[i].finished)
+                emitters.RemoveAt(i);
+        }
+
+        for (var i = bullets.Count - 1; i >= 0; i--)
+        {
+            if (i < bullets.Count)
+                bullets[i].OnUpdate(deltaTime);
+        }
+    }
+
+    public void Recycle(Bullet bullet)
+    {
+        bullet.Dispose();
+        bullets.Remove(bullet);
+    }
+
+    public void Clear()
+    {
+        emitters.Clear();
+        for (var i = bullets.Count - 1; i >= 0; i--)
+        {
+            // Otherwise a view that is still loading would attach to the bullet and hang in the air for good.
+            bullets[i].isAlive = false;
+            bullets[i].Dispose();
+        }
+        bullets.Clear();
+    }
+
+    public void Dispose() => Clear();
+}

@@ -1,0 +1,9 @@
+namespace Wayfarer.Skills;
+
+/// <summary>Makes the caster cast another spell at once.</summary>
+public sealed class StandardImpact_UseTempSkill : StandardImpact
+{
+    private const int Spell = 4;
+
+    public override void DoImpact(IImpactReceiver target) => Caster.skillCtrl.UseTempSkill(GetParas(Spell));
+}

@@ -1,0 +1,4 @@
+namespace Wayfarer.Skills;
+
+/// <summary>A stun by another name, so that it can be resisted and removed apart from stuns.</summary>
+public sealed class StandardImpact_Freeze : DisablingImpact;

@@ -1,0 +1,4 @@
+namespace Wayfarer.Skills;
+
+/// <summary>A stun.</summary>
+public sealed class StandardImpact_Stun : DisablingImpact;

@@ -1,0 +1,37 @@
+namespace Wayfarer.Skills;
+
+/// <summary>The kinds of impact.</summary>
+public enum ImpactTypeEnum
+{
+    None = 0,
+    AtkDmg = 1,
+    MultiAtkDmg = 2,
+    CurHpDmg = 3,
+    AtkHeal = 4,
+    Revive = 5,
+    AttrChange = 6,
+    FireProjectile = 7,
+    RemoveEffect = 8,
+    Charge = 9,
+    Poison = 10,
+    Burn = 11,
+    Bleed = 12,
+    FrostBite = 13,
+    LaunchUp = 14,
+    Stun = 15,
+    Freeze = 16,
+    Taunts = 17,
+    Invulnerable = 18,
+    SubEffect_SkillTrigger = 19,
+    SubEffect_And = 20,
+    CollectDmg = 21,
+    SubEffect_Target = 22,
+    Jump = 23,
+    Pull = 24,
+    KnockBack = 25,
+    Dash = 26,
+    Trigger = 27,
+    UseTempSkill = 28,
+    FrostBiteNew = 29,
+    PoisonNew = 30,
+}

@@ -1,0 +1,193 @@
+namespace Wayfarer.Ui;
+
+// The window of records that own a cell, and the selection among them.
+public partial class UIWarpContent
+{
+    [Transient] public int curSelectedIndex = -1;
+    public Action<LuaTable?, int>? _onChangeSelectedIndexFunc;
+
+    /// <summary>Always -1: the window is worked out again on every move.</summary>
+    public int GetCurrentScrollPerLineIndex => -1;
+
+    /// <summary>The column and the row at the top left of the view.</summary>
+    public Vector2Int GetCurScrollIndex() => new(
+        Maths.FloorToInt(Math.Max(-content.AnchoredPosition.x, 0f) / Pitch.x),
+        Maths.FloorToInt(Math.Max(content.AnchoredPosition.y, 0f) / Pitch.y));
+
+    public void ForceUpdateViewItems() => setUpdateRectItem();
+
+    public void setUpdateRectItem()
+    {
+        if (!content.IsAlive())
+            return;
+
+        var corner = GetCurScrollIndex();
+        var first = corner.x + corner.y * ColunmNum;
+        var end = arrangement switch
+        {
+            Arrangement.Horizontal => first + visibleCount + RowNum,
+            Arrangement.Vertical => first + visibleCount + ColunmNum,
+            _ => Math.Max(corner.x + Maths.CeilToInt(content.Size.x / Pitch.x) + 1, ColunmNum) +
+                ColunmNum * (corner.y + Maths.CeilToInt(content.Size.y / Pitch.y) + 1),
+        };
+        for (var index = 0; index < Math.Min(dataCount, m_kItemList.Count); index++)
+        {
+            if (index >= first && index < end)
+                ShowItem(m_kItemList[index]);
+            else
+                RecycleItem(m_kItemList[index]);
+        }
+    }
+
+    public void ShowItem(WarpItemData item)
+    {
+        if (item.ItemPoolCtrl is null)
+            GiveCell(item);
+        // The fill callback may have given the cell back already.
+        if (item.ItemPoolCtrl?.Transform is not { } cell)
+            return;
+
+        if (arrangement != Arrangement.Ignore)
+            cell.LocalPosition = getLocalPositionByIndex(item.Index);
+        if (!notIndexingAuto)
+            cell.SiblingIndex = item.Index;
+    }
+
+    public void RecycleItem(WarpItemData item)
+    {
+        var cell = item.ItemPoolCtrl;
+        item.ItemPoolCtrl = null;
+        if (!cell.IsAlive())
+            return;
+
+        cell.CurIndex = -1;
+        onRecycleItem?.Invoke(mSelf, cell.SceneObject, item.Index, cell.SceneObject.Id);
+        cell.GetComponent<Toggle>()?.ValueChanged.Remove(_onClickItem);
+        cell.Release();
+        cell.Name = goItemPrefab.Name;
+    }
+
+    public Vector3 getLocalPositionByIndex(int index)
+    {
+        var pivot = goItemPrefabRT?.Pivot ?? Vector2.Up;
+        return new Vector2(
+            cellWidth * pivot.x + Pitch.x * (index % ColunmNum),
+            -Pitch.y * (index / ColunmNum) + cellHeight * (pivot.y - 1f));
+    }
+
+    public void setUpdateContentSize()
+    {
+        if (!content.IsAlive())
+            return;
+
+        var lines = Maths.CeilToInt((float)dataCount / ColunmNum);
+        if (notChangeContentSize && !IsMoreFixMaxCount())
+            content.SizeOffset = isInit ? initContentSizeDelta : content.SizeOffset;
+        else if (arrangement == Arrangement.Vertical)
+            content.SizeOffset = content.SizeOffset.With(Axis.Vertical, HeightOf(lines));
+        else if (arrangement == Arrangement.Horizontal && deleteLastSpace)
+            content.SizeOffset = content.SizeOffset.With(Axis.Horizontal, WidthOf(lines));
+        else if (arrangement == Arrangement.Horizontal)
+            content.SetSize(Axis.Horizontal, WidthOf(Maths.CeilToInt((float)dataCount / RowNum)));
+    }
+
+    public void SetSelectedIndex(int index)
+    {
+        if (index < 0 || index >= m_kItemList.Count)
+            return;
+        if (CellAt(index) is null)
+            ShowItem(m_kItemList[index]);
+        if (ToggleAt(index) is not { } toggle)
+            return;
+
+        UiInput.Select(toggle.SceneObject);
+        curSelectedIndex = index;
+        toggle.IsOn = true;
+        _onChangeSelectedIndexFunc?.Invoke(mSelf, index);
+    }
+
+    public void ResetSelect()
+    {
+        // Forgotten first, or the listener would switch the toggle back on.
+        var toggle = ToggleAt(curSelectedIndex);
+        curSelectedIndex = -1;
+        toggle?.IsOn = false;
+    }
+
+    public void _onClickItem(bool isOn)
+    {
+        var clicked = UiInput.Selected;
+        if (_onChangeSelectedIndexFunc is null || clicked?.Transform.Parent != Transform ||
+            clicked.GetComponent<Toggle>() is not { } toggle || clicked.GetComponent<PoolCtrl>() is not { } cell)
+            return;
+
+        if (cell.CurIndex == curSelectedIndex)
+        {
+            toggle.IsOn = true;
+        }
+        else if (isOn)
+        {
+            if (curSelectedIndex < 0 || curSelectedIndex >= m_kItemList.Count)
+                curSelectedIndex = 0;
+            if (ToggleAt(curSelectedIndex) is { } previous && previous != toggle)
+                previous.IsOn = false;
+            curSelectedIndex = cell.CurIndex;
+            _onChangeSelectedIndexFunc(mSelf, curSelectedIndex);
+        }
+    }
+
+    private float WidthOf(int columns) => cellWidthSpace * (columns - 1) + cellWidth * columns;
+
+    private float HeightOf(int rows) => cellHeight * rows + cellHeightSpace * (rows - 1);
+
+    private PoolCtrl? CellAt(int index) =>
+        index >= 0 && index < m_kItemList.Count ? m_kItemList[index].ItemPoolCtrl : null;
+
+    private Toggle? ToggleAt(int index) => CellAt(index)?.GetComponent<Toggle>();
+
+    private void GiveCell(WarpItemData item)
+    {
+        if (m_kItemPool?.Spawn(Vector3.Zero, Quaternion.Identity) is not { } spawned)
+            return;
+
+        (spawned.Transform.LocalScale, spawned.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        spawned.Name = goItemPrefab.Name + item.Index;
+        var cell = item.ItemPoolCtrl = UITools.GetOrAdd<PoolCtrl>(spawned);
+        cell.CurIndex = item.Index;
+        cell.SetReleaseFunc(m_kItemPool.UnSpawn);
+        cell.Initialize(false);
+        Fill(item);
+
+        // The toggle is set before it is listened to: showing a cell is not a choice by the player.
+        var toggle = spawned.GetComponent<Toggle>();
+        toggle?.ValueChanged.Remove(_onClickItem);
+        toggle?.IsOn = cell.CurIndex == curSelectedIndex;
+        if (_onChangeSelectedIndexFunc is not null)
+            toggle?.ValueChanged.Add(_onClickItem);
+    }
+
+    private void Fill(WarpItemData item)
+    {
+        if (item.ItemPoolCtrl?.SceneObject is { } cell)
+            onInitializeItem?.Invoke(mSelf, cell, item.Index, cell.Id);
+    }
+
+    private void RefillDirty()
+    {
+        isDirty = false;
+        for (var index = 0; index < m_kItemList.Count; index++)
+        {
+            if (m_kItemList[index] is not { DirtyFlag: true, ItemPoolCtrl: { } cell } item)
+                continue;
+            item.DirtyFlag = false;
+            Fill(item);
+            cell.GetComponent<Toggle>()?.IsOn = cell.CurIndex == curSelectedIndex;
+        }
+    }
+
+    private void RecycleAll()
+    {
+        for (var index = 0; index < m_kItemList.Count; index++)
+            RecycleItem(m_kItemList[index]);
+    }
+}

@@ -1,0 +1,222 @@
+namespace Wayfarer.Ui;
+
+/// <summary>
+/// A long list or grid in which only the records inside the visible window own a cell, taken from a pool. This file
+/// has the set-up and the data.
+/// </summary>
+public partial class UIWarpContent : Behaviour
+{
+    private const int PreMadeCells = 4;
+
+    public bool deleteLastSpace;
+    public bool CanLerp;
+    public Arrangement arrangement;
+    public LerpType lerpType = LerpType.Grid;
+    public int ColunmNum = 1;
+    public int RowNum = 5;
+    public float cellWidth = 200f;
+    public float cellHeight = 200f;
+    public float cellWidthSpace;
+    public float cellHeightSpace;
+
+    /// <summary>A list of at most this many items does not scroll.</summary>
+    public int FixMaxCount = 5;
+
+    public int visibleCount = 1;
+    public float offsetForVisible;
+    public ScrollView scrollRect = null!;
+    public RectTransform content = null!;
+    public SceneObject goItemPrefab = null!;
+    public bool notIndexingAuto;
+    public bool notChangeContentSize;
+
+    [Transient] public readonly List<WarpItemData> m_kItemList = [];
+    [Transient] public int dataCount;
+    [Transient] public RectTransform? goItemPrefabRT;
+    [Transient] public GridGroup? gridLayoutGroup;
+    [Transient] public Vector2 initContentSizeDelta;
+    [Transient] public bool isAwake;
+    [Transient] public bool isInit;
+    [Transient] public bool isDirty;
+    [Transient] public int m_iDataCount;
+    [Transient] public Image? m_Image_Viewport;
+    [Transient] public GameObjectPool? m_kItemPool;
+    [Transient] public Vector2 m_oldScrollPos;
+    [Transient] public string? m_sPoolName;
+    [Transient] public LuaTable? mSelf;
+    public OnInitializeItem? onInitializeItem;
+    public OnRecycleItem? onRecycleItem;
+
+    private PoolModule? _pools;
+
+    public delegate void OnInitializeItem(LuaTable? self, SceneObject go, int dataIndex, int instanceID);
+
+    public delegate void OnRecycleItem(LuaTable? self, SceneObject go, int dataIndex, int instanceID);
+
+    /// <summary>The axis along which the list scrolls; with Ignore, cells keep their own positions.</summary>
+    public enum Arrangement
+    {
+        Horizontal,
+        Vertical,
+        Ignore,
+    }
+
+    /// <summary>The axes on which the content snaps.</summary>
+    public enum LerpType
+    {
+        Horizontal,
+        Vertical,
+        Grid,
+    }
+
+    private Vector2 Pitch => new(cellWidth + cellWidthSpace, cellHeight + cellHeightSpace);
+
+    private Axis ScrollAxis => arrangement == Arrangement.Horizontal ? Axis.Horizontal : Axis.Vertical;
+
+    public void BindInitializeItem(
+        OnInitializeItem? func, LuaTable? self, Action<LuaTable?, int>? onChangeSelectedIndexFunc = null) =>
+        (mSelf, onInitializeItem, _onChangeSelectedIndexFunc) = (self, func, onChangeSelectedIndexFunc);
+
+    public void BindRecycleItem(OnRecycleItem? func, LuaTable? self) => (mSelf, onRecycleItem) = (self, func);
+
+    public void Init(int iDataCount)
+    {
+        if (arrangement == Arrangement.Horizontal && RowNum == 1)
+            ColunmNum = Math.Max(ColunmNum, iDataCount);
+        else if (arrangement == Arrangement.Vertical && ColunmNum == 1)
+            RowNum = Math.Max(RowNum, iDataCount);
+        isInit = true;
+        m_iDataCount = iDataCount;
+        CheckInternalInit();
+    }
+
+    public void setDataCount(int count)
+    {
+        if (count == dataCount)
+            return;
+        dataCount = count;
+        setUpdateContentSize();
+    }
+
+    public bool IsMoreFixMaxCount() => FixMaxCount < m_iDataCount;
+
+    /// <summary>The id of the cell that shows an index, or 0.</summary>
+    public int GetItem(int dataIndex) => CellAt(dataIndex)?.SceneObject.Id ?? 0;
+
+    /// <summary>Fills the cell of an index again in the next frame, if it is shown.</summary>
+    public void UpdateItem(int index)
+    {
+        if (CellAt(index) is not null)
+            isDirty = m_kItemList[index].DirtyFlag = true;
+    }
+
+    public void Refresh()
+    {
+        for (var i = 0; i < m_kItemList.Count; i++)
+            Fill(m_kItemList[i]);
+    }
+
+    public void AddItem(int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex > dataCount)
+            return;
+        m_kItemList.Add(new WarpItemData { Index = dataCount });
+        ChangeCount(dataCount + 1, dataIndex);
+    }
+
+    public void DelItem(int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex >= dataCount || m_kItemList.Count == 0)
+            return;
+        m_kItemList[^1].ItemPoolCtrl?.Release();
+        m_kItemList.RemoveAt(m_kItemList.Count - 1);
+        ChangeCount(dataCount - 1, dataIndex);
+    }
+
+    public void ClearItems()
+    {
+        RecycleAll();
+        dataCount = 0;
+    }
+
+    public void CheckInternalInit()
+    {
+        if (!isAwake || !isInit)
+            return;
+        if (!scrollRect.IsAlive() || !content.IsAlive() || !goItemPrefab.IsAlive())
+        {
+            Log.Error($"异常:请检测<{Name}>对象上UIWarpContent对应ScrollRect、Content、GoItemPrefab 是否存在值...." +
+                $"{scrollRect} _{content}_{goItemPrefab}");
+            return;
+        }
+
+        m_oldScrollPos = scrollRect.NormalizedPosition;
+        if (initContentSizeDelta == Vector2.Zero)
+            initContentSizeDelta = content.SizeOffset;
+        goItemPrefabRT = UITools.GetOrAdd<RectTransform>(goItemPrefab);
+        goItemPrefabRT.AnchorMin = goItemPrefabRT.AnchorMax = Vector2.Up;
+
+        RebuildRecords();
+        PreparePool();
+        setDataCount(m_iDataCount);
+        scrollRect.ValueChanged.Clear();
+        scrollRect.ValueChanged.Add(_ => setUpdateRectItem());
+        if (arrangement != Arrangement.Ignore)
+            content.AnchoredPosition = content.AnchoredPosition.With(ScrollAxis, 0f);
+        setUpdateRectItem();
+        ApplySmallListMode();
+    }
+
+    protected override void OnCreated()
+    {
+        isAwake = true;
+        CheckInternalInit();
+    }
+
+    protected override void OnDestroyed()
+    {
+        (scrollRect, content, onInitializeItem) = (null!, null!, null);
+        RecycleAll();
+        if (m_sPoolName is not null)
+            _pools?.Clear(immediately: false, m_sPoolName);
+        m_kItemList.Clear();
+        goItemPrefab = null!;
+    }
+
+    private void ChangeCount(int count, int firstShifted)
+    {
+        setDataCount(count);
+        for (var index = firstShifted; index < m_kItemList.Count; index++)
+            UpdateItem(index);
+        setUpdateRectItem();
+    }
+
+    private void RebuildRecords()
+    {
+        RecycleAll();
+        m_kItemList.Clear();
+        for (var index = 0; index < m_iDataCount; index++)
+            m_kItemList.Add(new WarpItemData { Index = index });
+    }
+
+    private void PreparePool()
+    {
+        if (m_kItemPool is not null)
+        {
+            m_kItemPool.UnSpawnAll();
+            return;
+        }
+
+        _pools = ResModule.GetPoolModule();
+        m_sPoolName = goItemPrefab.Name + Id;
+        m_kItemPool = _pools.CreatePool(m_sPoolName, goItemPrefab, PreMadeCells, false, content.SceneObject);
+    }
+
+    private void ApplySmallListMode()
+    {
+        var scrolls = IsMoreFixMaxCount();
+        (gridLayoutGroup ??= content.GetComponent<GridGroup>())?.Enabled = !scrolls;
+        (m_Image_Viewport ??= GetComponent<Image>())?.TakesPresses = scrolls;
+        scrollRect.Enabled = scrolls;
+    }
+}

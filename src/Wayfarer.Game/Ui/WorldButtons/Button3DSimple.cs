@@ -1,0 +1,26 @@
+using Wayfarer.Host.Input;
+
+namespace Wayfarer.Ui;
+
+/// <summary>Calls back when its object's collider is pressed, unless the press landed on the UI.</summary>
+public class Button3DSimple : Behaviour, IWorldPressHandler
+{
+    private static readonly List<UiHit> results = [];
+
+    public Action? onClick;
+
+    public void OnWorldDown()
+    {
+        if (!IsPointerOverGameObject())
+            onClick?.Invoke();
+    }
+
+    /// <summary>True over any UI but the joystick, whose area covers much of the world.</summary>
+    public bool IsPointerOverGameObject()
+    {
+        var joystick = BattleSceneManager.Instance?.leadPointManager.joystick?.SceneObject;
+        results.Clear();
+        UiInput.HitTest(Pointer.Position, results);
+        return results.Exists(hit => hit.SceneObject.Layer == Layers.Ui && hit.SceneObject != joystick);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Wayfarer.World;
+
+/// <summary>A button view borrowed from the small-visual pool. One that arrives too late goes straight back.</summary>
+internal sealed class ButtonLoan<TButton> where TButton : OwnedButton
+{
+    private object? _request;
+
+    public TButton? Button { get; private set; }
+
+    /// <summary>Stays true after a failed load, so that a missing template is not asked for in every frame.</summary>
+    public bool IsLoading => _request is not null;
+
+    public void Borrow<TView>(int effectId, IInteractable owner, Action<TButton>? onBound = null)
+        where TView : TButton, new()
+    {
+        var request = _request = new object();
+        WorldScene.SmallItems.InitiateItemAsync<TView>(
+            WorldScene.Effect(effectId), owner.GetAttachPoint(), Quaternion.Identity,
+            WorldScene.Battle.worldCanvas.Transform, OnArrived);
+
+        void OnArrived(TView? view)
+        {
+            if (view is null)
+                return;
+
+            if (request != _request)
+            {
+                WorldScene.SmallItems.RecycleItem(view.gameObject.Id);
+                return;
+            }
+
+            Button = view;
+            view.SetOwner(owner);
+            onBound?.Invoke(view);
+            owner.OnButtonInit();
+            _request = null;
+        }
+    }
+
+    public void GiveBack()
+    {
+        _request = null;
+        if (Button is not { } button)
+            return;
+
+        Button = null;
+        button.Dispose();
+        if (button.gameObject.IsAlive())
+            WorldScene.SmallItems.RecycleItem(button.gameObject.Id);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Wayfarer.World;
+
+/// <summary>Shows an object's button while the party is near, and knows when monsters forbid using it.</summary>
+public class InteractableButtonCtrl : ICharacterFiler
+{
+    private const int PlainButtonId = 3;
+    private const int CountingButtonId = 4;
+    private const float MonsterRangeSqr = 4 * 4;
+
+    public IInteractable owner = null!;
+
+    /// <summary>False while the object is being destroyed or replaced.</summary>
+    public bool isActive = true;
+
+    private readonly ButtonLoan<InteractButton> _loan = new();
+
+    public InteractButton? button => _loan.Button;
+
+    public bool canClick { get; set; }
+
+    public void OnUpdate()
+    {
+        if (!isActive || _loan.IsLoading)
+            return;
+
+        if (!owner.CanShowButton() || !WorldScene.IsNearParty(owner.GetPosition()))
+            RecyleButton();
+        else if (button is null)
+            ShowButton();
+    }
+
+    public void RecyleButton()
+    {
+        if (button is not null)
+        {
+            canClick = false;
+
+            // The scripts grey buttons out, and the pool hands this one to another object.
+            if (button.gameObject.IsAlive())
+                UITools.SetAllImageGrayState(button.gameObject, false);
+        }
+
+        _loan.GiveBack();
+    }
+
+    public virtual void SetButtonNeeds(List<DropInfo> needs) => button?.SetNeed(needs);
+
+    /// <summary>False while a monster that could get at the object stands within four units of it.</summary>
+    public bool CheckCanClick() =>
+        !WorldScene.Registry.TryFindNearestTarget(
+            owner.GetPosition(), RumbleCampEnum.Monster, out _, out var sqrDis, CharacterFilterType.TypeCollectable,
+            this) ||
+        sqrDis > MonsterRangeSqr;
+
+    public virtual bool HostileFilter(ILocatable target, ref float disSqr, ref Vector2 dis) => true;
+
+    /// <summary>Rejects a monster under closed fog or behind a wall.</summary>
+    public virtual bool CollectableFilter(ILocatable target, ref float disSqr, ref Vector2 dis)
+    {
+        if (target is RumbleCharacterController { simple.mapObjId.cfgIdFogNpc: not 0 and var fogNpcId } &&
+            WorldScene.Maps.CheckNpcCanInteraction(fogNpcId))
+        {
+            return false;
+        }
+
+        dis.SimpleValues(out _, out var length, out var direction);
+        return length == 0 || !RumbleMoveCtrl.DetectObstacle(owner.GetPosition(), direction, length);
+    }
+
+    private void ShowButton()
+    {
+        if (owner.NeedConsume())
+            _loan.Borrow<InteractButtonWithNum>(CountingButtonId, owner, ShowNeeds);
+        else
+            _loan.Borrow<InteractButton>(PlainButtonId, owner, ShowNeeds);
+    }
+
+    private void ShowNeeds(InteractButton bound)
+    {
+        if (owner.TryGetNeedCount(out var needs))
+            bound.SetNeed(needs);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Wayfarer.World;
+
+/// <summary>A building that is a teleport station. It behaves like any other.</summary>
+public class StationBuilding : Building;

@@ -1,0 +1,49 @@
+namespace Wayfarer.World;
+
+/// <summary>
+/// The record of another player's figure. It asks the scripts whom to show when it first comes into view.
+/// </summary>
+public class DummySimple : MapObjectSimple<CfgTbNpcRow>
+{
+    public long playerId;
+    public string? playerModel;
+    public string? playerName;
+    public string? zuoqiModel;
+
+    private bool HasFigure => !string.IsNullOrEmpty(playerModel);
+
+    public override MapContentOptEnum OnUpdate(float deltaTime, Bounds viewBounds, MapContentFull? owner)
+    {
+        if (!WorldScene.Battle.sceneData.isOpenDummy)
+            return MapContentOptEnum.None;
+        if (!viewBounds.Contains(orgPosWS))
+            return RecycleIfShown();
+
+        if (!HasFigure)
+            AskForFigure();
+        return RestoreIfHidden(HasFigure);
+    }
+
+    private protected override bool CanRestore(CfgTbNpcRow row) => HasFigure;
+
+    private protected override void Build(CfgTbNpcRow row, Placement placement) =>
+        WorldScene.Registry.Build<Dummy, CfgTbNpcRow, DummyView>(
+            row, MapContentEnum.Npc, placement, OnDummyBuilt, WorldAssets.Hero(playerModel));
+
+    private void OnDummyBuilt(Dummy dummy)
+    {
+        OnRestoreFinished(dummy);
+        dummy.OnLoadZuoqi();
+    }
+
+    private void AskForFigure()
+    {
+        if (Lua4CS.GetDummyModel(mapObjId.finalIndex) is not { } figure || !figure.ContainsKey(1))
+            return;
+
+        playerId = figure.Get<long>(1);
+        playerName = figure.Get<string>(2);
+        playerModel = figure.Get<string>(3);
+        zuoqiModel = figure.Get<string>(4);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Wayfarer.World;
+
+/// <summary>The record of a <see cref="KillDrop"/>.</summary>
+public class KillDropSimple : CollectableSimple;

@@ -1,0 +1,4 @@
+namespace Wayfarer.World;
+
+/// <summary>The view of a <see cref="KillDrop"/>.</summary>
+public class KillDropView : CollectableView;

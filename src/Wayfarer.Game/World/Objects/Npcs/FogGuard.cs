@@ -1,0 +1,4 @@
+namespace Wayfarer.World;
+
+/// <summary>The NPC who is paid to lift a fog.</summary>
+public class FogGuard : Npc;

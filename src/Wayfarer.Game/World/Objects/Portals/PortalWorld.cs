@@ -1,0 +1,12 @@
+namespace Wayfarer.World;
+
+/// <summary>One end of the world portal.</summary>
+public class PortalWorld : Portal
+{
+    public override bool OnInteracted()
+    {
+        if (simple is PortalWorldSimple record)
+            WorldScene.Battle.portalWorldCtrl.OnClickSelf(record);
+        return false;
+    }
+}

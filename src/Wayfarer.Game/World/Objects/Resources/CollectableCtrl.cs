@@ -1,0 +1,11 @@
+namespace Wayfarer.World;
+
+/// <summary>Lets the scripts show what a resource node yielded.</summary>
+public class CollectableCtrl
+{
+    public void Drop(int itemCid, int count, Vector2 pos)
+    {
+        if (Loot.Of(itemCid, count) is { } loot)
+            WorldScene.Battle.dropItemCtrl.DropItem(loot, pos, true);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Wayfarer.World;
+
+/// <summary>The expensive form of something on a map: its row, its view and its behaviour.</summary>
+public abstract class MapContentFullBase : MapContentFull, ILocatable
+{
+    public MapContentSimple? simple { get; set; }
+
+    public virtual Vector2 position => Vector2.Zero;
+
+    public abstract void InitConfig(CfgRowBase config);
+
+    public abstract void InitView(string viewPath, MapContentView view);
+
+    public abstract void DestroyView();
+
+    public abstract void ShowView();
+
+    public abstract void RecycleView(Transform root);
+
+    public abstract void OnUpdate(float deltaTime);
+
+    public abstract void Recycle(bool autoManageSimple, bool autoManageFull);
+
+    public abstract Vector2 GetCenter();
+
+    public virtual void Restore(MapContentSimple? simple)
+    {
+        this.simple = simple;
+        simple?.fullContent = this;
+    }
+
+    public virtual void Renew()
+    {
+    }
+}

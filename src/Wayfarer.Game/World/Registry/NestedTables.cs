@@ -1,0 +1,22 @@
+namespace Wayfarer.World;
+
+/// <summary>Reads and writes of the registry's nested tables: a missing level is "nothing there".</summary>
+internal static class NestedTables
+{
+    public static TValue? At<TKey, TValue>(this Dictionary<TKey, TValue>? table, TKey key)
+        where TKey : notnull
+        where TValue : class =>
+        table is not null && table.TryGetValue(key, out var value) ? value : null;
+
+    public static TValue Ensure<TKey, TValue>(this Dictionary<TKey, TValue> table, TKey key)
+        where TKey : notnull
+        where TValue : class, new()
+    {
+        table.GetOrCreate(key, out var value);
+        return value;
+    }
+
+    /// <summary>The elements of every list of a table, list after list.</summary>
+    public static IEnumerable<T> Flatten<TKey, T>(this Dictionary<TKey, List<T>>? table) where TKey : notnull =>
+        table?.Values.SelectMany(list => list) ?? [];
+}

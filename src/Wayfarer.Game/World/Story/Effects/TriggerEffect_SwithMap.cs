@@ -1,0 +1,47 @@
+namespace Wayfarer.World;
+
+/// <summary>Takes the party to another map's respawn point once the scripts are ready.</summary>
+public class TriggerEffect_SwithMap : TriggerEffect
+{
+    private const int RebuildParty = 1;
+
+    public override void DoFunction(MapTrigger? trigger, Action? onFinished)
+    {
+        base.DoFunction(trigger, onFinished);
+        SceneLifetime.Subscribe(ref BattleEvent.OnReadyToSwitchMap, LoadMap);
+        Lua4CS.OnBeforeSwitchMap(config.effect_arg1, Vector2.Zero, true);
+    }
+
+    private static void TeleportHeros() => WorldScene.Battle.FastTeleport1(WorldScene.Battle.loadMapOpt.position);
+
+    private void LoadMap(int mapId, Vector2 pos, bool isUseBornPos)
+    {
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, LoadMap);
+        if (CfgTbMap.instance.GetRowData(config.effect_arg1) is { } row)
+            StartLoad(row);
+        else
+            Lua4CS.OnLoadMapFailed(config.effect_arg1, MapManager.AssetFailure);
+        Finish();
+    }
+
+    private void StartLoad(CfgTbMapRow row)
+    {
+        WorldScene.Lead.Pause();
+        SceneLifetime.Subscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
+        WorldScene.Battle.LoadMap(new LoadMapOpt
+        {
+            map = row,
+            loadMode = MapLoadMode.Single,
+            clearMode = MapObjClearMod.Destroy,
+            freshHero = config.effect_arg2 == RebuildParty,
+            teleportEnum = TeleportEnum.OnMapFinish,
+            teleportDel = TeleportHeros,
+        });
+    }
+
+    private void OnLoadFinished()
+    {
+        WorldScene.Lead.Resume();
+        SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
+    }
+}
