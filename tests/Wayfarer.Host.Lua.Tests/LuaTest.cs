@@ -2,7 +2,9 @@ using Wayfarer.Host.Lua.Tests.Subjects;
 
 namespace Wayfarer.Host.Lua.Tests;
 
-/// <summary>A fresh state that sees the host and this assembly, with a <see cref="Probe"/> as the global "probe".</summary>
+/// <summary>
+/// A fresh state that sees the host and this assembly, with a <see cref="Probe"/> as the global "probe".
+/// </summary>
 public abstract class LuaTest : HostTest
 {
     private static readonly ScriptSurface Surface = new(typeof(Probe).Assembly, typeof(HostObject).Assembly)

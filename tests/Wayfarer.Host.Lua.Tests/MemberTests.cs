@@ -11,10 +11,12 @@ public class MemberTests : LuaTest
     [InlineData("return Native.Probe.Optional(1), Native.Probe.Optional(1, nil, 'Calm', 5)", "1bAngry2 1bCalm5")]
     [InlineData("local s = Native.Probe.Sum return s(1), s(1, 2, 3), s(1, {4, 5}), s(1, probe.Array)", "1 6 10 7")]
     [InlineData("return Native.Probe.Divide(17, 4, 5)", "false 3 5 2")]
-    [InlineData("local V = Native.Vector2 return (V(1, 2) + V(3, 4) * 2).y, (-V(1, 2)).x, V() == V.Zero", "10.0 -1.0 true")]
+    [InlineData("local V = Native.Vector2 return (V(1, 2) + V(3, 4) * 2).y, (-V(1, 2)).x, V() == V.Zero",
+        "10.0 -1.0 true")]
     [InlineData("return Native.Vector2(1, 2) == probe, Native.Vector2(1, 2) == Native.Vector2(2, 1)", "false false")]
     [InlineData("return #probe.Array, probe.Array.Length, probe.Array[0], probe.Numbers[1]", "3 3 1 20")]
-    [InlineData("probe.Scores.b = 2 return probe.Scores.a, probe.Scores.c, probe.Scores:TryGetValue('b')", "1 nil true 2")]
+    [InlineData("probe.Scores.b = 2 return probe.Scores.a, probe.Scores.c, probe.Scores:TryGetValue('b')",
+        "1 nil true 2")]
     [InlineData("local s = '' for k, v in pairs(probe.Numbers) do s = s .. k .. v end return s", "010120")]
     [InlineData("local l = Native.System.Collections.Generic.List(Native.System.Int32)() l:Add(5) "
         + "probe.Numbers = l return probe.Numbers == l, l.Count", "true 1")]

@@ -3,7 +3,9 @@ using Wayfarer.Host;
 
 namespace Wayfarer.Bench;
 
-/// <summary>The yardstick: calls written straight against Lua's C interface, with no checks and no error handling.</summary>
+/// <summary>
+/// The yardstick: calls written straight against Lua's C interface, with no checks and no error handling.
+/// </summary>
 internal sealed unsafe class HandWrittenLua : IDisposable
 {
     private const string Library = "lua54";
@@ -75,7 +77,8 @@ internal sealed unsafe class HandWrittenLua : IDisposable
     private static extern int luaL_loadstring(nint thread, string source);
 
     [DllImport(Library)]
-    private static extern int lua_pcallk(nint thread, int arguments, int results, int handler, nint context, nint resume);
+    private static extern int lua_pcallk(
+        nint thread, int arguments, int results, int handler, nint context, nint resume);
 
     [DllImport(Library)]
     private static extern void lua_pushcclosure(nint thread, delegate* unmanaged<nint, int> body, int upvalues);

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Indexing, <c>#</c> and <c>pairs</c> on host objects. Lists and arrays count from 0, as in the host.</summary>
+/// <summary>
+/// Indexing, <c>#</c> and <c>pairs</c> on host objects. Lists and arrays count from 0, as in the host.
+/// </summary>
 internal static class CollectionAccess
 {
     public static HostFunction? Getter(ScriptSurface surface, Type type)
@@ -10,7 +12,8 @@ internal static class CollectionAccess
         if (Indexer(surface, type, "get_Item", arrayMethod: "Get") is not { } indexer)
             return null;
 
-        var keyType = type.IsAssignableTo(typeof(IDictionary)) && type.GenericTypeArguments is [var key, _] ? key : null;
+        var isDictionary = type.IsAssignableTo(typeof(IDictionary));
+        var keyType = isDictionary && type.GenericTypeArguments is [var key, _] ? key : null;
         return state =>
         {
             // A name that is no member, and a key that a dictionary lacks, read as nil as they do in a table.
@@ -64,9 +67,10 @@ internal static class CollectionAccess
         return 1;
     }
 
-    private static IEnumerable<(object Key, object? Value)> Entries(IEnumerable items) => items is IDictionary dictionary
-        ? dictionary.Keys.Cast<object>().Select(key => (key, dictionary[key]))
-        : items.Cast<object?>().Select((item, index) => ((object)index, item));
+    private static IEnumerable<(object Key, object? Value)> Entries(IEnumerable items) =>
+        items is IDictionary dictionary
+            ? dictionary.Keys.Cast<object>().Select(key => (key, dictionary[key]))
+            : items.Cast<object?>().Select((item, index) => ((object)index, item));
 
     private static OverloadSet? Indexer(ScriptSurface surface, Type type, string accessor, string arrayMethod)
     {

@@ -108,7 +108,8 @@ public sealed class LuaManagerTests : ScriptTest
     public void EveryStaticMethodOfTheHostAndTheClientResolves()
     {
         var read = (LuaFunction)Run("return function(type, name) return type[name] end")[0]!;
-        var types = typeof(LuaManager).Assembly.GetExportedTypes().Concat(typeof(HostObject).Assembly.GetExportedTypes());
+        var types = typeof(LuaManager).Assembly.GetExportedTypes()
+            .Concat(typeof(HostObject).Assembly.GetExportedTypes());
         foreach (var type in types.Where(type => !type.IsByRefLike))
         {
             foreach (var method in type.GetMethods().Where(method => method.IsStatic))
