@@ -18,19 +18,24 @@ public partial class PlayerGroupCtrl
         Spawn(GetCheroFromLua(idx), pos, isLeader, onFinished, onAbandoned: null);
 
     /// <summary>Spawns a hero made from its row alone.</summary>
-    public void RespawnTempHero(int idx, Vector2 pos, Action<RumbleCharacterController>? onFinished)
+    public void RespawnTempHero(
+        int idx, Vector2 pos, Action<RumbleCharacterController>? onFinished, Action? onAbandoned = null)
     {
         if (CfgTbHero.instance.GetRowData(idx) is not { } row)
+        {
+            onAbandoned?.Invoke();
             return;
+        }
 
         var chero = CHero.ParseOnlyFrom(row, TempHeroLevel);
         chero.modelId = Lua4CS.GetHeroModel(idx) is { Length: > 0 } model ? model : row.model;
-        RespawnTempHero(chero, pos, onFinished);
+        RespawnTempHero(chero, pos, onFinished, onAbandoned);
     }
 
     /// <summary>The hero leads only if the party is empty.</summary>
-    public void RespawnTempHero(CHero? chero, Vector2 pos, Action<RumbleCharacterController>? onFinished) =>
-        Spawn(chero, pos, heros.Count == 0, onFinished, onAbandoned: null);
+    public void RespawnTempHero(
+        CHero? chero, Vector2 pos, Action<RumbleCharacterController>? onFinished, Action? onAbandoned = null) =>
+        Spawn(chero, pos, heros.Count == 0, onFinished, onAbandoned);
 
     public void RemoveHero(RumbleCharacterController? hero)
     {

@@ -7,6 +7,6 @@ public class TriggerEffect_AddTempHero : TriggerEffect
     {
         base.DoFunction(trigger, onFinished);
         WorldScene.Party.RespawnTempHero(
-            config.effect_arg1, WorldScene.Lead.leadPoint + Rng.InUnitDisc(), _ => Finish());
+            config.effect_arg1, WorldScene.Lead.leadPoint + Rng.InUnitDisc(), _ => Finish(), onAbandoned: Finish);
     }
 }
