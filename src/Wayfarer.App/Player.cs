@@ -16,8 +16,8 @@ internal static class Player
         using var log = new LogSink(options.DataFolder);
         var errors = new ErrorLedger();
         using (var game = new GameRun(options))
-        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder))
-        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => QuitInGoodOrder(game, signal)))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => QuitInGoodOrder(game, signal)))
         {
             if (!options.IsAutomated)
             {
@@ -27,16 +27,16 @@ internal static class Player
 
             Log.Written += errors.Note;
             PlayStepped(game, options, errors);
-
-            void QuitInGoodOrder(PosixSignalContext signal)
-            {
-                signal.Cancel = true;
-                game.Engine.Quit();
-            }
         }
 
         // Judged last, because the teardown can log errors too.
         return errors.Judge(Console.Error) ? 0 : 1;
+    }
+
+    private static void QuitInGoodOrder(GameRun game, PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        game.Engine.Quit();
     }
 
     private static void PlayInRealTime(GameRun game)
