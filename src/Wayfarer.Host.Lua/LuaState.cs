@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>One Lua universe, whose scripts see the types of a <see cref="ScriptSurface"/> under <c>Native</c>.</summary>
+/// <summary>
+/// One Lua universe, whose scripts see the types of a <see cref="ScriptSurface"/> under <c>Native</c>.
+/// </summary>
 public sealed class LuaState : IDisposable
 {
     private readonly nint _mainThread;

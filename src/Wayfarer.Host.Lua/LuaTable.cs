@@ -96,7 +96,9 @@ public sealed class LuaTable : LuaHandle
         lua_setmetatable(State.Thread, -2);
     }
 
-    /// <summary>A snapshot of the entries whose key is a <typeparamref name="TKey"/>, the sequence first and in order.</summary>
+    /// <summary>
+    /// A snapshot of the entries whose key is a <typeparamref name="TKey"/>, the sequence first and in order.
+    /// </summary>
     public List<KeyValuePair<TKey, TValue>> Pairs<TKey, TValue>()
     {
         if (!CanUse())

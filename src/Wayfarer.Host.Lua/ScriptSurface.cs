@@ -15,7 +15,9 @@ public sealed class ScriptSurface(params Assembly[] ownAssemblies)
     /// <summary>Tests that hide a member or a type, as <see cref="ScriptHiddenAttribute"/> does.</summary>
     public IReadOnlyList<Func<MemberInfo, bool>> Filters { get; init; } = [];
 
-    /// <summary>Types in or below this namespace also go by their bare names; the first exported wins a clash.</summary>
+    /// <summary>
+    /// Types in or below this namespace also go by their bare names; the first exported wins a clash.
+    /// </summary>
     public string? ImplicitNamespace { get; init; }
 
     internal TypeCatalogue Catalogue => field ??= new TypeCatalogue(Exported.Where(CanExport), ImplicitNamespace);

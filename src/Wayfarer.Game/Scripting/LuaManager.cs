@@ -83,7 +83,9 @@ public partial class LuaManager : Singleton<LuaManager>
         return luaEnvIns.DoChunk(source, chunkName) is [var first, ..] ? first : null;
     }
 
-    /// <summary>Takes the scripts' tables and functions. It stops at the first missing one, keeping those before.</summary>
+    /// <summary>
+    /// Takes the scripts' tables and functions. It stops at the first missing one, keeping those before.
+    /// </summary>
     public void Inject(LuaTable conf)
     {
         var complete = Take(ref vendor_cb, "vendor", "Inject missing vendor!")

@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Values whose type is known only at run time. Lua's numbers arrive as <c>long</c> and <c>double</c>.</summary>
+/// <summary>
+/// Values whose type is known only at run time. Lua's numbers arrive as <c>long</c> and <c>double</c>.
+/// </summary>
 internal static class AnyValue
 {
     /// <summary>The type of what <see cref="Read"/> would give; null for nil and for what cannot cross.</summary>

@@ -26,7 +26,9 @@ internal static class Code
             target.Type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!,
             arguments);
 
-    /// <summary>Reads the first argument into a variable for a use that may change it: a struct is written back.</summary>
+    /// <summary>
+    /// Reads the first argument into a variable for a use that may change it: a struct is written back.
+    /// </summary>
     public static Expression WithSelf(Type type, bool mayChange, Func<Expression, Expression> use)
     {
         var self = Expression.Variable(type, "self");

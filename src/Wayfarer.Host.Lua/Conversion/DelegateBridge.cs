@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Makes delegates that call a script function. Its further results fill <c>out</c> and <c>ref</c> parameters.</summary>
+/// <summary>
+/// Makes delegates that call a script function. Its further results fill <c>out</c> and <c>ref</c> parameters.
+/// </summary>
 internal static class DelegateBridge<TDelegate> where TDelegate : Delegate
 {
     private static Func<LuaFunction, TDelegate>? _create;

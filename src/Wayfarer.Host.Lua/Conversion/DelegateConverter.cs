@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Any script function converts to any delegate type, and fits best where the parameter counts agree.</summary>
+/// <summary>
+/// Any script function converts to any delegate type, and fits best where the parameter counts agree.
+/// </summary>
 internal sealed class DelegateConverter<T> : ObjectConverter<T> where T : Delegate
 {
     private readonly int _arity = typeof(T).GetMethod(nameof(Action.Invoke))!.GetParameters().Count(p => !p.IsOut);

@@ -13,7 +13,7 @@ internal class ObjectConverter<T> : Converter<T?> where T : class
             return Fit.Exact;
         if (typeof(T).IsAssignableFrom(type))
             return Fit.Close;
-        return TableConversion<T>.Accepts(state, index) ? Fit.Converted : Fit.None;
+        return TableConversion<T>.FitOf(state, index);
     }
 
     public override T? Read(LuaState state, int index) => state.Objects.At(index) as T ?? ReadOther(state, index);
@@ -29,6 +29,8 @@ internal class ObjectConverter<T> : Converter<T?> where T : class
             return new LuaTable(state, index) as T;
         if (TableConversion<T>.Accepts(state, index))
             return TableConversion<T>.Read(state, index);
-        return AnyValue.Read(state, index) as T ?? throw Mismatch(state, index);
+        return typeof(T).IsAssignableFrom(AnyValue.TypeOf(state, index))
+            ? (T?)AnyValue.Read(state, index)
+            : throw Mismatch(state, index);
     }
 }

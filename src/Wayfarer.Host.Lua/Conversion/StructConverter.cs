@@ -5,7 +5,9 @@ using System.Runtime.CompilerServices;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>A struct crosses as a copy. One without references lives inside its userdata and costs no allocation.</summary>
+/// <summary>
+/// A struct crosses as a copy. One without references lives inside its userdata and costs no allocation.
+/// </summary>
 internal sealed unsafe class StructConverter<T> : Converter<T> where T : struct
 {
     private readonly ConcurrentDictionary<Type, Func<LuaState, int, T>?> _implicitReaders = [];
@@ -24,7 +26,7 @@ internal sealed unsafe class StructConverter<T> : Converter<T> where T : struct
     {
         var header = Userdata.At(state, index);
         if (header == null)
-            return TableConversion<T>.Accepts(state, index) ? Fit.Converted : Fit.None;
+            return TableConversion<T>.FitOf(state, index);
 
         if (Holds(header))
             return Fit.Exact;

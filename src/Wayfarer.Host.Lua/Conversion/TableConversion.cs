@@ -18,6 +18,15 @@ internal static class TableConversion<T>
         AnyValue.TypeOf(state, index) == typeof(LuaTable)
         && (ReadCollection is not null || ((IsRecord || typeof(T).IsInterface) && state.Surface.IsOwn(typeof(T))));
 
+    public static Fit FitOf(LuaState state, int index)
+    {
+        if (!Accepts(state, index))
+            return Fit.None;
+
+        // A record would ignore the items of a sequence.
+        return ReadCollection is null && lua_rawlen(state.Thread, index) > 0 ? Fit.Coerced : Fit.Converted;
+    }
+
     public static T Read(LuaState state, int index)
     {
         // A table may contain itself.

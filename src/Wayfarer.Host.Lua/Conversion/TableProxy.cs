@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>A table that stands in for an interface: properties are its fields, methods get it as <c>self</c>.</summary>
+/// <summary>
+/// A table that stands in for an interface: properties are its fields, methods get it as <c>self</c>.
+/// </summary>
 internal class TableProxy : DispatchProxy
 {
     private const string Getter = "get_";

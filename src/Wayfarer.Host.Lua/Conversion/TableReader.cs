@@ -56,7 +56,9 @@ internal static class TableReader
         return pairs;
     }
 
-    /// <summary>Fills a new record from the keys named like its members; the other members keep their defaults.</summary>
+    /// <summary>
+    /// Fills a new record from the keys named like its members; the other members keep their defaults.
+    /// </summary>
     public static object Record(LuaState state, int table, Type type)
     {
         using var scope = state.Enter();

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Indexing, <c>#</c> and <c>pairs</c> on host objects. Lists and arrays count from 0, as in the host.</summary>
+/// <summary>
+/// Indexing, <c>#</c> and <c>pairs</c> on host objects. Lists and arrays count from 0, as in the host.
+/// </summary>
 internal static class CollectionAccess
 {
     public static HostFunction? Getter(ScriptSurface surface, Type type)
@@ -10,7 +12,8 @@ internal static class CollectionAccess
         if (Indexer(surface, type, "get_Item", arrayMethod: "Get") is not { } indexer)
             return null;
 
-        var keyType = type.IsAssignableTo(typeof(IDictionary)) && type.GenericTypeArguments is [var key, _] ? key : null;
+        var isDictionary = type.IsAssignableTo(typeof(IDictionary));
+        var keyType = isDictionary && type.GenericTypeArguments is [var key, _] ? key : null;
         return state =>
         {
             // A name that is no member, and a key that a dictionary lacks, read as nil as they do in a table.
@@ -20,8 +23,23 @@ internal static class CollectionAccess
         };
     }
 
-    public static HostFunction? Setter(ScriptSurface surface, Type type) =>
-        Indexer(surface, type, "set_Item", arrayMethod: "Set") is { } indexer ? indexer.Call : null;
+    /// <summary>Answers whether the indexer took the key: a name that it cannot take is a misspelt member.</summary>
+    public static HostFunction? Setter(ScriptSurface surface, Type type)
+    {
+        if (Indexer(surface, type, "set_Item", arrayMethod: "Set") is not { } indexer)
+            return null;
+
+        var isDictionary = type.IsAssignableTo(typeof(IDictionary));
+        return state =>
+        {
+            if (!isDictionary && lua_type(state.Thread, 2) == LuaKind.String && indexer.BestFit(state, 3) is null)
+                return 0;
+
+            indexer.Call(state);
+            lua_pushboolean(state.Thread, 1);
+            return 1;
+        };
+    }
 
     public static int Count(LuaState state)
     {
@@ -49,9 +67,10 @@ internal static class CollectionAccess
         return 1;
     }
 
-    private static IEnumerable<(object Key, object? Value)> Entries(IEnumerable items) => items is IDictionary dictionary
-        ? dictionary.Keys.Cast<object>().Select(key => (key, dictionary[key]))
-        : items.Cast<object?>().Select((item, index) => ((object)index, item));
+    private static IEnumerable<(object Key, object? Value)> Entries(IEnumerable items) =>
+        items is IDictionary dictionary
+            ? dictionary.Keys.Cast<object>().Select(key => (key, dictionary[key]))
+            : items.Cast<object?>().Select((item, index) => ((object)index, item));
 
     private static OverloadSet? Indexer(ScriptSurface surface, Type type, string accessor, string arrayMethod)
     {

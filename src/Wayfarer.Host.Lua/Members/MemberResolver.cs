@@ -1,6 +1,8 @@
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Tells the prelude what a name means on a type or on its objects: a constant, or a getter and a setter.</summary>
+/// <summary>
+/// Tells the prelude what a name means on a type or on its objects: a constant, or a getter and a setter.
+/// </summary>
 internal sealed class MemberResolver(Type type, bool isStatic)
 {
     private const string EnumNumber = "Value";

@@ -80,7 +80,8 @@ internal static class Metamethods
         var overloads = new OverloadSet(surface.Operators(type, "op_Equality"));
         return state => overloads.BestFit(state, 2)?.Call(state, 2) ?? Answer(
             state,
-            state.Objects.TypeAt(1) == state.Objects.TypeAt(2) && Equals(AnyValue.Read(state, 1), AnyValue.Read(state, 2)));
+            state.Objects.TypeAt(1) == state.Objects.TypeAt(2)
+            && Equals(AnyValue.Read(state, 1), AnyValue.Read(state, 2)));
     }
 
     private static (string, HostFunction)[] OfDelegates(Type type)

@@ -35,7 +35,9 @@ internal sealed class Overload
         _required = _inputs.Count(input => !input.IsOptional);
     }
 
-    /// <summary>Among equal fits the lowest wins: no <c>params</c>, the fewest defaults, the most derived types.</summary>
+    /// <summary>
+    /// Among equal fits the lowest wins: no <c>params</c>, the fewest defaults, the most derived types.
+    /// </summary>
     public (bool, int, int) Rank => (_restType is not null, _inputs.Length, -_inputs.Sum(input => Depth(input.Type)));
 
     public static Overload Of(MethodBase method) => ByMethod.GetOrAdd(method, each => new Overload(each));
@@ -49,7 +51,9 @@ internal sealed class Overload
 
     public bool HasRoomFor(int count) => count <= _inputs.Length || _restType is not null;
 
-    /// <summary>How well the arguments on the stack fit, those left out counting as nil; negative if one does not.</summary>
+    /// <summary>
+    /// How well the arguments on the stack fit, those left out counting as nil; negative if one does not.
+    /// </summary>
     public int Score(LuaState state, int count)
     {
         _converters ??= Array.ConvertAll(_inputs, input => Converter.For(input.Type));
@@ -99,7 +103,8 @@ internal sealed class Overload
     private Func<LuaState, int, int> Compile()
     {
         var count = Expression.Parameter(typeof(int), "count");
-        var arguments = Array.ConvertAll(_parameters, each => Expression.Variable(Code.Dereference(each.ParameterType)));
+        var arguments =
+            Array.ConvertAll(_parameters, each => Expression.Variable(Code.Dereference(each.ParameterType)));
         var resultType = (_method as MethodInfo)?.ReturnType ?? _method.DeclaringType!;
         var result = resultType == typeof(void) ? null : Expression.Variable(resultType, "result");
         List<ParameterExpression> results = [.. arguments.Where((_, i) => Code.IsResult(_parameters[i]))];

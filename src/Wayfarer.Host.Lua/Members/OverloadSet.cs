@@ -17,7 +17,9 @@ internal sealed class OverloadSet(IEnumerable<MethodBase> methods)
         return overload.Call(state, count);
     }
 
-    /// <summary>As in Lua, trailing nils may be left out, but an overload that gets all its arguments comes first.</summary>
+    /// <summary>
+    /// As in Lua, trailing nils may be left out, but an overload that gets all its arguments comes first.
+    /// </summary>
     public Overload? BestFit(LuaState state, int count) =>
         BestFit(state, count, padWithNil: false) ?? BestFit(state, count, padWithNil: true);
 

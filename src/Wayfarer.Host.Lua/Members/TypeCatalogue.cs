@@ -24,7 +24,8 @@ internal sealed class TypeCatalogue
         {
             var (space, name) = (type.Namespace, type.BareName());
             Add(space is null ? name : $"{space}.{name}", type);
-            if (implicitNamespace is not null && $"{space}.".StartsWith($"{implicitNamespace}.", StringComparison.Ordinal))
+            if (implicitNamespace is not null
+                && $"{space}.".StartsWith($"{implicitNamespace}.", StringComparison.Ordinal))
                 Add(name, type);
             AddNamespace(space);
             if (type is { IsAbstract: true, IsSealed: true })
@@ -47,7 +48,8 @@ internal sealed class TypeCatalogue
     private void Add(string name, Type type)
     {
         // Of Pool and Pool<T>, the name goes to the one that can be used as it stands.
-        if (!_types.TryGetValue(name, out var rival) || (rival.IsGenericTypeDefinition && !type.IsGenericTypeDefinition))
+        if (!_types.TryGetValue(name, out var rival)
+            || (rival.IsGenericTypeDefinition && !type.IsGenericTypeDefinition))
             _types[name] = type;
     }
 

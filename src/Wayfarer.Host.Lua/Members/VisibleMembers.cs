@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Wayfarer.Host.Lua;
 
-/// <summary>Finds the members of a type that a surface shows. Every road from a script to a member passes here.</summary>
+/// <summary>
+/// Finds the members of a type that a surface shows. Every road from a script to a member passes here.
+/// </summary>
 internal static class VisibleMembers
 {
     private const BindingFlags Statics = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
@@ -39,7 +41,9 @@ internal static class VisibleMembers
         return null;
     }
 
-    /// <summary>What a table's keys may fill. A struct's read-only fields count: that is how one is given its value.</summary>
+    /// <summary>
+    /// What a table's keys may fill. A struct's read-only fields count: that is how one is given its value.
+    /// </summary>
     public static IEnumerable<MemberInfo> RecordMembers(this ScriptSurface surface, Type type) =>
         type.GetMembers(Instance).Where(member => IsVariable(member) && surface.Shows(member) && member switch
         {

@@ -34,7 +34,9 @@ internal sealed unsafe class Dispatcher : IDisposable
             Push(name, body);
     }
 
-    /// <summary>The exception for the error that a failed call left, with the host's exception if one caused it.</summary>
+    /// <summary>
+    /// The exception for the error that a failed call left, with the host's exception if one caused it.
+    /// </summary>
     public LuaException ErrorOnTop()
     {
         var message = _state.StringAt(-1);

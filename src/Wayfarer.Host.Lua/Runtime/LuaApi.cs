@@ -100,7 +100,8 @@ internal static unsafe class LuaApi
     public static extern int luaL_loadbufferx(nint thread, byte* source, nuint length, byte* name, byte* mode);
 
     [DllImport(Library)]
-    public static extern int lua_pcallk(nint thread, int arguments, int results, int handler, nint context, nint resume);
+    public static extern int lua_pcallk(
+        nint thread, int arguments, int results, int handler, nint context, nint resume);
 
     [DllImport(Library)]
     public static extern byte* lua_tolstring(nint thread, int index, nuint* length);

@@ -90,7 +90,7 @@ function helpers.NewMetatable(name, resolve, get_item, set_item)
         local setter = setters[key]
         if setter then return setter(self, value) end
         if learn(key) then return assign(self, key, value) end
-        if set_item then return set_item(self, key, value) end
+        if set_item and set_item(self, key, value) then return end
         error(name .. " has no writable member '" .. tostring(key) .. "'", 2)
     end
 

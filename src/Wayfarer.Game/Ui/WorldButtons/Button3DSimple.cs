@@ -1,5 +1,3 @@
-using Wayfarer.Host.Input;
-
 namespace Wayfarer.Ui;
 
 /// <summary>Calls back when its object's collider is pressed, unless the press landed on the UI.</summary>

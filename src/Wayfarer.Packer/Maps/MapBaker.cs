@@ -1,0 +1,45 @@
+using Wayfarer.Host;
+using Wayfarer.Host.Paths;
+
+namespace Wayfarer.Packer.Maps;
+
+/// <summary>
+/// Turns the text of a map into its data asset, block templates and path graph. All come from one grid, so what is
+/// seen, what stops a body and what a path avoids cannot disagree.
+/// </summary>
+public static class MapBaker
+{
+    private const string MapFolder = "Assets/Content/Battle/Prefabs/Map/";
+
+    // The client looks for a place to stand only among the nodes with certain tags, of which this is one.
+    private const int StandingTag = 3;
+
+    /// <param name="file">Faults are reported against it, and its bare name is the map's <c>data_path</c>.</param>
+    /// <param name="sources">Holds the files that the map includes, and its pictures and templates.</param>
+    /// <exception cref="ContentException">The map has faults; it lists them all.</exception>
+    public static IReadOnlyList<(string Key, byte[] Bytes)> Bake(string file, byte[] text, IAssetSource sources)
+    {
+        var map = MapReader.Read(file, text, sources);
+        var name = Path.GetFileNameWithoutExtension(file);
+        var blocks = Block.Cut(name, map);
+        var rootKey = $"{MapFolder}{name}/{name}.prefab";
+        var dataStem = $"{MapFolder}MapObjDataScript/{name}/{name}";
+        var graphKey = $"{dataStem}_Graph.bytes";
+
+        return
+        [
+            ($"{dataStem}_Data.asset", MapJson.Write(MapDataAsset.Describe(map, blocks, rootKey, graphKey))),
+            (graphKey, BuildGraph(map.Grid).ToBytes()),
+            (rootKey, MapJson.Write(new TemplateNode(name))),
+            .. blocks.Select(block =>
+                ($"{MapFolder}{block.PrefabPath}.prefab", MapJson.Write(new BlockTemplate(map, block).Build()))),
+        ];
+    }
+
+    private static GridGraph BuildGraph(CellGrid grid)
+    {
+        var area = grid.Area;
+        byte[] flags = [.. area.Cells.Select(cell => GridNode.FlagsOf(!grid.IsWall(cell), StandingTag))];
+        return new GridGraph(area.Width, area.Height, area.Min, nodeSize: 1, flags);
+    }
+}

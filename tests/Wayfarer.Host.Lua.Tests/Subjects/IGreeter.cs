@@ -1,0 +1,8 @@
+namespace Wayfarer.Host.Lua.Tests.Subjects;
+
+public interface IGreeter
+{
+    string Name { get; }
+
+    string Greet(string whom);
+}
