@@ -1,6 +1,7 @@
 using Wayfarer.Host;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
+using Wayfarer.Packer.Maps;
 
 namespace Wayfarer.Packer;
 
@@ -22,7 +23,8 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
             var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, "builtin", keyPrefix: ""));
             var builtInAssets = Serve(builtIn, fallback: null);
             var authored = Read(sourceFolder, "content", PackedGame.KeyPrefix);
-            var content = PackageKeys.ForContent([.. authored, BundleScripts(sourceFolder)]);
+            var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
+            var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(sourceFolder)]);
 
             Check(builtIn, builtInAssets);
             Check(content, Serve(content, builtInAssets));
@@ -59,6 +61,23 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         var store = new AssetStore(fallback is null ? null : () => fallback);
         store.Use(manifest, entry => bytesByKey[entry.Key]);
         return store;
+    }
+
+    private List<PackageEntry> BakeMaps(string sourceFolder, IAssetSource content)
+    {
+        var files = Read(sourceFolder, "maps", "maps/");
+        var sources = Serve(files, content);
+        List<PackageEntry> baked = [];
+        foreach (var map in files.Where(file => Path.GetExtension(file.Key) == ".map"))
+        {
+            Collect(() =>
+            {
+                foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources))
+                    baked.Add(new PackageEntry(key, bytes));
+            });
+        }
+
+        return baked;
     }
 
     private PackageEntry BundleScripts(string sourceFolder)
