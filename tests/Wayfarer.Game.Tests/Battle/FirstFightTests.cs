@@ -13,7 +13,7 @@ public class FirstFightTests : BattleTest
         Define("tb_frame_event", "{ id = 1, skill_logic = 1, params_misc = { 1, 10000, 1 } }");
         Define("tb_standard_impact", "{ id = 1, impact_type = 1, params_misc = { 10000, 0 } }");
         Define("tb_hero", "{ id = 1, spells = { 1 } }");
-        try { StartBattle(1); } catch { Assert.Fail(string.Join('\n', Lines) + string.Join(',', CalledNames()) + Scene.state + Scene.damageNumCtrl.Inited); }
+        StartBattle(1);
         var monster = Monster(5, columns: "hp = 250");
 
         StepUntil(() => Units(RumbleCampEnum.Monster).Count == 0);

@@ -8,9 +8,9 @@ calls, answers, recording = {}, {}, true
 
 local defaults = {
     tb_hero = { model = "unit", hp = 1000, attack = 100, attack_speed = 10000, speed = 400, crit_rate = 20000,
-        warn_range = 800, departure_range = 1600, reborn_time = -1 },
+        hit = 10000, warn_range = 800, departure_range = 1600, reborn_time = -1 },
     tb_monster = { model = "unit", hp = 1000, attack = 100, attack_speed = 10000, speed = 300, crit_rate = 20000,
-        warn_range = 800, departure_range = 1600, reborn_time = -1, scale = 10000 },
+        hit = 10000, warn_range = 800, departure_range = 1600, reborn_time = -1, scale = 10000 },
     tb_active_skill = { skill_time = 500, attack_range = 1000 },
     tb_spell = { spell_type = 1 },
     tb_target_type = { target_number = 1 },
