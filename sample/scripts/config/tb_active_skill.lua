@@ -1,6 +1,6 @@
 -- When each skill is ready, how far it reaches, whom it picks and when it lands.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local FRAMES_PER_SECOND = 60
 local FIXED_AREA = 2

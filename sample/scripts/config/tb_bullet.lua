@@ -1,6 +1,6 @@
 -- The projectiles. "hostile_camp" is the impact that one lays on a hostile within "range_param1" of it.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local LOB, AIMED, BOOMERANG, FAN, BOUNCE = 2, 3, 4, 5, 6
 local HIT, FIRE_HIT, LIGHT_HIT, CHILLING_HIT = 1, 2, 3, 5

@@ -1,6 +1,6 @@
 -- The impacts that each skill lays when it lands.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local ON_SKILL_TARGETS, ON_OWN_TARGETS = 1, 2
 local CERTAIN = 10000

@@ -1,13 +1,15 @@
 -- The game's constants. Of the floating numbers, "ch" and plain names are for hits on monsters, "hero" and "by" for
 -- hits on the party. A critical number is shown at twice its font size.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 return schema.define("tb_global", {
     {
         id = 1, first_hero = 1, first_team_number = 4, gold_item = 2,
         pvp_damage_percent = 7000, pvp_healrate_yazhi = 5000,
-        boss_box_time = 60000, box_distance = 1000, box_tishi_distance = 1500,
+
+        -- The least and most milliseconds between random chests, and the squared distance within which one appears.
+        value = { "40000", "80000" }, box_distance = 100, boss_box_time = 60000,
 
         color_ch_normal_hit = { 255, 255, 255 }, normal_hit = 30,
         color_ch_crit_hit = { 255, 204, 63 }, cri_hit = 22,

@@ -1,7 +1,7 @@
 -- The heroes, with their attributes at level 1; add_hp and add_attack are what each further level brings.
 -- Rates are in parts per 10000, distances in hundredths of a world unit. "model" also names the portrait.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 return schema.define("tb_hero", {
     defaults = {

@@ -1,6 +1,6 @@
 -- How impacts look on those who receive them.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local FEET, HEAD, CENTRE = 0, 1, 2
 

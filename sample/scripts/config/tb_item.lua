@@ -1,7 +1,7 @@
 -- The items. An icon is a picture in Image/Items, which the atlas of the item's type also lists; the quality of a piece
 -- of equipment picks its glow on the ground.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local WEALTH, MATERIAL, EQUIPMENT, BATTLE_ITEM = 1, 2, 5, 6
 local EXPERIENCE = 1

@@ -1,7 +1,7 @@
 -- The monsters. "exp" and "loot" are read by the scripts alone: each entry of the loot drops `count` of an item, with a
 -- chance from 0 to 1 where it has one.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local BOSS, BIG_BOSS = 3, 5
 local GOLD, GEM, STONE, ORE, BERRIES = 2, 3, 12, 13, 14

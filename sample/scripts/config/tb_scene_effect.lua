@@ -1,6 +1,6 @@
 -- Effects that play at a point for whole seconds. The client asks for the first three by their ids.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 return schema.define("tb_scene_effect", {
     { id = 1, effect = "chest_omen", time = 2000 },

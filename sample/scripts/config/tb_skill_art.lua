@@ -1,6 +1,6 @@
 -- How casts look: the caster's clip, and an effect that appears some milliseconds into the cast.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local QUICK, GRAND, WOUND_UP, GATHERING = 1, 2, 3, 4
 local AT_CASTER, AT_TARGET = 1, 2

@@ -1,6 +1,6 @@
 -- The triggers of skills. Each is a cool-down whose id is its length in milliseconds.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local COOL_DOWN = 1
 

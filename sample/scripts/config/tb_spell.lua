@@ -2,7 +2,7 @@
 -- and with the impacts, target rules and bullets that are its own. Ids from 1000 are the party's, from 2000 the
 -- monsters' and from 3000 those of battle items.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local function spell(id, name)
     return { id = id, name = name, skill_id = id }

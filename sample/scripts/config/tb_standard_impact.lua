@@ -1,7 +1,7 @@
 -- What skills and bullets do to those they reach. Rates are in parts per 10000 of the caster's attack, times in
 -- milliseconds and distances in hundredths of a world unit.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local DAMAGE, HEAL, ATTRIBUTE, PROJECTILE, OVER_TIME = 1, 4, 6, 7, 10
 local LAUNCH, STUN, FREEZE, SEVERAL, GATHER, KNOCK_BACK, DASH = 14, 15, 16, 20, 21, 25, 26

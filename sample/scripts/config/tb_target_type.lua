@@ -1,6 +1,6 @@
 -- Whom skills pick. Sizes are in hundredths of a world unit, angles in degrees.
 
-local schema = require("config.schema")
+local schema = require "config.schema"
 
 local OWN, HOSTILE, NODES = 1, 2, 3
 local NEAREST, SELF, ALL, RANDOM = 1, 2, 3, 5
