@@ -16,15 +16,15 @@ end
 
 --- Each of these three answers a function that cancels the call.
 function timers.after(seconds, callback)
-    return add(clock.UnscaledTime, seconds, callback)
+    return add(clock.unscaled_time, seconds, callback)
 end
 
 function timers.after_frames(frames, callback)
-    return add(clock.Frame, frames, callback)
+    return add(clock.frame, frames, callback)
 end
 
 function timers.every(seconds, callback)
-    return add(clock.UnscaledTime, seconds, callback, true)
+    return add(clock.unscaled_time, seconds, callback, true)
 end
 
 local function run(timer)
