@@ -12,7 +12,9 @@ local flow = {}
 function flow.boot()
     Native.SysMixGame.ResModule.InitPrefabPool()
     screens.start_up(function()
-        screens.open_then("Title", Native.UILaunchLoading.CloseWin)
+        screens.open_then("Title", function()
+            Native.UILaunchLoading.CloseWin()
+        end)
     end)
 end
 
