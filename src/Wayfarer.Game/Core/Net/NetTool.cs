@@ -8,8 +8,14 @@ public static class NetTool
 {
     private const int ChunkSize = 4096;
 
+    private static ReadOnlySpan<byte> EmptyStream => [0x78, 0x9C, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
+
     public static byte[] Compress(byte[] bytes)
     {
+        // Given nothing, the codec writes nothing, which is no stream at all.
+        if (bytes.Length == 0)
+            return [.. EmptyStream];
+
         var packed = new MemoryStream();
         using (var deflater = new ZLibStream(packed, CompressionMode.Compress))
             deflater.Write(bytes);

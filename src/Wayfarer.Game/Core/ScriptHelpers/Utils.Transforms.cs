@@ -91,7 +91,7 @@ public static partial class Utils
             ? target
             : Quaternion.SlerpUnclamped(transform.Rotation, target, share);
         transform.Rotation = turned;
-        return Quaternion.Dot(target, turned) > SameRotationDot;
+        return MathF.Abs(Quaternion.Dot(target, turned)) > SameRotationDot;
     }
 
     /// <summary>The world position plus an offset that is turned by the <em>local</em> rotation.</summary>
