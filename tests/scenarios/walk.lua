@@ -1,4 +1,4 @@
--- The party enters the world, walks, teleports both ways, visits the cave, and finds itself where it was after a restart.
+-- The party enters the world, walks, teleports both ways, visits the cave, and is where it was after a restart.
 
 local steps = require "lib.steps"
 
@@ -45,6 +45,7 @@ screenshot("2-road")
 wait(1)
 assert_gathered_at(SOUTH_ROAD, "after the walk")
 assert(not steps.battle().enterSafeZone, "the road should be outside the safe zone")
+assert(find("pony") and find("wolf"), "both mounts should be ridden")
 
 local before_keys = steps.position()
 press_key("W", 0.5)
