@@ -45,6 +45,36 @@ local function fight_slimes()
     assert_equal(count_dead(), 0, "members lost to slimes")
 end
 
+local function summon(monster_id)
+    local placement = Native.MapContentInfo()
+    placement.cfgId, placement.localPos = monster_id, steps.position() + Native.Vector2(0, 3)
+    steps.battle().locateManager:AddGMMonsterInfo(placement)
+    return wait_until(function()
+        local hostile = party().leader.skillCtrl.nearestHostile
+        return hostile and hostile.info.curInfo.configId == monster_id and hostile
+    end, "the party to notice the monster")
+end
+
+-- Each bar is cut down to its last hit point, which the party then takes.
+local function fight_the_golem()
+    local golem = summon(GOLEM)
+    for bars_left = 3, 1, -1 do
+        wait_until(function()
+            return find("BossBar/Count") and text_of("BossBar/Count") == "x" .. bars_left
+        end, "bar " .. bars_left)
+        wait(1)
+        screenshot("golem_" .. bars_left)
+        golem.damageable.curHp = 1
+    end
+    wait_until(function()
+        return golem.damageable.Dead
+    end, "the golem to fall")
+    assert(not find("BossBar"), "the bar should go with the boss")
+    wait_for("eft_zbdl_fense")
+    wait(0.9)
+    screenshot("golem_loot")
+end
+
 -- Nobody is given more than the last hit point, so the next blow of the ogre's is the end of whoever it finds.
 local function fall_to_the_ogre()
     steps.teleport_to(OGRE_RUIN)
@@ -72,6 +102,7 @@ end
 
 steps.enter_world()
 fight_slimes()
+fight_the_golem()
 
 fall_to_the_ogre()
 revive("Here")
