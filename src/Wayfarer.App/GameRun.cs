@@ -1,6 +1,8 @@
 using Framework;
+using Orvel.SDK;
 using Wayfarer.Core;
 using Wayfarer.Host.Desktop;
+using Wayfarer.Host.Device;
 using Wayfarer.Host.Packages;
 using Wayfarer.Host.Text;
 
@@ -23,8 +25,13 @@ public sealed class GameRun : IDisposable
         {
             Engine.Provide(new ContentOptions { GameFolder = gameFolder, ContentServer = options.ContentServer });
             Font.Use(options.Font);
+            Phone.Current.Bridge = new DesktopPublisher();
             if (!options.Headless)
+            {
                 Window = GameWindow.Open("Wayfarer", options.WindowSize, waitsForDisplay: !options.IsAutomated);
+                AudioDevice.Open();
+            }
+
             Boot(options);
         }
         catch
@@ -73,6 +80,7 @@ public sealed class GameRun : IDisposable
     private static void Boot(PlayOptions options)
     {
         Client.CrashReportAppId = options.CrashReportAppId;
+        Client.GameServer = options.GameServer;
         GameFramework.BeforeSplashScreen();
         if (!BuiltInResources.LoadScene("Boot"))
             throw new UsageException("The game has no usable built-in scene \"Boot\": add one and pack it again.");

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Wayfarer.App.Scenarios;
 using Wayfarer.Host.Desktop;
+using Wayfarer.Host.Device;
 
 namespace Wayfarer.App;
 
@@ -43,7 +44,7 @@ internal static class Player
     {
         var pacer = new FramePacer();
         while (!game.Engine.HasQuit)
-            game.Step(pacer.WaitForNextFrame());
+            game.Step(pacer.WaitForNextFrame(QualitySwitches.Current.TargetFrameRate));
     }
 
     private static void PlayStepped(GameRun game, PlayOptions options, ErrorLedger errors)
