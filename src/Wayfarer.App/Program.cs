@@ -1,1 +1,3 @@
-return 0;
+using Wayfarer.App;
+
+return CommandLine.Run(args);

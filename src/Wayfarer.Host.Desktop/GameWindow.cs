@@ -1,5 +1,6 @@
 using SDL;
 using Silk.NET.OpenGL;
+using Wayfarer.Host.Device;
 using Wayfarer.Host.Drawing;
 using static SDL.SDL3;
 using Texture = Wayfarer.Host.Drawing.Texture;
@@ -28,6 +29,8 @@ public sealed unsafe class GameWindow : IDisposable
         _device = new GlDevice(Gl);
         _events = new EventPump(window);
         Stage.Device = _device;
+        DeviceFacts.Current.GraphicsDeviceName = Gl.GetStringS(StringName.Renderer);
+        Clipboard.Current.Copied += text => SDL_SetClipboardText(text);
         FitPicture();
     }
 

@@ -64,6 +64,8 @@ public static partial class ResModule
 
     public static void ClearCacheConfig(string cfgShortName) => _cfgName2Content.Remove(cfgShortName);
 
+    internal static bool HasConfig(string cfgShortName) => _cfgName2Content.ContainsKey(cfgShortName);
+
     /// <summary>Stores each text of the package's configuration group under its short names.</summary>
     [ScriptHidden]
     public static IEnumerator LoadConfigTexts()

@@ -32,4 +32,18 @@ public static partial class CS4Lua
         FindChildGo(trans, goPath)?.GetComponent(componentType);
 
     public static List<string> GetPathFileList(string path) => [.. Directory.GetFiles(path)];
+
+    /// <summary>With no clip it only silences the source.</summary>
+    public static void PlayAudioClip(AudioSource? audioSource, AudioClip? clip)
+    {
+        if (!audioSource.IsAlive())
+            return;
+        audioSource.Clip = clip.IsAlive() ? clip : null;
+        audioSource.Play();
+    }
+
+    public static bool HasFilterWord(string? text) => WordFilter.Instance.HasFilterWord(text);
+
+    /// <summary>Whether every character is an allowed one and no forbidden word is in it.</summary>
+    public static bool IsValidName(string? text) => !WordFilter.Instance.HasNontext(text) && !HasFilterWord(text);
 }

@@ -60,7 +60,7 @@ public partial class LuaManager : Singleton<LuaManager>
     /// <summary>The source of a module. Its name is rewritten to the chunk's name: slashes, and no extension.</summary>
     public byte[]? LoadLua(ref string filePath)
     {
-        if (filePath.EndsWith(Ext, StringComparison.Ordinal))
+        if (StrKit.EndsWith(filePath, Ext))
             filePath = filePath[..^Ext.Length];
         filePath = filePath.Replace('.', '/');
         return ResModule.GetLuaByte(filePath.Replace('\\', '/'));

@@ -1,7 +1,19 @@
 namespace Wayfarer.Host.Audio;
 
-/// <summary>A sound, as the bytes of its file.</summary>
-public sealed class AudioClip(byte[] bytes) : Asset
+/// <summary>A decoded sound. It never changes, so the mixing thread may read it.</summary>
+/// <param name="samples">From -1 to 1, with the channels of each frame side by side.</param>
+public sealed class AudioClip(float[] samples, int channels, int sampleRate) : Asset
 {
-    internal byte[] Bytes { get; } = bytes;
+    public int Channels => channels;
+
+    public int SampleRate => sampleRate;
+
+    public int FrameCount { get; } = samples.Length / channels;
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)FrameCount / sampleRate;
+
+    /// <summary>The left and right sample of a frame. One channel serves both; channels past two are left out.</summary>
+    internal Vector2 FrameAt(int frame) =>
+        new(samples[frame * channels], samples[frame * channels + Math.Min(channels - 1, 1)]);
 }

@@ -1,4 +1,9 @@
 namespace Wayfarer.Host.Audio;
 
-/// <summary>Marks, while it is running, the place from which sounds are heard.</summary>
-public sealed class AudioListener : Behaviour;
+/// <summary>The place from which sounds are heard. Of several running ones, the last to be enabled counts.</summary>
+public sealed class AudioListener : Behaviour
+{
+    protected override void OnEnabled() => Engine.Service<AudioSystem>().Listeners.Add(this);
+
+    protected override void OnDisabled() => Engine.Service<AudioSystem>().Listeners.Remove(this);
+}

@@ -15,6 +15,7 @@ public static class AssetDecoders
         ".scene" => typeof(SceneAsset),
         ".asset" or ".material" or ".animator" => typeof(DataAsset),
         ".png" or ".jpg" or ".jpeg" => typeof(Texture),
+        ".wav" or ".ogg" => typeof(AudioClip),
         ".target" => typeof(RenderTexture),
         ".ttf" or ".otf" or ".ttc" => typeof(Font),
         _ => typeof(Blob),
@@ -40,7 +41,7 @@ public static class AssetDecoders
     private static HostObject? DecodeAs(Type type, string key, byte[] bytes, IAssetSource source) => type switch
     {
         _ when type == typeof(Blob) => new Blob(bytes),
-        _ when type == typeof(AudioClip) => new AudioClip(bytes),
+        _ when type == typeof(AudioClip) => SoundDecoders.ReadClip(key, bytes),
         _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
         _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
         _ when type.IsAssignableTo(typeof(DataAsset)) => ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Device;
@@ -16,8 +17,30 @@ public sealed class DeviceFacts
         set => _safeArea = value;
     }
 
+    public string Model { get; set; } = RuntimeInformation.OSDescription;
+
+    /// <summary>The window fills it in.</summary>
+    public string GraphicsDeviceName { get; set; } = "None";
+
+    public int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>0 on any other system.</summary>
+    public int AndroidApiLevel { get; set; }
+
+    public SystemLanguage Language { get; set; } = LanguageOf(Environment.GetEnvironmentVariable("LANG"));
+
     public bool SoftKeyboardVisible { get; set; }
 
     /// <summary>In screen pixels, from the bottom edge.</summary>
     public int SoftKeyboardHeight { get; set; }
+
+    private static SystemLanguage LanguageOf(string? locale) => locale?.Split('_', '.') switch
+    {
+        ["zh", "CN" or "SG", ..] => SystemLanguage.ChineseSimplified,
+        ["zh", ..] => SystemLanguage.Chinese,
+        ["en", ..] => SystemLanguage.English,
+        ["th", ..] => SystemLanguage.Thai,
+        ["vi", ..] => SystemLanguage.Vietnamese,
+        _ => SystemLanguage.Unknown,
+    };
 }

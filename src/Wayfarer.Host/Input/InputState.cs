@@ -27,8 +27,12 @@ internal sealed class InputState
 
     public Rect? TextArea { get; set; }
 
+    /// <summary>Whether a field was being edited when this frame began.</summary>
+    public bool WasEditing { get; private set; }
+
     private void TakeSnapshot()
     {
+        WasEditing = TextArea is not null;
         _pointerWasHeld = PointerHeld;
         PointerDelta = Vector2.Zero;
         Wheel = Vector2.Zero;

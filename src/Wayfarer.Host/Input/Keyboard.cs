@@ -12,6 +12,9 @@ public static class Keyboard
     /// </summary>
     public static Rect? TextArea => State.TextArea;
 
+    /// <summary>Escape went down, and not to end the editing of a field.</summary>
+    public static bool BackWentDown => WentDown(Key.Escape) && !State.WasEditing;
+
     private static InputState State => Engine.Service<InputState>();
 
     public static bool IsHeld(Key key) => State.HeldKeys.Contains(key) || WentDown(key);

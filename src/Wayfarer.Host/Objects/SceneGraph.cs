@@ -7,6 +7,8 @@ internal sealed class SceneGraph
     private SceneAsset? _pendingScene;
     private Action? _whenLoaded;
 
+    public event Action? SceneLoaded;
+
     public List<Transform> Roots { get; } = [];
 
     public string SceneName { get; private set; } = "";
@@ -57,7 +59,7 @@ internal sealed class SceneGraph
         foreach (var root in newRoots)
             root.SceneObject.JoinScene(parent: null);
         SceneObject.RefreshActive(newRoots);
-        foreach (var waiter in Delegate.EnumerateInvocationList(whenLoaded))
+        foreach (var waiter in Delegate.EnumerateInvocationList(SceneLoaded + whenLoaded))
             Guarded.Run(waiter);
     }
 

@@ -3,6 +3,14 @@ namespace Wayfarer.Host;
 /// <summary>The running scene, and the way to replace it.</summary>
 public static class Scenes
 {
+    /// <summary>Raised after every scene load, once the new objects have been created.</summary>
+    [ScriptHidden]
+    public static event Action? Loaded
+    {
+        add => Engine.Current.Graph.SceneLoaded += value;
+        remove => Engine.Current.Graph.SceneLoaded -= value;
+    }
+
     public static string CurrentName => Engine.Current.Graph.SceneName;
 
     /// <summary>The objects that have no parent, persistent ones included.</summary>

@@ -172,7 +172,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
             if (value.AsSpan().ContainsAny('\r', '\n'))
                 throw new FormatException($"The header {name} contains a line break.");
             if (!message.Headers.TryAddWithoutValidation(name, value))
-                message.Content?.Headers.TryAddWithoutValidation(name, value);
+                (message.Content ??= new ByteArrayContent([])).Headers.TryAddWithoutValidation(name, value);
         }
 
         return message;

@@ -79,6 +79,24 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void AJointedPartFlipsToTheOtherSideOfItsFigure()
+    {
+        var figure = new SceneObject("figure").Transform;
+        var arm = AddSprite(2, 1, figure);
+        arm.Transform.LocalRotation = Quaternion.Euler(0, 0, 30);
+        arm.FlipAbout = figure;
+        figure.Position = new Vector3(1, 0, 0);
+        DrawQuads();
+        var mirrored = Vertices.Select(vertex => new Vector2(2 - vertex.Position.x, vertex.Position.y)).ToArray();
+
+        arm.FlipX = true;
+        DrawQuads();
+
+        Assert.Equal(4, mirrored.Length);
+        Assert.All(mirrored.Zip(Vertices), pair => Assert.True(pair.First == (Vector2)pair.Second.Position));
+    }
+
+    [Fact]
     public void ASlicedSpriteKeepsItsBordersAndShrinksThemOnlyWhenTheyDoNotFit()
     {
         var bar = AddSprite();

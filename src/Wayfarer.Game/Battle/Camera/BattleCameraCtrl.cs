@@ -32,6 +32,9 @@ public class BattleCameraCtrl
         zoomCtrl.Init(this);
         moveCtrl.Init(this);
         UpdateBounds(0, Vector2.Zero, cameraManager.RealCamera);
+
+        // Map blocks look for this trigger on its layer: on any other, no block would ever be shown.
+        cameraManager.RealCamera.SceneObject.Layer = Layers.Of("Camera");
         viewBoundsCollider = cameraManager.RealCamera.SceneObject.AddComponent<BoxCollider>();
         viewBoundsCollider.IsTrigger = true;
     }

@@ -7,6 +7,9 @@ public partial class PlayerGroupCtrl
 {
     private const int TempHeroLevel = 10;
 
+    private readonly Dictionary<(CharacterType Kind, int Id), CHero> _latestSpawns = [];
+    private int _rebuilds;
+
     // The member list moves with the party to whichever map is active.
     private static int PartyMapIndex => Math.Max(Scene.mapManager.activeIndex, 0);
 
@@ -140,6 +143,7 @@ public partial class PlayerGroupCtrl
 
     private void SpawnAll(int[] heroIds, Vector2 pos, int leaderId, Action? onFinished)
     {
+        var rebuild = ++_rebuilds;
         var pending = new Countdown(heroIds.Length, Finish);
         foreach (var heroId in heroIds)
         {
@@ -157,8 +161,12 @@ public partial class PlayerGroupCtrl
 
         void Finish()
         {
-            SetLeader(leaderId);
-            leader?.OnResetPos(pos);
+            if (rebuild == _rebuilds)
+            {
+                SetLeader(leaderId);
+                leader?.OnResetPos(pos);
+            }
+
             Scene.skillModifierCtrl.FreshModifiers();
             onFinished?.Invoke();
         }
@@ -182,14 +190,18 @@ public partial class PlayerGroupCtrl
             index[configId] = null;
         }
 
+        var member = (chero.characterType, configId);
+        _latestSpawns[member] = chero;
         Scene.locateManager.Instantiate(
             chero, RumbleCampEnum.Player, pos, PartyMapIndex, null, true, OnReady, OnFailed);
+
+        bool IsSuperseded() => _latestSpawns[member] != chero;
 
         void OnReady(RumbleCharacterController unit)
         {
             // First, because the registry cannot recycle a unit that has no record.
             unit.Restore(NewRecord(configId));
-            if (!index.TryGetValue(configId, out var previous))
+            if (!index.TryGetValue(configId, out var previous) || (previous is not null && IsSuperseded()))
             {
                 Discard(unit);
                 onAbandoned?.Invoke();
@@ -200,14 +212,14 @@ public partial class PlayerGroupCtrl
             if (previous != unit)
                 Discard(previous);
             index[configId] = unit;
-            if (isLeader)
+            if (isLeader || (previous is not null && previous == leader))
                 SetLeader(unit);
             onJoined?.Invoke(unit);
         }
 
         void OnFailed()
         {
-            if (index.GetValueOrDefault(configId) is null)
+            if (index.GetValueOrDefault(configId) is null && !IsSuperseded())
                 index.Remove(configId);
             onAbandoned?.Invoke();
         }

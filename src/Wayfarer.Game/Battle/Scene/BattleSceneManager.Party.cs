@@ -8,8 +8,7 @@ public partial class BattleSceneManager
 
     /// <summary>The party is inside a safe zone.</summary>
     [Transient] public bool enterSafeZone;
-
-    private int _curTeamType = NoTeam;
+    [Transient] public int _curTeamType = NoTeam;
 
     /// <summary>Makes the party match the saved line-up of a team type.</summary>
     public void FreshHeros(
@@ -142,7 +141,11 @@ public partial class BattleSceneManager
 
     private void FollowParty()
     {
-        leadPointManager.SetCameraMod(CheckSafeZone(out _) ? CameraMod.Single : CameraMod.Multi);
+        leadPointManager.SetCameraMod(CheckSafeZone(out var zone) ? CameraMod.Single : CameraMod.Multi);
+
+        // A jump from one safe zone into another raises no event, yet the heroes must not stroll towards the old one.
+        if (zone is not null && Party.enterSafeZone)
+            Party.safezone = zone;
         BattleCamera.SetLock(true, leadPointManager);
     }
 }

@@ -68,7 +68,7 @@ public partial class RumbleCharacterController
             InitLooks();
         InitHitPoints();
         InitImpactsAndSkills();
-        moveCtrl.Init(this);
+        InitMovement();
         InitFsm();
     }
 
@@ -223,6 +223,14 @@ public partial class RumbleCharacterController
         // A pooled unit is listening already.
         info.OnAttrHpChange -= damageable.SetMaxHp;
         info.RegisterAttrHpChange(damageable.SetMaxHp);
+    }
+
+    // A pooled unit must not take up the walk or the path of its last life.
+    private void InitMovement()
+    {
+        moveCtrl.Init(this);
+        moveCtrl.AbortMove();
+        moveCtrl.Reset();
     }
 
     private void InitImpactsAndSkills()

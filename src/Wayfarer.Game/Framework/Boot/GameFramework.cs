@@ -106,6 +106,8 @@ public class GameFramework : MonoSingleton<GameFramework>
     /// <summary>The teardown's last part, run as the root itself ends.</summary>
     public void DestroyEnd()
     {
+        NetMgr.Existing?.DropScriptCallbacks();
+        SDKManager.Existing?.DropScriptCallbacks();
         LuaManager.DestroyInstance();
         LoggerHelper.Release();
         if (string.IsNullOrEmpty(restartgame_scene))
@@ -163,6 +165,8 @@ public class GameFramework : MonoSingleton<GameFramework>
 
     protected override void OnAppQuit()
     {
+        // The connection's own notice may come after this one, when the scripts are no longer there to hear of it.
+        Guarded.Run(() => NetMgr.Existing?.Disconnect());
         GameModuleCtrl.OnApplicationQuit();
         Log.Info("游戏结束");
         ToDestroy();

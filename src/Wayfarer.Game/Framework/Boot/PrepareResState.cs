@@ -47,6 +47,8 @@ public sealed class PrepareResState : BaseState
     private IEnumerator LoadTextsAndScripts()
     {
         yield return ResModule.LoadConfigTexts();
+        if (ResModule.HasConfig(WordFilter.kBadWordsConfigPath) || ResModule.HasConfig(WordFilter.kCodeRangesConfigPath))
+            WordFilter.Instance.Initialize();
         ResModule.LoadLuaByteAsyncAll(TryDoAfterPrepare, onLoadFai: _ => ReportScriptsUnavailable());
     }
 

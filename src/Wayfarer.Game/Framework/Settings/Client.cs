@@ -11,6 +11,9 @@ public static class Client
     public static string GAME_DIST = "";
     public static string GameEnv = "qudao_Selvoq";
     public static string CrashReportAppId = "";
+
+    /// <summary>The WebSocket address that the scripts are to connect to; empty to play offline.</summary>
+    public static string GameServer = "";
     public static int PlatformID;
 
     // The asset loader.

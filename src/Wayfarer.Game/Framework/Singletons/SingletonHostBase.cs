@@ -14,4 +14,7 @@ public class SingletonHostBase<T> : Behaviour where T : Component
             return _instance;
         }
     }
+
+    /// <summary>The instance if there is one; asking does not make it.</summary>
+    internal static T? Existing => _instance.IsAlive() ? _instance : null;
 }

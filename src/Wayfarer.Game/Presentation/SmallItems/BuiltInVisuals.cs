@@ -11,6 +11,7 @@ internal static class BuiltInVisuals
     public static readonly SmallId CircleMark = Effect(8);
     public static readonly SmallId Head = new(1, SmallItemType.SceneHead);
     public static readonly SmallId Tombstone = new(1, SmallItemType.MuBei);
+    public static readonly SmallId SoundCarrier = new(9, SmallItemType.AudioBattleCommon);
 
     public static readonly Dictionary<SmallId, string> resNames = new()
     {

@@ -61,7 +61,8 @@ public sealed class SmallItemLoader
 
     public void Release()
     {
-        if (state != State.None)
+        // The cache forgets a failed load by itself, together with its references.
+        if (state is State.Loading or State.Finished)
             ResModule.ReleaseResource(_path!);
         (prefab, state, _onLoadFinished) = (null, State.None, null);
     }

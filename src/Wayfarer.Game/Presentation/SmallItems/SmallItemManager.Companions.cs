@@ -32,6 +32,22 @@ public sealed partial class SmallItemManager
         }
     }
 
+    /// <summary>Plays a clip on a carrier that follows the target.</summary>
+    public void TryPlaySeAudioAsync(Transform target, AudioClip? clip)
+    {
+        if (!clip.IsAlive())
+            return;
+
+        var info = new EffectItemInfo { resName = "audio_se", ID = BuiltInVisuals.SoundCarrier };
+        InitiateItemAsync<SeAudioItem>(info, target.Position, Quaternion.Identity, itemRoot, carrier =>
+        {
+            if (carrier is null)
+                return;
+            carrier.Play(clip);
+            _activeAudios.Add(new AudioItemView(target, carrier));
+        });
+    }
+
     /// <summary>Places a dead monster's tombstone. There is at most one for each kind of monster.</summary>
     public void TryCreateCharacterMuBeiAsync(MapContentSimple? character, Vector2 pos)
     {

@@ -37,4 +37,11 @@ public partial class Map
         GridGraph.Current is { } graph && graph.Nearest(pos) is not null
             ? graph.NearestWalkable(pos, StandingTags)?.Position ?? pos
             : pos;
+
+    /// <summary>There is one path graph at a time, so a map loads its own whenever it is filled or uncovered.</summary>
+    internal void LoadPathGraph()
+    {
+        if (data?.mapPrefabData.pathfindingAsset is { } graph)
+            GridGraph.Load(graph.Bytes);
+    }
 }

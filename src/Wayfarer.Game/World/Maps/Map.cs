@@ -70,8 +70,7 @@ public partial class Map
     public void Fresh(int mapIndex)
     {
         this.mapIndex = mapIndex;
-        if (data?.mapPrefabData.pathfindingAsset is { } graph)
-            GridGraph.Load(graph.Bytes);
+        LoadPathGraph();
 
         if (config.sever_refresh != 0)
         {

@@ -19,8 +19,8 @@ public partial class MapManager
     /// <summary>The row of the map last filled.</summary>
     public CfgTbMapRow mapConfig = null!;
 
-    // Maps that are loaded but not yet on the stack.
-    private readonly Dictionary<string, Map> mapCache = [];
+    /// <summary>Maps that are loaded but not yet on the stack.</summary>
+    public Dictionary<string, Map> mapCache = [];
 
     // Counts the requests that replace the top map: each makes those still loading pointless.
     private int _replacements;
@@ -100,6 +100,7 @@ public partial class MapManager
     {
         DestroyTopMap(objClearMod);
         ActiveMap?.root?.SceneObject.SetActive(true);
+        ActiveMap?.LoadPathGraph();
     }
 
     public void DestoryMap(Map map)

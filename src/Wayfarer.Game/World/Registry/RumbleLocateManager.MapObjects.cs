@@ -53,13 +53,12 @@ public partial class RumbleLocateManager
         where TConfig : CfgRowBase
         where TView : MapContentView, new()
     {
-        var usesRowModel = string.IsNullOrEmpty(modelPath);
-        var key = usesRowModel ? CfgRowBaseEx.GetBattleModelResName(config) : modelPath!;
+        var key = string.IsNullOrEmpty(modelPath) ? config.GetBattleModelResName() : modelPath;
 
-        // One row can serve several classes (a plain NPC and a portal) and several models (dummies).
+        // One row can serve several classes (a plain NPC and a portal) and several models (a building, once built).
         var pooled = TakePooled<T>(
             mapContentPool.At(type).At(config.id),
-            full => full.GetType() == typeof(T) && !full.IsViewDestroyed && (usesRowModel || full.ViewPath == key));
+            full => full.GetType() == typeof(T) && !full.IsViewDestroyed && full.ViewPath == key);
         if (pooled is not null)
         {
             Finish(pooled);

@@ -41,7 +41,7 @@ public abstract class Renderer : SortedBehaviour, IDrawable
     SortingGroup? IDrawable.Group => EnclosingGroup;
 
     /// <summary>The object's space as it is drawn: between two physics steps, a little behind where it is.</summary>
-    private protected Affine DrawnPose =>
+    private protected virtual Affine DrawnPose =>
         Transform.LocalToWorld with { Origin = Transform.Position + Transform.WorldDrawOffset };
 
     private protected Paint Paint => new(SharedMaterial, _block);

@@ -18,6 +18,12 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
 
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// With this set, <see cref="FlipX"/> mirrors the sprite's place and turn too, about the upright line through that
+    /// object. The parts of a jointed figure share one, so that flipping them all turns the figure round.
+    /// </summary>
+    public Transform? FlipAbout { get; set; }
+
     /// <summary>The sprite's natural size until it is set; from then on the sprite is sliced to it.</summary>
     public Vector2 Size
     {
@@ -30,9 +36,16 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
         get
         {
             var rect = UnflippedRect;
-            return new Rect(FlipX ? -rect.XMax : rect.x, FlipY ? -rect.YMax : rect.y, rect.Width, rect.Height);
+            return new Rect(
+                FlipsInPlace ? -rect.XMax : rect.x, FlipY ? -rect.YMax : rect.y, rect.Width, rect.Height);
         }
     }
+
+    private protected override Affine DrawnPose => FlipX && FlipAbout is { } axis
+        ? MirrorAt(axis.Position.x + axis.WorldDrawOffset.x) * base.DrawnPose
+        : base.DrawnPose;
+
+    private bool FlipsInPlace => FlipX && FlipAbout is null;
 
     private Rect UnflippedRect =>
         Sprite is null ? default : _size is { } size ? Sprite.RectOfSize(size) : Sprite.LocalRect;
@@ -43,7 +56,7 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
     private protected override void Draw(DrawList list)
     {
         var (sprite, pose) = (Sprite!, DrawnPose);
-        var (x, y) = (FlipX ? -pose.AxisX : pose.AxisX, FlipY ? -pose.AxisY : pose.AxisY);
+        var (x, y) = (FlipsInPlace ? -pose.AxisX : pose.AxisX, FlipY ? -pose.AxisY : pose.AxisY);
         if (_size is null)
         {
             list.Add(sprite, pose.Origin, x, y, Color, Paint);
@@ -55,4 +68,7 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
         _slices.AddSliced(UnflippedRect, Color, sprite, 1 / sprite.PixelsPerUnit);
         list.Add(_slices, pose with { AxisX = x, AxisY = y }, sprite.Texture, Paint);
     }
+
+    private static Affine MirrorAt(float x) =>
+        Affine.Identity with { AxisX = -Vector3.Right, Origin = new(2 * x, 0, 0) };
 }

@@ -4,7 +4,7 @@ namespace Wayfarer.Host.Ui;
 public class Raycaster : CanvasPart
 {
     /// <summary>Hits of a higher priority come first, whatever is drawn in front.</summary>
-    public virtual int Priority => 0;
+    public virtual int Priority { get; set; }
 
     /// <summary>Replaces the list's content with this raycaster's own hits at a screen point, front first.</summary>
     public void HitTest(Vector2 screenPoint, List<UiHit> hits)

@@ -18,7 +18,7 @@ internal static class MapDataAsset
             ["blockDataList"] = blocks.Select((block, index) => DescribeBlock(map, block, isFirst: index == 0)),
         };
 
-    /// <summary>An object's guid comes from where it stands, so that saves survive edits elsewhere on the map.</summary>
+    /// <summary>A guid comes from where its object stands, so that saves survive edits elsewhere.</summary>
     public static long GuidAt(int mapId, Vector2 position)
     {
         var steps = CellArea.CellAt(position * GuidStepsPerUnit);

@@ -5,7 +5,7 @@ namespace Wayfarer.Packer.Maps;
 /// <summary>Covers wall cells with few rectangles.</summary>
 internal static class WallBoxes
 {
-    /// <summary>Each box starts at the first cell still bare, runs right as far as it can, then grows upwards.</summary>
+    /// <summary>Each box starts at the first bare cell, runs right as far as it can, then grows upwards.</summary>
     public static IEnumerable<CellArea> Cover(CellArea area, Func<Vector2Int, bool> isWall)
     {
         var bare = area.Cells.Where(isWall).ToHashSet();

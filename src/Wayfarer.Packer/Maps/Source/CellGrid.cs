@@ -2,7 +2,7 @@ using Wayfarer.Host;
 
 namespace Wayfarer.Packer.Maps;
 
-/// <summary>The cells of a map and the marks among them. Beyond its edge the outermost cells repeat, as walls.</summary>
+/// <summary>The cells of a map and the marks among them. Beyond it the outermost cells repeat, as walls.</summary>
 internal sealed class CellGrid
 {
     /// <summary>The most cells a side: an object's guid has no room for larger coordinates.</summary>

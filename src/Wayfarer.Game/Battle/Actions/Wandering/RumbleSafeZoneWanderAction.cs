@@ -35,6 +35,7 @@ public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
 
     public void MoveRandom()
     {
+        safeZone = Scene.Party.safezone ?? safeZone;
         if (safeZone is null)
             return;
 

@@ -1,0 +1,31 @@
+-- The characters, doorways and portals on the maps. consume_msic lists the items that one wants, consume_value how many.
+
+local schema = require "config.schema"
+
+local DOORWAY, MERCENARY, FOG_GUARD, WORLD_PORTAL, GUIDE, RUNS_TRIGGER, DUMMY = 3, 4, 5, 6, 7, 8, 9
+local GOLD, WOOD, ORE, BERRIES = 2, 11, 13, 14
+
+return schema.define("tb_npc", {
+    { id = 1, game_name = "Elder Odo", model = "npc_guide", npc_type = GUIDE },
+    {
+        id = 2, game_name = "Hire Rook", model = "npc_mercenary", npc_type = MERCENARY,
+        value = 5, -- the hero who joins
+        consume_msic = { GOLD }, consume_value = { 30 },
+    },
+    {
+        id = 3, game_name = "Fog Warden", model = "npc_warden", npc_type = FOG_GUARD,
+        consume_msic = { WOOD, ORE }, consume_value = { 5, 3 },
+    },
+    -- A doorway's value is the map to which it leads.
+    { id = 4, game_name = "Glimmer Cave", model = "cave_mouth", npc_type = DOORWAY, value = 2 },
+    { id = 5, game_name = "Climb out", model = "cave_ladder", npc_type = DOORWAY, value = 1 },
+    {
+        id = 6, game_name = "Bait a boar", model = "npc_scout", npc_type = RUNS_TRIGGER,
+        type_msic = 100, -- the row of tb_map_trigger
+        consume_msic = { BERRIES }, consume_value = { 3 },
+    },
+    { id = 9, game_name = "Traveller", npc_type = DUMMY },
+    { id = 101, game_name = "Town Portal", model = "town_portal" },
+    -- Its value is the monster whose death opens it.
+    { id = 102, game_name = "Ogre's Gate", model = "world_portal", npc_type = WORLD_PORTAL, value = 110 },
+})

@@ -1,0 +1,51 @@
+-- The game's outermost course: launch screen, title, world, and back.
+
+local curtain = require "ui.curtain"
+local screens = require "ui.screens"
+local text = require "core.text"
+local world = require "game.world"
+
+local TITLE_SCENE = "Assets/Content/Scenes/Title.scene"
+
+local flow = {}
+
+function flow.boot()
+    Native.SysMixGame.ResModule.InitPrefabPool()
+    screens.start_up(function()
+        screens.open_then("Title", function()
+            Native.UILaunchLoading.CloseWin()
+        end)
+    end)
+end
+
+function flow.enter_world()
+    curtain.close(function()
+        screens.close_all()
+        world.enter()
+    end)
+end
+
+function flow.show_title()
+    curtain.close(function()
+        world.leave()
+        screens.block_input(false)
+        screens.close_all()
+        Native.SysMixGame.ResModule.LoadScene(TITLE_SCENE, function()
+            screens.open_then("Title", function()
+                curtain.open()
+            end)
+        end)
+    end)
+end
+
+function flow.offer_quit()
+    screens.confirm({
+        title = text.get("Leave so soon?"),
+        message = text.get("Your journey is saved as you go."),
+        yes = text.get("Quit"),
+        no = text.get("Stay"),
+        on_yes = Native.CS4Lua.ApplicationQuit,
+    })
+end
+
+return flow

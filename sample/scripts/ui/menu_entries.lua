@@ -1,0 +1,10 @@
+-- The entries of the menu, in order. Each has a `name`, which is also its caption, an `icon` of content/UI/Icons, and
+-- either a `screen` to open or a function to `run`. With `is_offered`, it shows only while that answers true.
+
+local flow = require "game.flow"
+local travel = require "game.travel"
+
+return {
+    { name = "Travel", icon = "signpost", screen = "Travel", is_offered = travel.is_possible },
+    { name = "Title", icon = "door", run = flow.show_title },
+}

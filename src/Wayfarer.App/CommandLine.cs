@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Wayfarer.App;
+
+/// <summary>The two commands, play and pack, and their options.</summary>
+internal static class CommandLine
+{
+    public static int Run(string[] args)
+    {
+        var play = PlayCommand();
+        play.Subcommands.Add(PackCommand());
+        return play.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static RootCommand PlayCommand()
+    {
+        var command = new RootCommand("Plays Wayfarer.");
+        var content = Add<string>("--content", "DIR", "A packed game to play instead of the sample.");
+        var data = Add<string>("--data", "DIR", "Where saves, the cache and the log go; by default your data folder.");
+        var contentServer = Add<string>("--content-server", "URL", "Where to look for updates.");
+        var gameServer = Add<string>("--game-server", "URL", "The WebSocket address that the scripts connect to.");
+        var crashReports = Add<string>("--crash-report-app-id", "ID", "The id that the scripts give a crash reporter.");
+        var font = Add<string>("--font", "FILE", "A TrueType font with Chinese glyphs.");
+        var size = Add<Vector2Int?>("--size", "WxH", "The size of the window.");
+        var headless = Add<bool>("--headless", null, "Run without a window or sound.");
+        var seed = Add<int?>("--seed", "N", "Seed the random source; the same seed gives the same run.");
+        var frames = Add<int?>("--frames", "N", "Run so many frames of 1/60 s as fast as possible, then quit.");
+        var scenario = Add<string>("--scenario", "FILE.lua", "Let a scenario play, as fast as possible, then quit.");
+        var screenshot = Add<string>("--screenshot", "FILE.png", "Save the last frame of --frames or --scenario.");
+        size.CustomParser = ParseSize;
+
+        command.SetAction(given => Explained(() => Player.Play(new PlayOptions
+        {
+            ContentFolder = given.GetValue(content),
+            DataFolder = given.GetValue(data) ?? PlayOptions.DefaultDataFolder,
+            ContentServer = given.GetValue(contentServer) ?? "",
+            GameServer = given.GetValue(gameServer) ?? "",
+            CrashReportAppId = given.GetValue(crashReports) ?? "",
+            Font = given.GetValue(font),
+            WindowSize = given.GetValue(size),
+            Headless = given.GetValue(headless),
+            Seed = given.GetValue(seed),
+            Frames = given.GetValue(frames),
+            Scenario = given.GetValue(scenario),
+            Screenshot = given.GetValue(screenshot),
+        })));
+        return command;
+
+        Option<T> Add<T>(string name, string? valueName, string description)
+        {
+            var option = new Option<T>(name) { HelpName = valueName, Description = description };
+            command.Options.Add(option);
+            return option;
+        }
+    }
+
+    private static Command PackCommand()
+    {
+        var source = new Argument<string>("SOURCE") { Description = "A game's sources, such as the folder \"sample\"." };
+        var output = new Argument<string>("OUT") { Description = "The folder to write; any web server can serve it." };
+        var version = new Option<string>("--version")
+        {
+            HelpName = "V",
+            Description = "The package's version.",
+            Required = true,
+        };
+        var command = new Command("pack", "Checks a game's sources and packs them.") { source, output, version };
+        command.SetAction(given => Explained(() =>
+        {
+            Packing.Pack(given.GetRequiredValue(source), given.GetRequiredValue(output), given.GetRequiredValue(version));
+            Console.WriteLine($"Packed version {given.GetValue(version)} into {given.GetValue(output)}.");
+            return 0;
+        }));
+        return command;
+    }
+
+    private static Vector2Int? ParseSize(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split('x') is [var w, var h] &&
+            int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0)
+            return new Vector2Int(width, height);
+        argument.AddError("Give --size as width and height, such as 540x960.");
+        return null;
+    }
+
+    /// <summary>What the user can put right is told in a sentence, without a stack trace.</summary>
+    private static int Explained(Func<int> command)
+    {
+        try
+        {
+            return command();
+        }
+        catch (Exception error) when (error is
+            SystemRequirementException or ContentException or UsageException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

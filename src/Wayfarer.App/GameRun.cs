@@ -1,0 +1,88 @@
+using Framework;
+using Orvel.SDK;
+using Wayfarer.Core;
+using Wayfarer.Host.Desktop;
+using Wayfarer.Host.Device;
+using Wayfarer.Host.Packages;
+using Wayfarer.Host.Text;
+
+namespace Wayfarer.App;
+
+/// <summary>The composition root: one engine, given its content, its devices and its boot scene.</summary>
+public sealed class GameRun : IDisposable
+{
+    public const float SteppedFrameSeconds = 1f / 60f;
+
+    /// <summary>The wall clock of a seeded run, which has to repeat exactly.</summary>
+    private static readonly DateTime SeededStart = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <exception cref="SystemRequirementException">The machine lacks a display, OpenGL or a font.</exception>
+    public GameRun(PlayOptions options)
+    {
+        var gameFolder = FindContent(options);
+        Engine = new Engine(EngineOptionsOf(options));
+        try
+        {
+            Engine.Provide(new ContentOptions { GameFolder = gameFolder, ContentServer = options.ContentServer });
+            Font.Use(options.Font);
+            Phone.Current.Bridge = new DesktopPublisher();
+            if (!options.Headless)
+            {
+                Window = GameWindow.Open("Wayfarer", options.WindowSize, waitsForDisplay: !options.IsAutomated);
+                AudioDevice.Open();
+            }
+
+            Boot(options);
+        }
+        catch
+        {
+            Engine.Dispose();
+            throw;
+        }
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Null when headless.</summary>
+    public GameWindow? Window { get; }
+
+    /// <summary>True once a boot has reached the state in which the scripts own the game.</summary>
+    public bool HasBooted { get; private set; }
+
+    public void Step(float seconds = SteppedFrameSeconds)
+    {
+        Window?.PumpEvents();
+        Engine.Step(seconds);
+        Window?.Present();
+        HasBooted = HasBooted || (GameStateCtrl.HasInstance() && GameStateCtrl.Instance.GetCurrentState() is InGameState);
+    }
+
+    public void Dispose() => Engine.Dispose();
+
+    private static string FindContent(PlayOptions options)
+    {
+        var folder = options.ContentFolder is { } given ? Path.GetFullPath(given) : Packing.PackSampleIfChanged();
+        return PackedGame.FindFault(folder) is { } fault
+            ? throw new UsageException(
+                $"The game in {folder} is missing or damaged ({fault.TrimEnd('.')}): delete it and pack it again.")
+            : folder;
+    }
+
+    private static EngineOptions EngineOptionsOf(PlayOptions options) =>
+        new(Directory.CreateDirectory(options.DataFolder).FullName)
+        {
+            Random = new RandomSource(options.Seed ?? Random.Shared.NextInt64()),
+            Time = options.IsAutomated
+                ? new SteppedTime(options.Seed is null ? DateTime.UtcNow : SeededStart)
+                : new SystemTime(),
+        };
+
+    private static void Boot(PlayOptions options)
+    {
+        Client.CrashReportAppId = options.CrashReportAppId;
+        Client.GameServer = options.GameServer;
+        GameFramework.BeforeSplashScreen();
+        if (!BuiltInResources.LoadScene("Boot"))
+            throw new UsageException("The game has no usable built-in scene \"Boot\": add one and pack it again.");
+    }
+}

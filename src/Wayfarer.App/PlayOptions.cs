@@ -1,0 +1,37 @@
+namespace Wayfarer.App;
+
+/// <summary>How to run the game, as the command line gives it.</summary>
+public sealed record PlayOptions
+{
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "Wayfarer");
+
+    public required string DataFolder { get; init; }
+
+    /// <summary>A packed game; null for the sample.</summary>
+    public string? ContentFolder { get; init; }
+
+    public string ContentServer { get; init; } = "";
+
+    public string GameServer { get; init; } = "";
+
+    public string CrashReportAppId { get; init; } = "";
+
+    public string? Font { get; init; }
+
+    public Vector2Int? WindowSize { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Scenario { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>An automated run steps its clock and ends by itself.</summary>
+    public bool IsAutomated => Frames is not null || Scenario is not null;
+}

@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Wayfarer.Host.Web;
+
+/// <summary>
+/// One connection to a ws or wss address. No call blocks, and every event comes on the main thread, never inside a
+/// call. However it ends, <see cref="Closed"/> comes last and once.
+/// </summary>
+[ScriptHidden]
+public sealed class WebSocketClient(string? address)
+{
+    private const int ChunkSize = 16 * 1024;
+    private const int LongestMessage = 64 * 1024 * 1024;
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
+
+    private readonly SocketDispatcher _dispatcher = Engine.Service<SocketDispatcher>();
+    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>();
+    private readonly CancellationTokenSource _abandon = new();
+
+    public event Action<WebSocketClient>? Opened;
+
+    /// <summary>A whole message, binary or text, as its bytes.</summary>
+    public event Action<WebSocketClient, byte[]>? Received;
+
+    /// <summary>The connection could not be made or was lost, and why.</summary>
+    public event Action<WebSocketClient, string>? Failed;
+
+    public event Action<WebSocketClient>? Closed;
+
+    public SocketPhase Phase { get; private set; }
+
+    public void Connect()
+    {
+        if (Phase != SocketPhase.New)
+            throw new InvalidOperationException($"The socket to {address} has been used already. Make a new one.");
+
+        Phase = SocketPhase.Connecting;
+        _dispatcher.Start(this, RunAsync);
+    }
+
+    /// <summary>Queues a binary message. The array must not change afterwards.</summary>
+    public void Send(byte[] message) => _outbox.Writer.TryWrite(message);
+
+    /// <summary>Closes after sending what is queued; an attempt to connect is given up at once.</summary>
+    public void Close()
+    {
+        if (Phase is not (SocketPhase.Connecting or SocketPhase.Open))
+            return;
+
+        _abandon.CancelAfter(Phase == SocketPhase.Open ? ClosingTime : TimeSpan.Zero);
+        _outbox.Writer.TryComplete();
+        Phase = SocketPhase.Closing;
+    }
+
+    private async Task RunAsync(CancellationToken engineEnded)
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(engineEnded, _abandon.Token);
+        using var socket = new ClientWebSocket();
+        try
+        {
+            var uri = new Uri(address ?? "", UriKind.Absolute);
+            if (uri.IsLoopback)
+                socket.Options.Proxy = null;
+            await socket.ConnectAsync(uri, stop.Token);
+            _dispatcher.Post(RaiseOpened);
+            await Task.WhenAll(ReceiveAllAsync(socket, stop.Token), SendAllAsync(socket, stop.Token));
+        }
+        catch (Exception error)
+        {
+            _dispatcher.Post(() => RaiseFailed(error.GetBaseException().Message));
+        }
+
+        _outbox.Writer.TryComplete();
+        _dispatcher.Post(RaiseClosed);
+    }
+
+    private async Task ReceiveAllAsync(WebSocket socket, CancellationToken stop)
+    {
+        try
+        {
+            while (await ReceiveAsync(socket, stop) is { } message)
+                _dispatcher.Post(() => Received?.Invoke(this, message));
+        }
+        finally
+        {
+            // This ends the sending side too, which answers the server's closing word if it still can.
+            _outbox.Writer.TryComplete();
+            _abandon.CancelAfter(ClosingTime);
+        }
+    }
+
+    /// <returns>Null once the server has closed.</returns>
+    private static async Task<byte[]?> ReceiveAsync(WebSocket socket, CancellationToken stop)
+    {
+        var message = new ArrayBufferWriter<byte>();
+        while (message.WrittenCount <= LongestMessage)
+        {
+            var fragment = await socket.ReceiveAsync(message.GetMemory(ChunkSize), stop);
+            if (fragment.MessageType == WebSocketMessageType.Close)
+                return null;
+            message.Advance(fragment.Count);
+            if (fragment.EndOfMessage)
+                return message.WrittenSpan.ToArray();
+        }
+
+        throw new IOException($"The server sent a message of more than {LongestMessage} bytes.");
+    }
+
+    private async Task SendAllAsync(WebSocket socket, CancellationToken stop)
+    {
+        await foreach (var message in _outbox.Reader.ReadAllAsync(stop))
+            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, stop);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stop);
+    }
+
+    private void RaiseOpened()
+    {
+        if (Phase != SocketPhase.Connecting)
+            return;
+        Phase = SocketPhase.Open;
+        Opened?.Invoke(this);
+    }
+
+    // A connection that breaks while it is being closed has done what was asked.
+    private void RaiseFailed(string reason)
+    {
+        if (Phase == SocketPhase.Closing)
+            return;
+        Phase = SocketPhase.Closed;
+        Failed?.Invoke(this, reason);
+    }
+
+    private void RaiseClosed()
+    {
+        Phase = SocketPhase.Closed;
+        Closed?.Invoke(this);
+    }
+}

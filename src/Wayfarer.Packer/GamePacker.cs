@@ -1,0 +1,119 @@
+using Wayfarer.Host;
+using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Packages;
+using Wayfarer.Packer.Maps;
+
+namespace Wayfarer.Packer;
+
+/// <summary>
+/// Turns a game's sources into a packed game. Every file is read as the client would read it, so a pack that succeeds
+/// also loads. It needs a running engine.
+/// </summary>
+/// <param name="findSyntaxError">Answers what is wrong with a script, given its name and source, or null.</param>
+public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
+{
+    private readonly List<ContentFault> _faults = [];
+
+    /// <exception cref="ContentException">The sources have faults: all of them are listed, and nothing is written.</exception>
+    public void Pack(string sourceFolder, string gameFolder, string version)
+    {
+        _faults.Clear();
+        try
+        {
+            var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, "builtin", keyPrefix: ""));
+            var builtInAssets = Serve(builtIn, fallback: null);
+            var authored = Read(sourceFolder, "content", PackedGame.KeyPrefix);
+            var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
+            var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(sourceFolder)]);
+
+            Check(builtIn, builtInAssets);
+            Check(content, Serve(content, builtInAssets));
+            if (_faults.Count > 0)
+                throw new ContentException([.. _faults.Distinct()]);
+            PackedGame.Write(gameFolder, version, builtIn, content);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new ContentException([.. _faults.Distinct(), new ContentFault(sourceFolder, "", error.Message)]);
+        }
+    }
+
+    /// <summary>The files below one of the source folders, in a fixed order. Hidden ones are an editor's, not ours.</summary>
+    private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix, string pattern = "*")
+    {
+        var folder = Path.Combine(sourceFolder, name);
+        var paths = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, pattern, new EnumerationOptions { RecurseSubdirectories = true })
+            : [];
+        return
+        [
+            .. paths
+                .Select(path => new PackageEntry(
+                    keyPrefix + Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes(path)))
+                .OrderBy(entry => entry.Key, StringComparer.Ordinal),
+        ];
+    }
+
+    private static AssetStore Serve(List<PackageEntry> entries, IAssetSource? fallback)
+    {
+        var manifest = new PackageWriter("sources", entries).Manifest;
+        var bytesByKey = entries.ToDictionary(entry => entry.Key, entry => entry.Bytes);
+        var store = new AssetStore(fallback is null ? null : () => fallback);
+        store.Use(manifest, entry => bytesByKey[entry.Key]);
+        return store;
+    }
+
+    private List<PackageEntry> BakeMaps(string sourceFolder, IAssetSource content)
+    {
+        var files = Read(sourceFolder, "maps", "maps/");
+        var sources = Serve(files, content);
+        List<PackageEntry> baked = [];
+        foreach (var map in files.Where(file => Path.GetExtension(file.Key) == ".map"))
+        {
+            Collect(() =>
+            {
+                foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources))
+                    baked.Add(new PackageEntry(key, bytes));
+            });
+        }
+
+        return baked;
+    }
+
+    private PackageEntry BundleScripts(string sourceFolder)
+    {
+        var scripts = Read(sourceFolder, "scripts", keyPrefix: "", "*.lua");
+        if (!scripts.Exists(script => script.Key == "main.lua"))
+            _faults.Add(new ContentFault("scripts/main.lua", "", "it is missing, and every game begins with it"));
+        foreach (var script in scripts)
+        {
+            if (findSyntaxError(script.Key, script.Bytes) is { } problem)
+                _faults.Add(new ContentFault($"scripts/{script.Key}", "", problem));
+        }
+
+        var modules = scripts.ConvertAll(script => new BundledScript(script.Key.Replace('/', '.'), script.Bytes));
+        return new PackageEntry(ScriptBundle.Key, ScriptBundle.Write(modules));
+    }
+
+    private void Check(List<PackageEntry> entries, IAssetSource assets)
+    {
+        foreach (var entry in entries)
+        {
+            // As a sprite, a picture's settings are checked with it.
+            var type = AssetDecoders.NaturalType(entry.Key);
+            Collect(() => assets.Load(entry.Key, type == typeof(Texture) ? typeof(Sprite) : type));
+        }
+    }
+
+    private void Collect(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (ContentException error)
+        {
+            _faults.AddRange(error.Faults);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+using Wayfarer.Host.Drawing;
+
+namespace Wayfarer.App.Tests;
+
+public sealed class WindowTests : AppTest
+{
+    [Theory]
+    [InlineData("boot")]
+    [InlineData("walk")]
+    public void AScenarioPassesInTheWindow(string name)
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", ScenarioFile(name)], display.Use);
+        game.AssertSucceeds();
+    }
+
+    [Fact]
+    public void ARealInstantClickPressesAButtonInALetterboxedWindow()
+    {
+        // The picture is 375 x 667, half the design size, between two bars.
+        const int width = 575, height = 667, bar = 100;
+        var scenario = Write("click.lua", """
+            wait_for("Title/Quit")
+            wait(2)
+            screenshot("before")
+            local point = point_of("Title/Quit")
+            print(("button at %d %d"):format(point.x // 1, point.y // 1))
+            wait_for("Confirm", math.huge)
+            wait(1)
+            screenshot("after")
+            """);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            ["--data", DataFolder, "--size", $"{width}x{height}", "--scenario", scenario], display.Use);
+        game.WaitUntil(() => game.Output.Contains("button at"), "the title");
+
+        var place = Regex.Match(game.Output, @"button at (\d+) (\d+)").Groups;
+        var (x, y) = (bar + int.Parse(place[1].Value) / 2, height - int.Parse(place[2].Value) / 2);
+        display.XDoTool("mousemove", "--window", display.FindGameWindow(), $"{x}", $"{y}", "click", "1");
+        game.AssertSucceeds();
+
+        var (before, after) = (Picture("before"), Picture("after"));
+        Assert.Equal((375, height), (before.Width, before.Height));
+        Assert.True(before.Pixels.ToArray().Distinct().Count() > 500, "The title should be a rich picture.");
+        Assert.True(Brightness(after, 5, 5) < Brightness(before, 5, 5), "The dialog should dim what is behind it.");
+    }
+
+    [Fact]
+    public void ClosingTheWindowTearsDownOnce()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(["--data", DataFolder, "--size", "270x480"], display.Use);
+        game.WaitUntil(() => game.Output.Contains("Load: main"), "the scripts");
+
+        display.Close(display.FindGameWindow());
+
+        game.AssertSucceeds();
+        Assert.Single(Regex.Matches(game.Output, "游戏结束"));
+        Assert.DoesNotContain("Error:", game.Output);
+    }
+
+    private static float Brightness(Texture picture, int x, int y) => picture.GetPixel(x, y) is var c ? c.r + c.g + c.b : 0;
+
+    private Texture Picture(string name) =>
+        Texture.Decode(File.ReadAllBytes(Path.Combine(DataFolder, "screenshots", $"{name}.png")));
+}

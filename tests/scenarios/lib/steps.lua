@@ -1,0 +1,79 @@
+-- Steps that many scenarios share.
+
+local STICK, STICK_PULL = { x = 375, y = 210 }, 70
+local ARRIVED_WITHIN = 1
+
+local steps = {}
+
+function steps.battle()
+    return Native.BattleSceneManager.Instance
+end
+
+--- Where the party stands.
+function steps.position()
+    return steps.battle().leadPointManager.leadPoint
+end
+
+function steps.distance_to(point)
+    return Native.Vector2.Distance(steps.position(), Native.Vector2(point.x, point.y))
+end
+
+function steps.wait_for_title()
+    wait_for("Title/Play")
+    wait_gone("UI_Launch_Loading")
+end
+
+--- Restarts the game from inside the scripts' update, and waits for the new title. Only the save lasts.
+function steps.restart()
+    local old_root = wait_for("UI")
+    game.eval([[
+        require("core.timers").after_frames(1, function()
+            Native.Framework.GameFramework.Instance:RestartGame("Boot")
+        end)
+    ]])
+    wait_until(function()
+        return not old_root:IsAlive()
+    end, "the teardown")
+    steps.wait_for_title()
+end
+
+--- Waits until the party can be steered, on the map `map_id` if one is given.
+function steps.wait_for_world(map_id)
+    wait_until(function()
+        return game.call("game.world", "is_running") and (not map_id or steps.battle().curMapId == map_id)
+            and not steps.battle().pauseBattle and not find("Curtain")
+    end, "the party to be in the world")
+    wait_for("Hud")
+end
+
+--- From the launch or the title into the world.
+function steps.enter_world()
+    steps.wait_for_title()
+    press("Title/Play")
+    steps.wait_for_world()
+end
+
+--- Opens the menu and presses an entry.
+function steps.choose(entry)
+    press("Hud/Menu")
+    press(("Menu/%sTile"):format(entry))
+end
+
+--- Steers straight towards { x, y } with the joystick until the party is within `within` (1) of it.
+function steps.walk_to(point, within)
+    hold(STICK)
+    wait_until(function()
+        local way = (Native.Vector2(point.x, point.y) - steps.position()).Normalized
+        move_to({ x = STICK.x + way.x * STICK_PULL, y = STICK.y + way.y * STICK_PULL })
+        return steps.distance_to(point) <= (within or ARRIVED_WITHIN)
+    end, ("the party to reach %.1f, %.1f"):format(point.x, point.y))
+    release()
+end
+
+--- Takes the party to { x, y } on the same map, without the walk.
+function steps.teleport_to(point)
+    steps.battle():Teleport(Native.Vector2(point.x, point.y), nil)
+    steps.wait_for_world()
+end
+
+return steps
