@@ -12,6 +12,6 @@ public class FixedTranslate : Behaviour
         if (GetComponent<Label>() is { } label)
             label.Text = Lua4CS.GetTranslate(label.Text);
         else if (GetComponent<WorldText>() is { } sign)
-            sign.Text = Lua4CS.GetTranslate(sign.Text);
+            sign.Text = Lua4CS.GetTranslate(sign.Text) ?? "";
     }
 }
