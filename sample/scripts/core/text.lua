@@ -2,6 +2,8 @@
 
 local HINT_TABLE = 0
 
+-- The client would keep the tables of the last boot, although an update may have changed them.
+Native.LanguageService.Reset()
 local strings = Native.LanguageService.Instance
 
 local text = {}
