@@ -86,8 +86,11 @@ internal sealed class BlockTemplate(MapSource map, Block block)
             var fog = WithWalls(new TemplateNode("fog"), cell => TileAt(cell) is not null);
             yield return new($"layer_{parts.Key}") { Children = [WithTiles(fog, TileAt, FogSortingLayer)] };
 
-            Tile? TileAt(Vector2Int cell) =>
-                parts.Where(part => part.Area.Contains(cell)).Select(part => new Tile(part.Picture)).FirstOrDefault();
+            Tile? TileAt(Vector2Int cell) => parts
+                .Where(part => part.Area.Contains(cell))
+                .Select(part => part.Pictures is null ? null : new CellDice(cell, parts.Key).Pick(part.Pictures))
+                .Select(picture => new Tile(picture))
+                .FirstOrDefault();
         }
     }
 
