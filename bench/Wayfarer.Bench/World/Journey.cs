@@ -66,7 +66,7 @@ internal sealed class Journey : WorldTest
         }
     }
 
-    /// <summary>Leaves each map in the middle of a fight, and ends a moment after the last arrival.</summary>
+    /// <summary>Leaves each map in the middle of a fight, and rests on the last.</summary>
     public void SwitchMaps(int times)
     {
         Run("recording = true");
@@ -78,11 +78,13 @@ internal sealed class Journey : WorldTest
             SwitchTo(Scene.curMapId == FirstMap ? SecondMap : FirstMap);
         }
 
-        // What waits in a pool depends on the last fight, so the pools get time to run out. Nothing may wander meanwhile.
+        // What waits in the pools depends on the fights, so they run out or are emptied. Nobody may wander meanwhile.
         Step(10);
         Scene.ForceMonsterIdle();
         Scene.ForcePlayerIdle(isForce: true);
         StepSeconds(60);
+        Scene.TryDebugGc();
+        Step();
         Scene.UnForceMonsterIdle();
         Scene.UnForcePlayerIdle();
     }

@@ -4,7 +4,7 @@ local text = {}
 
 -- The texts that the client asks for by number.
 local CODES = {
-    [5076] = "+{0}",
+    [5076] = "+{0} XP",
     [306001] = "You win!",
     [306002] = "A fine harvest: {0} points.",
     [306003] = "The basket is full",

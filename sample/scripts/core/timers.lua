@@ -7,7 +7,8 @@ local timers = {}
 local pending = {}
 
 local function add(read_clock, delay, callback, repeats)
-    local timer = { read_clock = read_clock, due = read_clock() + delay, callback = callback, period = repeats and delay }
+    local timer = { read_clock = read_clock, due = read_clock() + delay, callback = callback }
+    timer.period = repeats and delay
     pending[#pending + 1] = timer
     return function()
         timer.callback = nil

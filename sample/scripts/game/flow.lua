@@ -28,6 +28,7 @@ end
 function flow.show_title()
     curtain.close(function()
         world.leave()
+        screens.block_input(false)
         screens.close_all()
         Native.SysMixGame.ResModule.LoadScene(TITLE_SCENE, function()
             screens.open_then("Title", function()

@@ -118,12 +118,13 @@ public static class BattleContent
     private static TestContent AddNumbers(this TestContent content)
     {
         var digits = string.Join(", ", Enumerable.Repeat($"\"{Square}\"", 10));
-        const string label = """
-            { "children": [{ "name": "Root", "scale": [0.02, 0.02, 1], "components": { "Label": {} } }] }
+        const string sheet = "Assets/Content/Fonts/SpriteAssets/SpriteText.asset";
+        const string label = $$"""
+            { "children": [
+              { "name": "Root", "scale": [0.02, 0.02, 1], "components": { "Label": { "Sprites": "{{sheet}}" } } }] }
             """;
         return content
-            .Add("Assets/Content/Fonts/SpriteAssets/SpriteText.asset",
-                $$"""{ "$type": "SpriteSheet", "sprites": [{{digits}}] }""")
+            .Add(sheet, $$"""{ "$type": "SpriteSheet", "sprites": [{{digits}}] }""")
             .AddNumber("NumberAtlas.asset", $$"""{ "$type": "NumberAtlas", "count": 10, "SpriteList": [{{digits}}] }""")
             .AddNumber("Part_IconDamageNum.prefab", label)
             .AddNumber("Part_Text.prefab", label)

@@ -56,7 +56,7 @@ end
 --- Opens the menu and presses an entry.
 function steps.choose(entry)
     press("Hud/Menu")
-    press("Menu/Panel/" .. entry)
+    press(("Menu/%sTile"):format(entry))
 end
 
 --- Steers straight towards { x, y } with the joystick until the party is within `within` (1) of it.

@@ -18,7 +18,7 @@ function Menu:on_open()
 end
 
 function Menu:add_tile(entry)
-    local tile = self:add_copy("Panel/Tile", entry.name)
+    local tile = self:add_copy("Panel/Tile", entry.name .. "Tile")
     tile:set_text("Text", text.get(entry.name))
     tile:set_image("Icon", ("UI/Icons/%s.png"):format(entry.icon))
     tile:on_click(".", function()

@@ -57,7 +57,7 @@ public sealed class ImpactArtCtrl
         (phase, _time, _phaseFlag) = (StartPhase, 0, 0);
         _run++;
         RecycleViews();
-        RequestVisual();
+        OnStart();
         BattleSceneManager.Instance.impactArtManager.AddImpactArtCtrl(this);
     }
 
@@ -72,10 +72,18 @@ public sealed class ImpactArtCtrl
         }
 
         if ((_phaseFlag & 1 << phase) == 0)
-            RequestVisual();
+            BeginPhase(phase);
         if (_time > Rate.Seconds(PhaseEndMilliseconds()))
             phase = phase < EndPhase ? phase + 1 : RecyclePhase;
     }
+
+    public void OnStart() => BeginPhase(StartPhase);
+
+    public void OnLoop() => BeginPhase(LoopPhase);
+
+    public void OnEnd() => BeginPhase(EndPhase);
+
+    public void OnInterrupt() => BeginPhase(InterruptPhase);
 
     public void AbortArt() => (phase, _time) = (InterruptPhase, 0);
 
@@ -95,16 +103,16 @@ public sealed class ImpactArtCtrl
         _ => GetModifiedValue(4),
     };
 
-    private void RequestVisual()
+    private void BeginPhase(int begun)
     {
-        _phaseFlag |= 1 << phase;
+        _phaseFlag |= 1 << begun;
 
         // A phase without a visual leaves the last one showing, except at the end.
-        var hasVisual = !string.IsNullOrEmpty(ImpactArtInfo.NameOf(config, phase));
-        if (hasVisual || phase == EndPhase)
+        var hasVisual = !string.IsNullOrEmpty(ImpactArtInfo.NameOf(config, begun));
+        if (hasVisual || begun == EndPhase)
             RecycleViews();
         if (hasVisual && GetTargetTransform(impact.target, config.effect_position) is var parent && parent.IsAlive())
-            RequestVisual(phase, _run, parent);
+            RequestVisual(begun, _run, parent);
     }
 
     private void RequestVisual(int forPhase, int run, Transform parent)

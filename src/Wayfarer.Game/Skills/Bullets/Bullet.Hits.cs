@@ -8,6 +8,8 @@ public partial class Bullet
     /// <summary>Everyone touched so far. Nobody is touched twice.</summary>
     public readonly List<IImpactReceiver> hittedCache = [];
 
+    private protected static UnitCentres Centres => BattleSceneManager.Instance.bulletManager.Centres;
+
     private bool IsBox => config.camp_range_type == BoxShape;
 
     private Circle2D Circle => new(position, Rate.Units(config.range_param1));
@@ -60,19 +62,27 @@ public partial class Bullet
 
             impacts[i].SetCarrier(this);
             impacts[i].ApplyImpactToAll(skillTargets[i].Affected);
+            Centres.Forget();
         }
     }
 
     private bool TouchTarget() => TargetCheck(target, friendColEffects, hostileColEffects);
 
     // Generic in the shape so that it is not boxed: this is the innermost loop of a battle full of bullets.
+    private static int LastInside<TShape>(TShape shape, ReadOnlySpan<Vector2> points)
+        where TShape : struct, IColliderShape2D
+    {
+        var i = points.Length - 1;
+        while (i >= 0 && !shape.Overlap(points[i]))
+            i--;
+        return i;
+    }
+
     private void Sweep<TShape>(TShape shape, List<ILocatable> units, List<StandardImpact> impacts)
         where TShape : struct, IColliderShape2D
     {
-        for (var i = units.Count - 1; i >= 0 && isAlive; i--)
+        for (var i = units.Count; isAlive && (i = LastInside(shape, Centres.Of(units)[..i])) >= 0;)
         {
-            if (!shape.Overlap(Trace.CentreOf(units[i])))
-                continue;
             if (units[i] is not IImpactReceiver receiver || hittedCache.Contains(receiver))
                 continue;
 
@@ -97,5 +107,6 @@ public partial class Bullet
             impacts[i].SetCarrier(this);
             impacts[i].ApplyImpactTo(receiver);
         }
+        Centres.Forget();
     }
 }

@@ -6,6 +6,8 @@ public sealed class BulletManager
     public readonly List<Bullet> bullets = [];
     public readonly List<BulletEmitter> emitters = [];
 
+    internal UnitCentres Centres { get; } = new();
+
     public void AddEmitter(BulletEmitter emitter) => emitters.Add(emitter);
 
     public void EmitBullet(Bullet bullet) => bullets.Add(bullet);
@@ -21,11 +23,13 @@ public sealed class BulletManager
                 emitters.RemoveAt(i);
         }
 
+        Centres.Keep(true);
         for (var i = bullets.Count - 1; i >= 0; i--)
         {
             if (i < bullets.Count)
                 bullets[i].OnUpdate(deltaTime);
         }
+        Centres.Keep(false);
     }
 
     public void Recycle(Bullet bullet)

@@ -31,7 +31,7 @@ public sealed class Bullet_FrameEvent : Bullet
             RowFaults.Report(config, "has a loop interval below one frame, so its loop event never fires.");
 
         if (start == 0)
-            startEvent?.DoEvent(this);
+            Fire(startEvent);
     }
 
     public override void OnUpdate(float deltaTime)
@@ -39,17 +39,23 @@ public sealed class Bullet_FrameEvent : Bullet
         base.OnUpdate(deltaTime);
         var frame = FrameEventCtrl.Time2Frame(_time);
         if (startEvent is { triggered: false } && startEvent.frame >= frame)
-            startEvent.DoEvent(this);
+            Fire(startEvent);
 
         while (loopEvent is not null && frame >= loopEvent.frame)
         {
-            loopEvent.DoEvent(this);
+            Fire(loopEvent);
             loopEvent.triggered = false;
             loopEvent.frame += config.Parameter(LoopInterval);
         }
 
         if (endEvent is { triggered: false } && (endEvent.frame < 0 ? !isAlive : frame >= endEvent.frame))
-            endEvent.DoEvent(this);
+            Fire(endEvent);
+    }
+
+    private void Fire(FrameEvent? frameEvent)
+    {
+        frameEvent?.DoEvent(this);
+        Centres.Forget();
     }
 
     private void Schedule(ref FrameEvent? frameEvent, int idParameter, int frame)

@@ -36,7 +36,12 @@ public sealed class Mesh
 
     public void AddVertex(Vector3 position, Color color, Vector2 uv) => _vertices.Add(new Vertex(position, color, uv));
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
 
     /// <summary>Adds four vertices (bottom left, top left, top right, bottom right) and their two triangles.</summary>
     public void AddQuad(Rect rect, Color color, Rect uv)

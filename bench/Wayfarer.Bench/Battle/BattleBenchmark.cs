@@ -1,0 +1,44 @@
+namespace Wayfarer.Bench;
+
+/// <summary>A whole battle, headless, with its numbers, bars and art.</summary>
+internal sealed class BattleBenchmark : IBenchmark
+{
+    private const int Frames = 3600;
+    private const int Horde = 200;
+    private const int GreatHorde = 800;
+    private const int LeastBullets = 300;
+    private const double Kilobyte = 1024;
+    private const double Megabyte = 1024 * Kilobyte;
+
+    public string Name => "battle";
+
+    public void Run(Report report)
+    {
+        var usual = Fight(Horde, report);
+        report.AtMost("median frame", usual.MedianMilliseconds, 4, "ms");
+        report.AtMost("99th percentile frame", usual.PercentileMilliseconds(99), 8, "ms");
+        report.AtMost("allocated in a frame", usual.BytesPerRun / Kilobyte, 64, "KB");
+        report.AtMost("resident memory", Environment.WorkingSet / Megabyte, 250, "MB");
+
+        var great = Fight(GreatHorde, report);
+        report.Note("median frame", great.MedianMilliseconds, "ms");
+        report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / usual.MedianMilliseconds, 5, "x");
+    }
+
+    private static Samples Fight(int monsters, Report report)
+    {
+        using var melee = new Melee(monsters);
+        var bullets = 0.0;
+        var samples = Samples.Take(Frames, () =>
+        {
+            melee.Frame();
+            bullets += Melee.Bullets;
+        });
+
+        bullets /= Frames;
+        report.Note($"10 heroes against {monsters} monsters: bullets in flight, on average", bullets, "");
+        if (bullets < LeastBullets || Melee.Poisoned < monsters)
+            throw new InvalidOperationException($"The fight is too light: {Melee.Poisoned} monsters are poisoned.");
+        return samples;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Net;
+using System.Net.Sockets;
+using Wayfarer.Platform;
+
+namespace Wayfarer.Game.Tests.Platform;
+
+public sealed class NetTests : ScriptTest
+{
+    private readonly SocketServer _server = new();
+
+    public NetTests() => Run("""
+        net = Native.SysMixGame.NetModule
+        function connect(address) net.Connect(address, sayer("up"), sayer("down")) end
+        """);
+
+    [Fact]
+    public void TenThousandMessagesComeBackInOrderAndExact()
+    {
+        Connect();
+        Run("""
+            sent, count = {}, 0
+            for i = 1, 10000 do sent[i] = { (i % 3 - 1) * 32767, string.pack("<i4", i) .. ("\0\255"):rep(i % 7) } end
+            sent[5000][2] = ""
+            sent[5001][2] = ("\0\1\2\3\252\253\254\255"):rep(1 << 17)
+            for _, kind in ipairs { -32767, 0, 32767 } do
+                net.AddListener(kind, function(payload)
+                    count = count + 1
+                    assert(sent[count][1] == kind and sent[count][2] == payload, count)
+                    if count == #sent then say("all") end
+                end)
+            end
+            for _, message in ipairs(sent) do net.Send(message[1], message[2]) end
+            """);
+        Hear("all");
+    }
+
+    [Fact]
+    public void TheTypeGoesLowByteFirstAndIsNarrowed()
+    {
+        Connect("/hex");
+        Run("""net.AddListener(1, say) net.Send(1, "\xAA\xBB") net.Send(-2, "") net.Send(0x19C40, "a")""");
+        Hear("0100aabb", "feff", "409c61");
+    }
+
+    [Fact]
+    public void OddMessagesDoNotStopTheRestAndTheServersCloseIsToldOnce()
+    {
+        Run($"""
+            local function once() say("once") net.RemoveListener(1, once) end
+            net.AddListener(1, once) net.AddListener(1, say) net.AddListener(1, say) net.AddListener(-2, say)
+            connect("{_server.Url}/oddities")
+            """);
+
+        Hear("up", "once", "fragments", "text", "last", "down");
+        ExpectError("add listener multi");
+        ExpectError("Receive msg length 0");
+        ExpectError("Receive msg length 1");
+    }
+
+    [Theory]
+    [InlineData("'ws://127.0.0.1:1'")]
+    [InlineData("'not an address'")]
+    [InlineData("'ftp://127.0.0.1'")]
+    [InlineData("nil")]
+    public void AFailedAttemptEndsInOneLaterNotice(string address)
+    {
+        Run($"connect({address}) net.Send(1, 'lost')");
+        Assert.Empty(Heard());
+        Hear("down");
+        ExpectError("sent error: socket state is not connected");
+    }
+
+    [Fact]
+    public void AServerKilledInMidStreamIsToldOnce()
+    {
+        Connect("/flood");
+        Run("count = 0 net.AddListener(1, function() count = count + 1 if count == 20 then say('flowing') end end)");
+        Hear("flowing");
+        _server.Kill();
+        Hear("down");
+    }
+
+    [Fact]
+    public void AReplacedSocketIsNoLongerHeard()
+    {
+        Connect("/flood");
+        Thread.Sleep(50);
+        Run($"net.AddListener(1, say) net.Close() connect('ws://127.0.0.1:1') net.Close() connect('{_server.Url}')");
+        Hear("up");
+        Run("net.Send(1, 'fresh')");
+        Hear("fresh");
+    }
+
+    [Fact]
+    public void TheNoticeMayConnectAgainAtOnceAndASecondConnectOnlySwapsTheCallbacks()
+    {
+        Run($"net.Connect('ws://127.0.0.1:1', nil, function() connect('{_server.Url}') end)");
+        Hear("up");
+        Run("net.Connect('elsewhere', nil, sayer('swapped'))");
+        NetMgr.instance.Disconnect();
+        Hear("swapped");
+    }
+
+    [Fact]
+    public void ASilentServerIsGivenFifteenSecondsAndReconnectingTriesThreeTimes()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        Run($"connect('ws://{silent.LocalEndpoint}')");
+        StepSeconds(14.9f);
+        Assert.Empty(Heard());
+        StepSeconds(0.2f);
+        Assert.Equal(["down"], Heard());
+
+        NetMgr.instance.Reconnect();
+        StepSeconds(9.9f);
+        Assert.Equal(2, Lines.Count(line => line.Text == "Reconnect"));
+        StepSeconds(30);
+        Assert.Equal(3, Lines.Count(line => line.Text == "Reconnect"));
+    }
+
+    protected override void AfterShutDown()
+    {
+        base.AfterShutDown();
+        _server.Dispose();
+    }
+
+    private void Connect(string path = "")
+    {
+        Run($"connect('{_server.Url}{path}')");
+        Hear("up");
+    }
+
+    /// <summary>Waits, with the game's clocks standing still, for these lines, and a little longer for any others.</summary>
+    private void Hear(params string[] expected)
+    {
+        var heard = new List<string>();
+        for (int frame = 0, quietFrames = 0; frame < 30_000 && quietFrames < 50; frame++)
+        {
+            Thread.Sleep(1);
+            Engine.Step(0);
+            heard.AddRange(Heard());
+            quietFrames += heard.Count >= expected.Length ? 1 : 0;
+        }
+
+        Assert.Equal(expected, heard);
+    }
+}

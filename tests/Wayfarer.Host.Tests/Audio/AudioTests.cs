@@ -1,0 +1,128 @@
+using Wayfarer.Host.Animation;
+using Wayfarer.Host.Audio;
+
+namespace Wayfarer.Host.Tests.Audio;
+
+public sealed class AudioTests : HostTest
+{
+    private const double Tolerance = 0.01;
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(16, false)]
+    [InlineData(24, false)]
+    [InlineData(32, false)]
+    [InlineData(32, true)]
+    public void EveryWavFormatSoundsAlike(int bits, bool floats)
+    {
+        var source = Play(Sounds.Tone(0.5f, 440, bits, floats));
+
+        Assert.Equal(0.5f, source.Clip!.Length);
+        Assert.Equal(0.5, Heard(440), Tolerance);
+    }
+
+    [Fact]
+    public void OggKeepsItsTwoChannelsApart()
+    {
+        var source = Play(OggTone());
+        var mix = Listen();
+
+        Assert.Equal(0.5f, source.Clip!.Length, 0.001f);
+        Assert.Equal(0.5, Sounds.Amplitude(mix, 440), 0.03);
+        Assert.Equal(0.25, Sounds.Amplitude(mix, 880, channel: 1), 0.03);
+        Assert.Equal(0, Sounds.Amplitude(mix, 440, channel: 1), 0.03);
+    }
+
+    [Fact]
+    public void DamagedSoundsAreContentFaults()
+    {
+        byte[][] files = [[], "RIFF"u8.ToArray(), Sounds.Tone(1)[..30], Sounds.Tone(1)[..40], OggTone()[..200]];
+        foreach (var file in files)
+            Assert.Throws<ContentException>(() => AssetDecoders.Decode("a.wav", file, typeof(AudioClip), Assets));
+    }
+
+    [Fact]
+    public void VolumesMultiplyDownTheTree()
+    {
+        Assets.Add("Mixer.asset", Sounds.MixerJson);
+        var mixer = Assets.Load<AudioMixer>("Mixer.asset");
+        var source = Play(Sounds.Tone(2));
+        source.Group = mixer.FindGroups("Music/Twin").Single();
+        source.TweenVolume(0.8f, 0);
+
+        Assert.True(mixer.SetVolume("volume_Master", -6.0206f) && mixer.SetVolume("volume_Music", -6.0206f));
+        Assert.False(mixer.SetVolume("volume_Effects", -6));
+        Assert.Equal(0.5 * 0.8 / 4, Heard(440), Tolerance);
+        Assert.Equal((2, 0), (mixer.FindGroups("Twin").Count, mixer.FindGroups("win").Count));
+    }
+
+    [Fact]
+    public void PitchPauseLoopAndStopAreHeard()
+    {
+        var source = Play(Sounds.Tone(0.05f));
+        (source.Pitch, source.Loop) = (2, true);
+        Assert.Equal(0.5, Heard(880), Tolerance);
+        source.Pause();
+        Assert.Equal(0, Heard(880), Tolerance);
+        source.Resume();
+        Assert.Equal(0.5, Heard(880), Tolerance);
+        source.SceneObject.Destroy();
+        Assert.Equal(0, Heard(880), Tolerance);
+    }
+
+    [Theory]
+    [InlineData(RollOff.Linear, 4, 0.75)]
+    [InlineData(RollOff.Linear, 20, 0)]
+    [InlineData(RollOff.Logarithmic, 4, 0.5)]
+    [InlineData(RollOff.Logarithmic, 20, 0.2)]
+    public void DistanceQuietens(RollOff rollOff, float distance, double share)
+    {
+        new SceneObject().AddComponent<AudioListener>().Transform.Position = new Vector3(distance, 0, 0);
+        var source = Play(Sounds.Tone(1));
+        (source.SpatialBlend, source.MinDistance, source.MaxDistance, source.RollOff) = (1, 2, 10, rollOff);
+
+        Assert.Equal(0.5 * share, Heard(440), Tolerance);
+    }
+
+    [Fact]
+    public void WithoutADevicePlayFollowsTheUnscaledClock()
+    {
+        Clock.TimeScale = 0;
+        var source = Play(Sounds.Tone(1));
+        StepSeconds(0.5f);
+        source.Pause();
+        StepSeconds(2);
+        Assert.False(source.IsPlaying);
+
+        source.Resume();
+        StepSeconds(0.45f);
+        Assert.True(source.IsPlaying);
+        StepSeconds(0.1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    // Half a second: 440 Hz at 0.5 on the left, 880 Hz at 0.25 on the right.
+    private static byte[] OggTone() => File.ReadAllBytes(Repository.PathOf("tests/Wayfarer.Host.Tests/Audio/tone.ogg"));
+
+    private AudioSource Play(byte[] file)
+    {
+        Assets.Add("Sound.wav", file);
+        var source = new SceneObject().AddComponent<AudioSource>();
+        source.Clip = Assets.Load<AudioClip>("Sound.wav");
+        source.Play();
+        return source;
+    }
+
+    private double Heard(int hertz) => Sounds.Amplitude(Listen(), hertz);
+
+    /// <summary>The second of two tenths of a second, by when any change has settled.</summary>
+    private float[] Listen()
+    {
+        SoundMix.Current.IsHeard = true;
+        Step(2);
+        var samples = new float[SoundMix.SampleRate / 10 * SoundMix.Channels];
+        SoundMix.Current.Fill(samples);
+        SoundMix.Current.Fill(samples);
+        return samples;
+    }
+}
