@@ -1,5 +1,6 @@
 using SysMixGame;
 using Wayfarer.Battle;
+using Wayfarer.Core;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.World;
 
@@ -45,13 +46,6 @@ internal sealed class Journey : WorldTest
 
     public static int FramesToCross(int blocks) => (int)(blocks * BlockSide * MathF.Sqrt(2) / Speed / FrameSeconds);
 
-    public static Dictionary<string, int> TakeCensus() => new()
-    {
-        ["scene objects"] = Scenes.Roots.Sum(root => SizeOf(root.Transform)),
-        ["asset references"] = ResModule.GetDicResInfo().Values.Sum(asset => asset.refCount),
-        ["subscribers"] = Subscribers.Count,
-    };
-
     public void Walk(int frames)
     {
         var lead = Scene.leadPointManager;
@@ -66,7 +60,7 @@ internal sealed class Journey : WorldTest
         }
     }
 
-    /// <summary>Leaves each map in the middle of a fight, and rests on the last.</summary>
+    /// <summary>Leaves each map in the middle of a fight.</summary>
     public void SwitchMaps(int times)
     {
         Run("recording = true");
@@ -77,16 +71,26 @@ internal sealed class Journey : WorldTest
             StepSeconds(2);
             SwitchTo(Scene.curMapId == FirstMap ? SecondMap : FirstMap);
         }
+    }
 
-        // What waits in the pools depends on the fights, so they run out or are emptied. Nobody may wander meanwhile.
-        Step(10);
+    /// <summary>Counts in peace and with the pools empty, since both vary from one fight to the next.</summary>
+    public Dictionary<string, int> TakeCensus()
+    {
+        Client.IsGM = Client.IsPeaceModel = 1;
+        StepSeconds(2);
         Scene.ForceMonsterIdle();
-        Scene.ForcePlayerIdle(isForce: true);
-        StepSeconds(60);
+        StepSeconds(2 * Client.smallItemPoolRealeaseTime);
         Scene.TryDebugGc();
         Step();
+        Client.IsGM = Client.IsPeaceModel = 0;
         Scene.UnForceMonsterIdle();
-        Scene.UnForcePlayerIdle();
+
+        return new()
+        {
+            ["scene objects"] = Scenes.Roots.Sum(root => SizeOf(root.Transform)),
+            ["asset references"] = ResModule.GetDicResInfo().Values.Sum(asset => asset.refCount),
+            ["subscribers"] = Subscribers.Count,
+        };
     }
 
     private static int SizeOf(Transform tree) =>

@@ -46,9 +46,9 @@ internal sealed class WorldBenchmark : IBenchmark
     {
         using var journey = new Journey(SmallSide);
         journey.SwitchMaps(FewSwitches);
-        var before = Journey.TakeCensus();
+        var before = journey.TakeCensus();
         journey.SwitchMaps(ManySwitches - FewSwitches);
-        foreach (var (what, count) in Journey.TakeCensus())
+        foreach (var (what, count) in journey.TakeCensus())
         {
             report.Note($"{what} after {FewSwitches} map switches", before[what], "");
             report.AtMost($"{what}: difference after {ManySwitches}", Math.Abs(count - before[what]), 0, "");
