@@ -1,5 +1,5 @@
 -- The battle scene as a whole: entering it with the saved game, keeping the party's place, and leaving it.
--- Emits "world_entered" once the party first stands on a map, and "world_left".
+-- Emits "world_entered" once the party first stands on a map, "level_reached" (level), and "world_left".
 
 local config = require "config.init"
 local events = require "core.events"
@@ -127,6 +127,7 @@ local function on_bag_changed()
         hooks.raise("OnNotifyPlayerLv", level)
         world.battle():OnHeroPropertyChange()
         world.battle().smallItemManager:OnAddSceneEffect(LEVEL_UP_EFFECT, world.position())
+        events.emit("level_reached", level)
         screens.toast(text.get("The party has reached level {0}!", level))
     end
 end
