@@ -25,7 +25,7 @@ public sealed class GameRun : IDisposable
     /// <exception cref="SystemRequirementException">The machine lacks a display, OpenGL or a font.</exception>
     public GameRun(PlayOptions options)
     {
-        _framesPerPicture = options.Scenario is null ? 1 : ScenarioFramesPerPicture;
+        _framesPerPicture = options is { Scenario: null, Headless: false } ? 1 : ScenarioFramesPerPicture;
         var gameFolder = FindContent(options);
         Engine = new Engine(EngineOptionsOf(options));
         try

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Lua;
-using Wayfarer.Host.Text;
-using Wayfarer.Host.Ui;
 using Wayfarer.Scripting;
 
 namespace Wayfarer.App.Scenarios;
@@ -40,39 +37,6 @@ public sealed class ScenarioTools
         window.SaveScreenshot(Path.Combine(folder.FullName, $"{name}.png"));
     }
 
-    /// <summary>Finds an active object as the host does, but takes "Name(Clone)" for "Name" and may skip levels.</summary>
-    public SceneObject? Find(string path) => Find(Scenes.Roots, path.Split('/'));
-
-    /// <summary>The first active object that shows a text holding the fragment.</summary>
-    public SceneObject? FindText(string fragment) =>
-        Subtrees(Scenes.Roots).FirstOrDefault(each => OwnText(each)?.Contains(fragment) ?? false);
-
-    /// <summary>The first text on or below an object.</summary>
-    public string? TextOf(SceneObject target) => Subtrees([target]).Select(OwnText).FirstOrDefault(text => text is not null);
-
-    public Vector2 ScreenPointOf(SceneObject target)
-    {
-        var centre = target.Transform is RectTransform rect ? rect.TransformPoint(rect.Rect.Center) : target.Transform.Position;
-        var camera = Canvas.Around(target.Transform) is { } canvas ? canvas.EventCamera : Camera.Main;
-        return camera?.WorldToScreen(centre) ?? centre;
-    }
-
-    /// <summary>What keeps a press on the object's centre from reaching it, or null.</summary>
-    public string? ObstacleTo(SceneObject target)
-    {
-        var point = ScreenPointOf(target);
-        if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
-            return $"it is off the screen, at {point}";
-        if (Canvas.Around(target.Transform) is null)
-            return null;
-
-        List<UiHit> hits = [];
-        UiInput.HitTest(point, hits);
-        if (hits is not [{ SceneObject.Transform: var front }, ..])
-            return "nothing there takes presses";
-        return front.IsChildOf(target.Transform) || target.Transform.IsChildOf(front) ? null : $"{front.Path} covers it";
-    }
-
     /// <summary>Runs source text in the game's Lua state. Arguments and results travel as packed tables.</summary>
     public object? RunInGame(string source, LuaTable arguments)
     {
@@ -94,28 +58,4 @@ public sealed class ScenarioTools
             copy.Set(key, Carry(entry, destination, depth + 1));
         return copy;
     }
-
-    private static SceneObject? Find(IEnumerable<SceneObject> tops, string[] names) => Subtrees(tops)
-        .Where(each => each.Name == names[0] || each.Name == $"{names[0]}(Clone)")
-        .Select(each => names.Length == 1 ? each : Find(ChildrenOf(each), names[1..]))
-        .FirstOrDefault(found => found is not null);
-
-    private static IEnumerable<SceneObject> Subtrees(IEnumerable<SceneObject> tops)
-    {
-        var unvisited = new Stack<SceneObject>(tops.Reverse());
-        while (unvisited.TryPop(out var next))
-        {
-            if (!next.IsActive)
-                continue;
-            yield return next;
-            for (var i = next.Transform.ChildCount - 1; i >= 0; i--)
-                unvisited.Push(next.Transform.GetChild(i).SceneObject);
-        }
-    }
-
-    private static IEnumerable<SceneObject> ChildrenOf(SceneObject parent) =>
-        Enumerable.Range(0, parent.Transform.ChildCount).Select(index => parent.Transform.GetChild(index).SceneObject);
-
-    private static string? OwnText(SceneObject target) =>
-        target.GetComponent<Label>()?.Text ?? target.GetComponent<WorldText>()?.Text;
 }

@@ -5,6 +5,7 @@ local DEFAULT_PATIENCE = 30
 local REAL_PATIENCE = 8
 
 local Input, Vector2 = Native.InputQueue, Native.Vector2
+local Sight = Native.Wayfarer.App.Scenarios.Sight
 local tools
 
 -- Waiting
@@ -41,11 +42,11 @@ end
 -- Looking
 
 function find(path)
-    return tools:Find(path)
+    return Sight.Find(path)
 end
 
 function find_text(fragment)
-    return tools:FindText(fragment)
+    return Sight.FindText(fragment)
 end
 
 function wait_for(path, patience)
@@ -65,14 +66,14 @@ local function object_of(target)
 end
 
 function text_of(target)
-    return tools:TextOf(object_of(target))
+    return Sight.TextOf(object_of(target))
 end
 
 function point_of(target)
     if type(target) == "table" then
         return Vector2(target.x or target[1], target.y or target[2])
     end
-    return tools:ScreenPointOf(object_of(target))
+    return Sight.ScreenPointOf(object_of(target))
 end
 
 function screenshot(name)
@@ -92,7 +93,7 @@ local function aim_at(target)
         if not object then
             return nil, "there is no such object"
         end
-        local obstacle, point = tools:ObstacleTo(object), tools:ScreenPointOf(object)
+        local obstacle, point = Sight.ObstacleTo(object), Sight.ScreenPointOf(object)
         local is_steady = last and Vector2.Distance(last, point) < 4
         last = point
         return not obstacle and is_steady and point, obstacle or "it keeps moving"

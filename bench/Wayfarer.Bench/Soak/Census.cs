@@ -1,0 +1,80 @@
+using System.Reflection;
+using Framework;
+using SysMixGame;
+using Wayfarer.Core;
+using Wayfarer.Host.Lua;
+
+namespace Wayfarer.Bench;
+
+/// <summary>Counts what the game holds on to, always in the same state: at rest on the title screen.</summary>
+internal static class Census
+{
+    /// <summary>Long enough for the pools, and after them the asset cache, to let go.</summary>
+    private const float SecondsToSettle = 75;
+
+    private const int Kilobyte = 1024;
+
+    /// <summary>The game must be in the world, whose leaving is part of what is checked. It ends restarted.</summary>
+    public static Tally[] Take(SoakedGame game)
+    {
+        game.Ask("show_title");
+        game.Wait(SecondsToSettle);
+        if (!game.IsAtTitle)
+            throw new InvalidOperationException("The game did not get back to its title.");
+
+        // Code and decoded assets stay once they have been used, so they would only measure where the monkey has been.
+        var lua = game.Lua!;
+        RequireEveryModule(lua);
+        AssetPackageUtil.UnloadUnusedAssets();
+        CollectGarbage(lua);
+
+        Tally[] tallies =
+        [
+            new("objects", Scenes.Roots.Select(root => (root.Name, ObjectsOf(root)))),
+            new("asset references", ResModule.GetDicResInfo().Select(each => (each.Key, (long)each.Value.refCount))),
+            new("subscribers", Hooks().Concat(Listeners(game))),
+            new("Lua memory, KB", [("all", lua.MemoryBytes / Kilobyte)]),
+            new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: true) / Kilobyte)]),
+        ];
+        game.Restart();
+        return tallies;
+    }
+
+    private static void RequireEveryModule(LuaState lua)
+    {
+        var folder = Repository.PathOf("sample/scripts");
+        foreach (var file in Directory.GetFiles(folder, "*.lua", SearchOption.AllDirectories))
+        {
+            var module = Path.ChangeExtension(Path.GetRelativePath(folder, file), null);
+            if (module != "main")
+                lua.DoString($"require '{module.Replace(Path.DirectorySeparatorChar, '.')}'");
+        }
+    }
+
+    // Each side's garbage can hold the other's.
+    private static void CollectGarbage(LuaState lua)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            lua.CollectGarbage();
+        }
+    }
+
+    private static long ObjectsOf(SceneObject root) =>
+        root.GetComponentsInChildren<Transform>(includeInactive: true).Count();
+
+    private static IEnumerable<(string, long)> Hooks() =>
+        from type in typeof(GameFramework).Assembly.GetTypes()
+        where !type.ContainsGenericParameters && !type.FullName!.Contains('<')
+        from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        where field.FieldType.IsAssignableTo(typeof(Delegate))
+        select ($"{type.Name}.{field.Name}", ((Delegate?)field.GetValue(null))?.GetInvocationList().LongLength ?? 0);
+
+    private static List<(string, long)> Listeners(SoakedGame game)
+    {
+        using var counts = (LuaTable)game.Ask("listeners")!;
+        return [.. counts.Pairs<string, long>().Select(each => (each.Key, each.Value))];
+    }
+}

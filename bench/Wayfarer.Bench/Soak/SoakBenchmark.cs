@@ -1,0 +1,86 @@
+using Wayfarer.App;
+
+namespace Wayfarer.Bench;
+
+/// <summary>An hour of random play on the sample while asset loads fail. SOAK_SEED chooses another hour.</summary>
+internal sealed class SoakBenchmark : IBenchmark
+{
+    private const int FirstCensusMinute = 10;
+
+    /// <summary>A restart wipes much of what leaks, so the hour ends with a long stretch without one.</summary>
+    private const int LastRestartMinute = 40;
+
+    private const int LastMinute = 60;
+    private const int AllowedChangePercent = 10;
+
+    public string Name => "soak";
+
+    public void Run(Report report)
+    {
+        var seed = int.Parse(Environment.GetEnvironmentVariable("SOAK_SEED") ?? "1");
+        var scratch = Directory.CreateTempSubdirectory("wayfarer-");
+        var options = new PlayOptions
+        {
+            DataFolder = Path.Combine(scratch.FullName, "data"),
+            ContentFolder = Path.Combine(scratch.FullName, "game"),
+            Headless = true,
+            Seed = seed,
+            Frames = int.MaxValue,
+        };
+        try
+        {
+            Soak(options, new RandomSource(~seed), report);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static void Soak(PlayOptions options, RandomSource random, Report report)
+    {
+        var disk = new FlakyDisk(Packing.PackSampleIfChanged(), options.ContentFolder!, random);
+        var findings = new Findings(disk);
+        using (var game = new SoakedGame(options, disk, findings))
+        {
+            var monkey = new Monkey(game, findings, random);
+            PlayUntil(FirstCensusMinute, game, monkey);
+            var early = Census.Take(game);
+            PlayUntil(LastRestartMinute, game, monkey);
+            monkey.MayRestart = false;
+            PlayUntil(LastMinute, game, monkey);
+            var late = Census.Take(game);
+
+            report.Note($"presses, on {monkey.ControlsPressed} different controls", monkey.Presses, "");
+            report.Note($"maps seen ({string.Join(", ", monkey.MapsSeen)})", monkey.MapsSeen.Count, "");
+            report.Note("restarts", monkey.Restarts, "");
+            report.Note("failed loads", findings.FailedLoads, "");
+            foreach (var (before, after) in early.Zip(late))
+                Compare(before, after, report);
+        }
+
+        report.AtMost("unexpected errors", findings.Errors, 0, "");
+        report.AtMost("hangs", findings.Hangs, 0, "");
+    }
+
+    /// <summary>Ends in the world, with every file back in its place.</summary>
+    private static void PlayUntil(int minute, SoakedGame game, Monkey monkey)
+    {
+        game.LosesFiles = true;
+        while (Clock.RealTime < minute * 60)
+            monkey.Act();
+
+        game.LosesFiles = false;
+        game.Wait(Findings.SecondsOfAftermath);
+        while (!game.IsInWorld)
+            monkey.Act();
+    }
+
+    private static void Compare(Tally before, Tally after, Report report)
+    {
+        var change = 100.0 * Math.Abs(after.Total - before.Total) / before.Total;
+        report.AtMost($"{after.What}: change from {before.Total} to {after.Total}", change, AllowedChangePercent, "%");
+        if (change > AllowedChangePercent)
+            Console.WriteLine($"    {string.Join("\n    ", after.ChangesSince(before))}");
+    }
+}

@@ -1,0 +1,65 @@
+-- The soak's hand among the sample's scripts. It runs once in each Lua state, and answers the functions below.
+
+local bag = require "server.bag"
+local events = require "core.events"
+local flow = require "game.flow"
+local screens = require "ui.screens"
+local travel = require "game.travel"
+local world = require "game.world"
+
+local WORLD_MAPS = { 1, 2 }
+local GIFT = { [bag.GOLD] = 300, [bag.GEM] = 5, [bag.WOOD] = 20, [bag.STONE] = 20, [bag.ORE] = 10, [bag.BERRIES] = 10 }
+
+-- The hour must not end early, so a question's other answer takes the place of quitting.
+local confirm = screens.confirm
+function screens.confirm(question)
+    if question.on_yes == Native.CS4Lua.ApplicationQuit then
+        question.on_yes = question.on_no
+    elseif question.on_no == Native.CS4Lua.ApplicationQuit then
+        question.on_no = question.on_yes
+    end
+    confirm(question)
+end
+
+local function upvalue(closure, wanted)
+    for index = 1, math.huge do
+        local name, value = debug.getupvalue(closure, index)
+        if assert(name, wanted) == wanted then
+            return value
+        end
+    end
+end
+
+local soak = { is_running = world.is_running, can_travel = travel.is_possible, show_title = flow.show_title }
+
+function soak.switch_map(roll)
+    travel.switch_map(WORLD_MAPS[roll % #WORLD_MAPS + 1])
+end
+
+function soak.teleport(position)
+    travel.teleport(position)
+end
+
+function soak.give()
+    bag.add(GIFT)
+end
+
+--- The names of the open screens, from back to front.
+function soak.open_screens()
+    local names = {}
+    for place, screen in ipairs(upvalue(screens.find, "stack")) do
+        names[place] = screen.name
+    end
+    return table.concat(names, ", ")
+end
+
+--- How many listeners each event has.
+function soak.listeners()
+    local counts = {}
+    for name, list in pairs(upvalue(events.emit, "listeners")) do
+        counts[name] = #list
+    end
+    return counts
+end
+
+return soak

@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+
+namespace Wayfarer.App.Tests;
+
+public sealed partial class KillTests : AppTest
+{
+    private const int Kills = 8;
+
+    /// <summary>Changes the save and a preference in every frame, and prints a count once it must be on disk.</summary>
+    private const string KeepSaving = """
+        wait_for("Title/Play")
+        local preferences = Native.Preferences.Current
+        local count = preferences:GetInt("count")
+        print("found", count, game.eval('return require("server.save").section("probe").count or 0'))
+        if os.getenv("ONLY_LOOK") then
+            return
+        end
+
+        -- A large file takes long enough to write for kills to fall in the middle of it.
+        preferences:SetString("ballast", ("x"):rep(1 << 20))
+        while true do
+            count = count + 1
+            preferences:SetInt("count", count)
+            game.eval('local save = require "server.save"; save.section("probe").count = ...; save.touch()', count)
+            wait_frames(1)
+            print("saved", count)
+        end
+        """;
+
+    [GeneratedRegex(@"^found\t(\d+)\t(\d+)$", RegexOptions.Multiline)]
+    private static partial Regex Found { get; }
+
+    [GeneratedRegex(@"^saved\t(\d+)$", RegexOptions.Multiline | RegexOptions.RightToLeft)]
+    private static partial Regex LastSaved { get; }
+
+    [Fact]
+    public void AKillAtAnyMomentLosesNeitherTheSaveNorThePreferences()
+    {
+        string[] arguments = ["--headless", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
+        var random = new Random(1);
+        var saved = 0;
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using var game = new GameProcess(arguments);
+
+            // Every third falls somewhere in the boot, which reads the file and writes the settings back.
+            var isInBoot = kill % 3 == 2;
+            if (!isInBoot)
+                game.WaitUntil(() => LastSaved.IsMatch(game.Output), "the first save");
+            Thread.Sleep(random.Next(isInBoot ? 1500 : 200));
+            game.Kill();
+
+            if (Found.IsMatch(game.Output))
+                AssertFound(saved, game.Output);
+            if (LastSaved.Match(game.Output) is { Success: true } last)
+                saved = int.Parse(last.Groups[1].Value);
+        }
+
+        using var survivor = new GameProcess(arguments, start => start.Environment["ONLY_LOOK"] = "1");
+        survivor.AssertSucceeds();
+        AssertFound(saved, survivor.Output);
+    }
+
+    private static void AssertFound(int saved, string output)
+    {
+        var found = Found.Match(output);
+        var (preference, save) = (int.Parse(found.Groups[1].Value), int.Parse(found.Groups[2].Value));
+        Assert.True(preference >= saved && save == preference, $"Saved {saved}, but found {preference} and {save}.");
+    }
+}
