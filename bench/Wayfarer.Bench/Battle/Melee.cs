@@ -61,8 +61,6 @@ internal sealed class Melee : SkillTest
         art_id = {Row("tb_skill_art", "res_start = 1, res_effect = 'spark', effect_time = 400, effect_type = 1")}
         """;
 
-    private string CoolDown(int milliseconds) => $"trigger = {Trigger(TriggerTypeEnum.Cd, milliseconds)}";
-
     /// <summary>A ring of arrows that pierce all the way.</summary>
     private int Volley()
     {

@@ -54,6 +54,9 @@ public abstract class SkillTest : BattleTest
     protected int Trigger(TriggerTypeEnum kind, int param1 = 0, int param2 = 0) =>
         Row("tb_skill_trigger", $"trigger_type = {(int)kind}, params1 = {param1}, params2 = {param2}");
 
+    /// <summary>The column that gives a skill a cool-down.</summary>
+    protected string CoolDown(int milliseconds) => $"trigger = {Trigger(TriggerTypeEnum.Cd, milliseconds)}";
+
     protected int Event(int logic, params int[] numbers) =>
         Row("tb_frame_event", $"skill_logic = {logic}, params_misc = {List(numbers)}");
 
@@ -78,6 +81,36 @@ public abstract class SkillTest : BattleTest
 
     protected void Lay(RumbleCharacterController caster, int impact, int rule = Nearest) =>
         Cast(caster, Spell(impact, rule));
+
+    /// <summary>Has the scripts say that a hero wears one modifier, which adds to a number of a row of a spell.</summary>
+    protected void Wear(
+        RumbleCharacterController hero, int spell, SkillModifyType part, int row, int index, int amount)
+    {
+        var heroId = hero.info.curInfo.configId;
+        var modifier = Row("tb_add_skill", $$"""
+            target_type = 1, target_id = {{heroId}}, skill_id = {{spell}}, change_type = {{(int)part}},
+            change_id = {{row}}, change_misc = { {{index}} }, add_type = { 1 }, add_value = { {{amount}} }
+            """);
+        Answer("get_addSkill_cids_wore", $"{{ {{ heroId = {heroId}, addSkillId = {modifier} }} }}");
+        Scene.skillModifierCtrl.FreshModifiers();
+    }
+
+    /// <summary>Lets a unit choose among its own skills once. True if it is casting then.</summary>
+    protected static bool Attack(RumbleCharacterController unit)
+    {
+        unit.skillCtrl.TryFindHostileAndUse(out var isCasting);
+        return isCasting;
+    }
+
+    /// <summary>Asserts that no impact is on a unit and that none has left anything behind.</summary>
+    protected static void AssertUntouched(RumbleCharacterController unit)
+    {
+        Assert.Empty(unit.impactCtrl.impacts);
+        Assert.All(unit.restrictFlag, restriction => Assert.Equal(0, restriction.Value));
+        Assert.All(unit.info.curInfo.attrs, attr => Assert.Equal(unit.info.GetBasicAttr(attr.Key), attr.Value));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (unit.outerSpeed, unit.skillSpeed));
+        Assert.True(float.IsFinite(unit.position.x + unit.position.y));
+    }
 
     /// <summary>The hit points that a unit is missing.</summary>
     protected static int Lost(RumbleCharacterController unit) => (int)(unit.damageable.maxHp - unit.damageable.curHp);
