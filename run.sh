@@ -5,5 +5,12 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/tools/common.sh"
 
 need_packages "${play_packages[@]}"
-build "$root/src/Wayfarer.App"
+
+# Even a build with nothing to do takes seconds, so it is skipped when no source is newer than the last one.
+built=$root/artifacts/bin/Wayfarer.App/release/built.stamp
+if [[ ! -e $built || -n $(find "$root/src" "$root"/*.props -newer "$built" -print -quit) ]]; then
+  echo "Building Wayfarer..." >&2
+  build "$root/src/Wayfarer.App"
+  touch "$built"
+fi
 exec dotnet "$root/artifacts/bin/Wayfarer.App/release/Wayfarer.App.dll" "$@"

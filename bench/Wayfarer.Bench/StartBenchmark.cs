@@ -15,7 +15,12 @@ internal sealed class StartBenchmark : IBenchmark
         Packing.PackSampleIfChanged();
         var scratch = Directory.CreateTempSubdirectory("wayfarer-");
         var scenario = Path.Combine(scratch.FullName, "title.lua");
-        File.WriteAllText(scenario, $"wait_for('Title') wait_frames(1) print('{Signal}', Native.Clock.Frame)");
+        File.WriteAllText(scenario, $"""
+            wait_for("Title")
+            local frames = Native.Clock.Frame
+            wait_frames({GameRun.ScenarioFramesPerPicture}) -- until it has been drawn
+            print("{Signal}", frames)
+            """);
 
         var runs = Enumerable.Range(0, 7).Select(_ => TimeToTitle(scratch.FullName, scenario)).Order().ToList();
         scratch.Delete(recursive: true);

@@ -17,7 +17,6 @@ Native.LuaManager.Instance:Inject({
     init = flow.boot,
     update = function()
         timers.update()
-        screens.update()
         save.flush()
     end,
     message = events.relay("message"),

@@ -3,6 +3,7 @@ using Orvel.SDK;
 using Wayfarer.Core;
 using Wayfarer.Host.Desktop;
 using Wayfarer.Host.Device;
+using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
 using Wayfarer.Host.Text;
 
@@ -13,12 +14,18 @@ public sealed class GameRun : IDisposable
 {
     public const float SteppedFrameSeconds = 1f / 60f;
 
+    /// <summary>A scenario plays minutes in seconds, and drawing every frame would take most of them.</summary>
+    public const int ScenarioFramesPerPicture = 12;
+
     /// <summary>The wall clock of a seeded run, which has to repeat exactly.</summary>
     private static readonly DateTime SeededStart = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly int _framesPerPicture;
 
     /// <exception cref="SystemRequirementException">The machine lacks a display, OpenGL or a font.</exception>
     public GameRun(PlayOptions options)
     {
+        _framesPerPicture = options.Scenario is null ? 1 : ScenarioFramesPerPicture;
         var gameFolder = FindContent(options);
         Engine = new Engine(EngineOptionsOf(options));
         try
@@ -52,8 +59,10 @@ public sealed class GameRun : IDisposable
     public void Step(float seconds = SteppedFrameSeconds)
     {
         Window?.PumpEvents();
+        Stage.DrawsFrames = Clock.Frame % _framesPerPicture == 0;
         Engine.Step(seconds);
-        Window?.Present();
+        if (Stage.DrawsFrames)
+            Window?.Present();
         HasBooted = HasBooted || (GameStateCtrl.HasInstance() && GameStateCtrl.Instance.GetCurrentState() is InGameState);
     }
 

@@ -23,7 +23,16 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <returns>False, after one log line, if there is no device. The game then runs as ever, but silently.</returns>
     public static bool Open()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = SoundMix.Channels, freq = SoundMix.SampleRate };
+        // Without a sound card only a sound server can help, and probing for one would fill the terminal with errors.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio", SDL_HintPriority.SDL_HINT_DEFAULT);
+
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = SoundMix.Channels,
+            freq = SoundMix.SampleRate,
+        };
         var mix = GCHandle.Alloc(SoundMix.Current);
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, GCHandle.ToIntPtr(mix))

@@ -11,8 +11,8 @@ local function party()
 end
 
 local function assert_gathered_at(point, what)
-    assert_equal(#party().heros, 4, "the size of the party " .. what)
-    for _, hero in pairs(party().heros) do
+    for id = 1, 4 do
+        local hero = assert(party():GetCharacterByTypeId(Native.CharacterType.Hero, id), "a hero is missing " .. what)
         local distance = Native.Vector2.Distance(hero.position, point)
         assert(distance < 6, ("a hero is %.1f away %s"):format(distance, what))
     end
@@ -45,7 +45,7 @@ screenshot("2-road")
 wait(1)
 assert_gathered_at(SOUTH_ROAD, "after the walk")
 assert(not steps.battle().enterSafeZone, "the road should be outside the safe zone")
-assert(find("pony") and find("wolf"), "both mounts should be ridden")
+assert(find("pony") and find("wolf"), "both mounts should have come along")
 
 local before_keys = steps.position()
 press_key("W", 0.5)

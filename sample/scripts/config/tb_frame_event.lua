@@ -2,9 +2,8 @@
 
 local schema = require "config.schema"
 
-local ON_SKILL_TARGETS, ON_OWN_TARGETS = 1, 2
+local ON_SKILL_TARGETS = 1
 local CERTAIN = 10000
-local SELF = 4
 
 local HIT, STUN, KNOCK_BACK, LAUNCH, BURN, POISON, FREEZE = 1, 11, 12, 13, 14, 15, 17
 
@@ -28,9 +27,7 @@ return schema.define("tb_frame_event", {
     lays(1061, 1061, KNOCK_BACK),
     lays(1070, HIT),
 
-    lays(2000, HIT), lays(2011, 2011),
-    -- The boar lays the dash on itself, and the dash hits whoever is in its way.
-    { id = 2021, skill_logic = ON_OWN_TARGETS, params_misc = { 2021, CERTAIN, 1, SELF } },
+    lays(2000, HIT), lays(2011, 2011), lays(2021, 2011, 2021),
     lays(2030, 1020), lays(2031, 2011, BURN),
     lays(2040, 2040), lays(2041, POISON),
     lays(2051, 2011),

@@ -22,7 +22,7 @@ return schema.define("tb_global", {
         color_pick = { 255, 230, 128 },
 
         -- Flashes are added to the picture.
-        color_ch_hit_flesh = { 150, 130, 120 },
+        color_ch_hit_flesh = { 105, 85, 75 },
         color_res_hit_flesh = { 110, 110, 100 }, time_hit_flesh = 200,
     },
 })

@@ -4,9 +4,10 @@
 local schema = require "config.schema"
 
 local DAMAGE, HEAL, ATTRIBUTE, PROJECTILE, OVER_TIME = 1, 4, 6, 7, 10
-local LAUNCH, STUN, FREEZE, SEVERAL, GATHER, KNOCK_BACK, DASH = 14, 15, 16, 20, 21, 25, 26
+local LAUNCH, STUN, FREEZE, SEVERAL, GATHER, REDIRECT, KNOCK_BACK, DASH = 14, 15, 16, 20, 21, 22, 25, 26
 local GOOD, BAD = 1, 2
 local RESISTIBLE, CERTAIN = 1, 10000
+local NEAREST_HOSTILE, SELF, FROM_CASTER = 1, 4, 1
 local MOVE_SPEED, BY_RATE = 4, 2
 
 local art = { hit = 1, fire = 2, light = 3, frost = 4, healed = 5, stunned = 6, burning = 7, poisoned = 8, chilled = 9 }
@@ -58,8 +59,9 @@ return schema.define("tb_standard_impact", {
     damage(1061, 22000, art.light),
 
     damage(2011, 16000, art.hit),
-    -- Lays impact 2011 on the area of target rule 2021, and carries the boar through it.
-    { id = 2021, impact_type = DASH, ImpactTime = 350, params_misc = { 2011, 450, 2021 } },
+    -- A charge that catches someone turns back on the boar as a dash, which carries it into them.
+    { id = 2021, impact_type = REDIRECT, params_misc = { SELF, FROM_CASTER, 2022, CERTAIN, 1 } },
+    { id = 2022, impact_type = DASH, ImpactTime = 250, params_misc = { 0, 350, NEAREST_HOSTILE } },
     shoot(2040, 1),
     damage(2101, 22000, art.hit),
 

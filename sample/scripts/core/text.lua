@@ -1,27 +1,29 @@
--- Every text that a script shows passes through here.
+-- Every text that a script shows passes through here, and so through the string tables of content/CfgTxt.
+
+local HINT_TABLE = 0
+
+-- The client would keep the tables of the last boot, although an update may have changed them.
+Native.LanguageService.Reset()
+local strings = Native.LanguageService.Instance
 
 local text = {}
 
--- The texts that the client asks for by number.
-local CODES = {
-    [5076] = "+{0}",
-    [306001] = "You win!",
-    [306002] = "A fine harvest: {0} points.",
-    [306003] = "The basket is full",
-    [306004] = "You scored {0} points.",
-}
-
---- The text to show for an English one, with {0}, {1}... replaced by the further arguments.
-function text.get(english, ...)
+local function fill(pattern, ...)
     local values = { ... }
-    return (english:gsub("{(%d+)}", function(place)
+    return (pattern:gsub("{(%d+)}", function(place)
         local value = values[tonumber(place) + 1]
         return value and tostring(value)
     end))
 end
 
+--- The text to show for an English one, with {0}, {1}... replaced by the further arguments.
+function text.get(english, ...)
+    return fill(strings:GetLanguageText(english), ...)
+end
+
+--- The same for a row of normal/StringConfig_Hint.json.
 function text.code(id, ...)
-    return text.get(CODES[id] or error(("there is no text %d"):format(id), 2), ...)
+    return fill(strings:GetLanguageText(HINT_TABLE, id), ...)
 end
 
 --- A count in at most five characters: 9999, 12.3K, 123K, 4.5M.

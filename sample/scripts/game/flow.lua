@@ -1,7 +1,11 @@
 -- The game's outermost course: launch screen, title, world, and back.
 
+local account = require "game.account"
+local connection = require "game.connection"
 local curtain = require "ui.curtain"
 local screens = require "ui.screens"
+local settings = require "game.settings"
+local sound = require "game.sound"
 local text = require "core.text"
 local world = require "game.world"
 
@@ -11,6 +15,10 @@ local flow = {}
 
 function flow.boot()
     Native.SysMixGame.ResModule.InitPrefabPool()
+    settings.start_up()
+    sound.start_up()
+    connection.start_up()
+    account.log_in()
     screens.start_up(function()
         screens.open_then("Title", function()
             Native.UILaunchLoading.CloseWin()
@@ -46,6 +54,13 @@ function flow.offer_quit()
         no = text.get("Stay"),
         on_yes = Native.CS4Lua.ApplicationQuit,
     })
+end
+
+--- The back key closes the top dialog; with none open, it asks before quitting.
+function flow.go_back()
+    if not screens.back() then
+        flow.offer_quit()
+    end
 end
 
 return flow

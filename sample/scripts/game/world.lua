@@ -1,5 +1,5 @@
 -- The battle scene as a whole: entering it with the saved game, keeping the party's place, and leaving it.
--- Emits "world_entered" once the party first stands on a map, and "world_left".
+-- Emits "world_entered" once the party first stands on a map, "level_reached" (level), and "world_left".
 
 local config = require "config.init"
 local events = require "core.events"
@@ -13,6 +13,7 @@ local timers = require "core.timers"
 
 local BATTLE_SCENE = "Assets/Content/Scenes/Battle.scene"
 local WORLD_MAP_TYPE = 1
+local LEVEL_UP_EFFECT = 4
 local KEEP_PLACE_SECONDS = 5
 
 local world = {}
@@ -106,17 +107,6 @@ function world.leave()
     end
 end
 
-function world.offer_revival()
-    screens.confirm({
-        title = text.get("The party has fallen"),
-        message = text.get("Catch your breath and try again."),
-        yes = text.get("Revive"),
-        on_yes = function()
-            world.battle():UIRevive()
-        end,
-    })
-end
-
 local function on_map_entered()
     if not is_entered then
         is_entered = true
@@ -136,6 +126,8 @@ local function on_bag_changed()
         known_level = level
         hooks.raise("OnNotifyPlayerLv", level)
         world.battle():OnHeroPropertyChange()
+        world.battle().smallItemManager:OnAddSceneEffect(LEVEL_UP_EFFECT, world.position())
+        events.emit("level_reached", level)
         screens.toast(text.get("The party has reached level {0}!", level))
     end
 end

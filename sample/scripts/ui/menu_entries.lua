@@ -6,5 +6,6 @@ local travel = require "game.travel"
 
 return {
     { name = "Travel", icon = "signpost", screen = "Travel", is_offered = travel.is_possible },
+    { name = "Settings", icon = "settings", screen = "Settings" },
     { name = "Title", icon = "door", run = flow.show_title },
 }

@@ -138,19 +138,15 @@ function screens.close_all(layer)
     end
 end
 
---- Backs out of the top dialog.
+--- Backs out of the top dialog, and answers whether there was one.
 function screens.back()
     for place = #stack, 1, -1 do
         if stack[place].layer == "dialog" then
-            return stack[place]:on_back()
+            stack[place]:on_back()
+            return true
         end
     end
-end
-
-function screens.update()
-    if Native.Keyboard.WentDown(Native.Key.Escape) then
-        screens.back()
-    end
+    return false
 end
 
 --- While blocked, nothing on any screen can be pressed.

@@ -49,6 +49,8 @@ public partial class LuaManager : Singleton<LuaManager>
         luaOnApplicationFocus = null;
         luaOnMessage = null;
         LuaGetUILuaFileName = null;
+        RedPointComponent.redPointHandler = null;
+        SortingLayerController.SetCallbacks(null);
 
         // Safe under the script that asked for a restart: the state is freed when that script has returned.
         luaEnvIns?.Dispose();

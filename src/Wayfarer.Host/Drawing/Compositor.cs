@@ -7,7 +7,13 @@ internal sealed class Compositor
     private readonly DrawList _list = new();
     private readonly CameraView _view = new();
 
-    public Compositor() => Engine.Current.On(FramePhase.Draw, RenderAll);
+    public Compositor() => Engine.Current.On(FramePhase.Draw, () =>
+    {
+        if (DrawsFrames)
+            RenderAll();
+    });
+
+    public bool DrawsFrames { get; set; } = true;
 
     public IGraphicsDevice? Device { get; set; }
 

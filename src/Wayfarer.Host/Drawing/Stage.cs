@@ -3,6 +3,14 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>The way in to drawing: what is shown, and the device that shows it.</summary>
 public static class Stage
 {
+    /// <summary>While it is off, frames pass without a picture; rendering on request still works.</summary>
+    [ScriptHidden]
+    public static bool DrawsFrames
+    {
+        get => Engine.Service<Compositor>().DrawsFrames;
+        set => Engine.Service<Compositor>().DrawsFrames = value;
+    }
+
     /// <summary>The window's device. Without one the draw lists are still made, and go nowhere.</summary>
     public static IGraphicsDevice? Device
     {

@@ -83,8 +83,10 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Lerp(from.ToNumerics(), to.ToNumerics(), Maths.Clamp01(t)));
 
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
-        From(Numerics.Quaternion.Slerp(from.ToNumerics(), to.ToNumerics(), Maths.Clamp01(t)));
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => SlerpUnclamped(from, to, Maths.Clamp01(t));
+
+    public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
+        From(Numerics.Quaternion.Slerp(from.ToNumerics(), to.ToNumerics(), t));
 
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
         Angle(from, to) is var angle and > 0f ? Slerp(from, to, maxDegrees / angle) : to;

@@ -63,18 +63,18 @@ internal sealed class SceneGraph
             Guarded.Run(waiter);
     }
 
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path, bool onlyActive)
     {
         var fromRoot = path.StartsWith('/');
         var names = path.TrimStart('/').Split('/', 2);
         var rest = names.ElementAtOrDefault(1);
-        var start = FirstActive(candidate =>
+        var start = First(Roots, onlyActive, candidate =>
             candidate.Name == names[0] && (!fromRoot || candidate.Transform.Parent is null) &&
-            candidate.Transform.Find(rest, onlyActive: true) is not null);
-        return start?.Transform.Find(rest, onlyActive: true)?.SceneObject;
+            candidate.Transform.Find(rest, onlyActive) is not null);
+        return start?.Transform.Find(rest, onlyActive)?.SceneObject;
     }
 
-    public SceneObject? FirstActive(Predicate<SceneObject> matches) => FirstActive(Roots, matches);
+    public SceneObject? FirstActive(Predicate<SceneObject> matches) => First(Roots, onlyActive: true, matches);
 
     public void Tell(Action<Behaviour> notice)
     {
@@ -82,14 +82,14 @@ internal sealed class SceneGraph
             root.SceneObject.TellSubtree(notice);
     }
 
-    private static SceneObject? FirstActive(List<Transform> level, Predicate<SceneObject> matches)
+    private static SceneObject? First(List<Transform> level, bool onlyActive, Predicate<SceneObject> matches)
     {
         foreach (var transform in level)
         {
             var candidate = transform.SceneObject;
-            if (!candidate.IsActive)
+            if (onlyActive && !candidate.IsActive)
                 continue;
-            if ((matches(candidate) ? candidate : FirstActive(transform.OwnChildren, matches)) is { } found)
+            if ((matches(candidate) ? candidate : First(transform.OwnChildren, onlyActive, matches)) is { } found)
                 return found;
         }
 

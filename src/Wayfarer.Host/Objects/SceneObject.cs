@@ -58,7 +58,11 @@ public sealed class SceneObject : SceneNode
     private protected override SceneObject Owner => this;
 
     /// <summary>Finds an active object by name or by a path such as "a/b"; a leading "/" ties it to the root.</summary>
-    public static SceneObject? Find(string path) => Engine.Current.Graph.Find(path);
+    public static SceneObject? Find(string path) => Engine.Current.Graph.Find(path, onlyActive: true);
+
+    /// <summary>The same, but it may settle for an inactive object where no active one fits.</summary>
+    public static SceneObject? Find(string path, bool includeInactive) =>
+        Find(path) ?? (includeInactive ? Engine.Current.Graph.Find(path, onlyActive: false) : null);
 
     public static SceneObject? FindWithTag(string tag) =>
         Engine.Current.Graph.FirstActive(candidate => candidate.Tag == tag);

@@ -1,5 +1,6 @@
 using System.IO;
 using System.Text;
+using Wayfarer.Host.Storage;
 
 namespace Orvel;
 
@@ -7,7 +8,7 @@ namespace Orvel;
 public static partial class OS_Utils
 {
     public static bool SafeWriteAllBytes(string? outFile, byte[] outBytes) =>
-        Write(nameof(SafeWriteAllBytes), outFile, () => outBytes);
+        Write(nameof(SafeWriteAllBytes), outFile, () => outBytes ?? throw new ArgumentNullException(nameof(outBytes)));
 
     public static bool SafeWriteAllLines(string? outFile, string[] outLines) => Write(
         nameof(SafeWriteAllLines), outFile, () => Encoding.UTF8.GetBytes(string.Concat(outLines.Select(Ended))));
@@ -53,13 +54,13 @@ public static partial class OS_Utils
 
     public static bool SafeCopyFile(string? fromFile, string toFile) => File.Exists(fromFile) && Try(
         $"SafeCopyFile failed! formFile = {fromFile}, toFile = {toFile}, with err = ",
-        () => Replace(toFile, draft => File.Copy(fromFile, draft)));
+        () => Replace(toFile, File.ReadAllBytes(fromFile)));
 
     private static string Ended(string line) => line + "\n";
 
     private static bool Write(string operation, string? path, Func<byte[]> content) => !path.IsNullOrEmpty() && Try(
         $"{operation} failed! path = {path} with err = ",
-        () => Replace(path, draft => File.WriteAllBytes(draft, content())));
+        () => Replace(path, content()));
 
     private static T? Read<T>(string operation, string? path, Func<string, T> read) where T : class
     {
@@ -69,21 +70,10 @@ public static partial class OS_Utils
         return content;
     }
 
-    /// <summary>Writes a draft beside the file and renames it, so that a full disk cannot cost a save.</summary>
-    private static void Replace(string path, Action<string> writeDraft)
+    private static void Replace(string path, byte[] content)
     {
-        CheckFileAndCreateDirWhenNeeded(path);
-        var draft = Path.Join(Path.GetDirectoryName(path), Path.GetRandomFileName());
-        try
-        {
-            writeDraft(draft);
-            MakeWritable(path);
-            File.Move(draft, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(draft);
-        }
+        MakeWritable(path);
+        AtomicFile.Write(path, content);
     }
 
     private static bool Try(string failureHeading, Action operation)

@@ -5,8 +5,8 @@ namespace Wayfarer.Ui;
 /// </summary>
 public class PrefabHelper : Behaviour
 {
-    public SceneObject? prefabObj;
-    public OnInitializeItem? onInitializeItem;
+    [ScriptHidden] public SceneObject? prefabObj;
+    [ScriptHidden] public OnInitializeItem? onInitializeItem;
     [Transient] public LuaTable? mSelf;
 
     /// <summary>Whether the object is sized for its one-directional grid.</summary>

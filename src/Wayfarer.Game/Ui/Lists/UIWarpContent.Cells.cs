@@ -4,10 +4,12 @@ namespace Wayfarer.Ui;
 public partial class UIWarpContent
 {
     [Transient] public int curSelectedIndex = -1;
-    public Action<LuaTable?, int>? _onChangeSelectedIndexFunc;
+    [ScriptHidden] public Action<LuaTable?, int>? _onChangeSelectedIndexFunc;
 
     /// <summary>Always -1: the window is worked out again on every move.</summary>
     public int GetCurrentScrollPerLineIndex => -1;
+
+    private int ShownEnd => Math.Min(_shown.End, m_kItemList.Count);
 
     /// <summary>The column and the row at the top left of the view.</summary>
     public Vector2Int GetCurScrollIndex() => new(
@@ -30,13 +32,16 @@ public partial class UIWarpContent
             _ => Math.Max(corner.x + Maths.CeilToInt(content.Size.x / Pitch.x) + 1, ColunmNum) +
                 ColunmNum * (corner.y + Maths.CeilToInt(content.Size.y / Pitch.y) + 1),
         };
-        for (var index = 0; index < Math.Min(dataCount, m_kItemList.Count); index++)
+        _shown.Include(first, Math.Min(end, dataCount));
+        for (var index = _shown.First; index < ShownEnd; index++)
         {
-            if (index >= first && index < end)
+            if (index >= first && index < Math.Min(end, dataCount))
                 ShowItem(m_kItemList[index]);
             else
                 RecycleItem(m_kItemList[index]);
         }
+
+        _shown.Trim(m_kItemList, static item => item.ItemPoolCtrl is not null);
     }
 
     public void ShowItem(WarpItemData item)
@@ -147,19 +152,15 @@ public partial class UIWarpContent
 
     private void GiveCell(WarpItemData item)
     {
-        if (m_kItemPool?.Spawn(Vector3.Zero, Quaternion.Identity) is not { } spawned)
+        if (TakeCell(m_kItemPool) is not { } cell)
             return;
-
-        (spawned.Transform.LocalScale, spawned.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
-        spawned.Name = goItemPrefab.Name + item.Index;
-        var cell = item.ItemPoolCtrl = UITools.GetOrAdd<PoolCtrl>(spawned);
-        cell.CurIndex = item.Index;
-        cell.SetReleaseFunc(m_kItemPool.UnSpawn);
-        cell.Initialize(false);
+        item.ItemPoolCtrl = cell;
+        _shown.Include(item.Index, item.Index + 1);
+        (cell.Name, cell.CurIndex) = (goItemPrefab.Name + item.Index, item.Index);
         Fill(item);
 
         // The toggle is set before it is listened to: showing a cell is not a choice by the player.
-        var toggle = spawned.GetComponent<Toggle>();
+        var toggle = cell.GetComponent<Toggle>();
         toggle?.ValueChanged.Remove(_onClickItem);
         toggle?.IsOn = cell.CurIndex == curSelectedIndex;
         if (_onChangeSelectedIndexFunc is not null)
@@ -175,7 +176,7 @@ public partial class UIWarpContent
     private void RefillDirty()
     {
         isDirty = false;
-        for (var index = 0; index < m_kItemList.Count; index++)
+        for (var index = _shown.First; index < ShownEnd; index++)
         {
             if (m_kItemList[index] is not { DirtyFlag: true, ItemPoolCtrl: { } cell } item)
                 continue;
@@ -187,7 +188,7 @@ public partial class UIWarpContent
 
     private void RecycleAll()
     {
-        for (var index = 0; index < m_kItemList.Count; index++)
+        for (var index = _shown.First; index < ShownEnd; index++)
             RecycleItem(m_kItemList[index]);
     }
 }

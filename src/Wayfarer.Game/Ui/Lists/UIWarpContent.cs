@@ -4,14 +4,10 @@ namespace Wayfarer.Ui;
 /// A long list or grid in which only the records inside the visible window own a cell, taken from a pool. This file
 /// has the set-up and the data.
 /// </summary>
-public partial class UIWarpContent : Behaviour
+public partial class UIWarpContent : SnappingList
 {
-    private const int PreMadeCells = 4;
-
-    public bool deleteLastSpace;
-    public bool CanLerp;
-    public Arrangement arrangement;
-    public LerpType lerpType = LerpType.Grid;
+    [ScriptHidden] public bool deleteLastSpace;
+    [ScriptHidden] public Arrangement arrangement;
     public int ColunmNum = 1;
     public int RowNum = 5;
     public float cellWidth = 200f;
@@ -22,38 +18,37 @@ public partial class UIWarpContent : Behaviour
     /// <summary>A list of at most this many items does not scroll.</summary>
     public int FixMaxCount = 5;
 
-    public int visibleCount = 1;
-    public float offsetForVisible;
-    public ScrollView scrollRect = null!;
+    [ScriptHidden] public int visibleCount = 1;
+    [ScriptHidden] public float offsetForVisible;
     public RectTransform content = null!;
-    public SceneObject goItemPrefab = null!;
-    public bool notIndexingAuto;
-    public bool notChangeContentSize;
+    [ScriptHidden] public bool notIndexingAuto;
+    [ScriptHidden] public bool notChangeContentSize;
 
     [Transient] public readonly List<WarpItemData> m_kItemList = [];
     [Transient] public int dataCount;
     [Transient] public RectTransform? goItemPrefabRT;
     [Transient] public GridGroup? gridLayoutGroup;
     [Transient] public Vector2 initContentSizeDelta;
-    [Transient] public bool isAwake;
-    [Transient] public bool isInit;
     [Transient] public bool isDirty;
     [Transient] public int m_iDataCount;
     [Transient] public Image? m_Image_Viewport;
     [Transient] public GameObjectPool? m_kItemPool;
     [Transient] public Vector2 m_oldScrollPos;
     [Transient] public string? m_sPoolName;
-    [Transient] public LuaTable? mSelf;
-    public OnInitializeItem? onInitializeItem;
-    public OnRecycleItem? onRecycleItem;
+    [ScriptHidden] public OnInitializeItem? onInitializeItem;
+    [ScriptHidden] public OnRecycleItem? onRecycleItem;
 
-    private PoolModule? _pools;
+    /// <summary>Told, during a drag, whether the normalised position is at its start.</summary>
+    [ScriptHidden] public Action<LuaTable, bool>? onDraging;
+
+    private readonly ShownRange _shown = new();
 
     public delegate void OnInitializeItem(LuaTable? self, SceneObject go, int dataIndex, int instanceID);
 
     public delegate void OnRecycleItem(LuaTable? self, SceneObject go, int dataIndex, int instanceID);
 
     /// <summary>The axis along which the list scrolls; with Ignore, cells keep their own positions.</summary>
+    [ScriptHidden]
     public enum Arrangement
     {
         Horizontal,
@@ -61,15 +56,15 @@ public partial class UIWarpContent : Behaviour
         Ignore,
     }
 
-    /// <summary>The axes on which the content snaps.</summary>
-    public enum LerpType
-    {
-        Horizontal,
-        Vertical,
-        Grid,
-    }
+    private protected override RectTransform Content => content;
+
+    private protected override object?[] BeginDragArguments => mSelf is null ? [] : [mSelf];
+
+    private protected override object?[] StopArguments => [.. BeginDragArguments, GetScrollBarValue()];
 
     private Vector2 Pitch => new(cellWidth + cellWidthSpace, cellHeight + cellHeightSpace);
+
+    private bool IsOneRow => arrangement == Arrangement.Horizontal && RowNum == 1;
 
     private Axis ScrollAxis => arrangement == Arrangement.Horizontal ? Axis.Horizontal : Axis.Vertical;
 
@@ -81,7 +76,7 @@ public partial class UIWarpContent : Behaviour
 
     public void Init(int iDataCount)
     {
-        if (arrangement == Arrangement.Horizontal && RowNum == 1)
+        if (IsOneRow)
             ColunmNum = Math.Max(ColunmNum, iDataCount);
         else if (arrangement == Arrangement.Vertical && ColunmNum == 1)
             RowNum = Math.Max(RowNum, iDataCount);
@@ -95,6 +90,9 @@ public partial class UIWarpContent : Behaviour
         if (count == dataCount)
             return;
         dataCount = count;
+        AddRecordsUpTo(count);
+        if (IsOneRow)
+            ColunmNum = Math.Max(ColunmNum, count);
         setUpdateContentSize();
     }
 
@@ -112,24 +110,26 @@ public partial class UIWarpContent : Behaviour
 
     public void Refresh()
     {
-        for (var i = 0; i < m_kItemList.Count; i++)
-            Fill(m_kItemList[i]);
+        for (var index = _shown.First; index < ShownEnd; index++)
+            Fill(m_kItemList[index]);
     }
 
     public void AddItem(int dataIndex)
     {
-        if (dataIndex < 0 || dataIndex > dataCount)
-            return;
-        m_kItemList.Add(new WarpItemData { Index = dataCount });
-        ChangeCount(dataCount + 1, dataIndex);
+        if (dataIndex >= 0 && dataIndex <= dataCount)
+            ChangeCount(dataCount + 1, dataIndex);
     }
 
     public void DelItem(int dataIndex)
     {
-        if (dataIndex < 0 || dataIndex >= dataCount || m_kItemList.Count == 0)
+        if (dataIndex < 0 || dataIndex >= dataCount)
             return;
-        m_kItemList[^1].ItemPoolCtrl?.Release();
-        m_kItemList.RemoveAt(m_kItemList.Count - 1);
+        while (m_kItemList.Count >= dataCount)
+        {
+            m_kItemList[^1].ItemPoolCtrl?.Release();
+            m_kItemList.RemoveAt(m_kItemList.Count - 1);
+        }
+
         ChangeCount(dataCount - 1, dataIndex);
     }
 
@@ -139,7 +139,7 @@ public partial class UIWarpContent : Behaviour
         dataCount = 0;
     }
 
-    public void CheckInternalInit()
+    public override void CheckInternalInit()
     {
         if (!isAwake || !isInit)
             return;
@@ -159,26 +159,37 @@ public partial class UIWarpContent : Behaviour
         RebuildRecords();
         PreparePool();
         setDataCount(m_iDataCount);
-        scrollRect.ValueChanged.Clear();
-        scrollRect.ValueChanged.Add(_ => setUpdateRectItem());
+        FollowScrolling(setUpdateRectItem);
         if (arrangement != Arrangement.Ignore)
             content.AnchoredPosition = content.AnchoredPosition.With(ScrollAxis, 0f);
         setUpdateRectItem();
         ApplySmallListMode();
     }
 
-    protected override void OnCreated()
+    protected override void OnFrame()
     {
-        isAwake = true;
-        CheckInternalInit();
+        base.OnFrame();
+        if (isDirty)
+            RefillDirty();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (isDragging && mSelf is not null && scrollRect.IsAlive())
+        {
+            var atStart = scrollRect.NormalizedPosition.Along(ScrollAxis) <= float.Epsilon;
+            onDraging?.Invoke(mSelf, atStart && arrangement != Arrangement.Ignore);
+        }
+
+        setUpdateContentSize();
+        base.OnLateFrame();
     }
 
     protected override void OnDestroyed()
     {
         (scrollRect, content, onInitializeItem) = (null!, null!, null);
         RecycleAll();
-        if (m_sPoolName is not null)
-            _pools?.Clear(immediately: false, m_sPoolName);
+        Pools.RemoveAll();
         m_kItemList.Clear();
         goItemPrefab = null!;
     }
@@ -186,7 +197,7 @@ public partial class UIWarpContent : Behaviour
     private void ChangeCount(int count, int firstShifted)
     {
         setDataCount(count);
-        for (var index = firstShifted; index < m_kItemList.Count; index++)
+        for (var index = Math.Max(firstShifted, _shown.First); index < ShownEnd; index++)
             UpdateItem(index);
         setUpdateRectItem();
     }
@@ -195,8 +206,13 @@ public partial class UIWarpContent : Behaviour
     {
         RecycleAll();
         m_kItemList.Clear();
-        for (var index = 0; index < m_iDataCount; index++)
-            m_kItemList.Add(new WarpItemData { Index = index });
+        AddRecordsUpTo(m_iDataCount);
+    }
+
+    private void AddRecordsUpTo(int count)
+    {
+        while (m_kItemList.Count < count)
+            m_kItemList.Add(new WarpItemData { Index = m_kItemList.Count });
     }
 
     private void PreparePool()
@@ -207,9 +223,8 @@ public partial class UIWarpContent : Behaviour
             return;
         }
 
-        _pools = ResModule.GetPoolModule();
-        m_sPoolName = goItemPrefab.Name + Id;
-        m_kItemPool = _pools.CreatePool(m_sPoolName, goItemPrefab, PreMadeCells, false, content.SceneObject);
+        m_kItemPool = Pools.Get(this, goItemPrefab, PreMadeCells, content);
+        m_sPoolName = m_kItemPool.Name;
     }
 
     private void ApplySmallListMode()

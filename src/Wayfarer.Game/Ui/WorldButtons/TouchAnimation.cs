@@ -8,11 +8,11 @@ public class TouchAnimation
     public bool isPlayAnim = true;
     public bool isPlayMove;
     public bool isPlayEnter;
-    public Vector3 ve3EnterScale = new(0.9f, 0.9f, 0.9f);
-    public Vector3 ve3EnterMoveOffset = new(0f, 10f, 0f);
-    public Vector3 ve3DownScale = new(0.9f, 0.9f, 0.9f);
-    public float fltScaleTime = 0.02f;
-    public float fltScaleEndTime = 0.01f;
+    public Vector3 ve3EnterScale = Vector3.One * Squeeze.DefaultScale;
+    public Vector3 ve3EnterMoveOffset = Squeeze.DefaultLift;
+    public Vector3 ve3DownScale = Vector3.One * Squeeze.DefaultScale;
+    public float fltScaleTime = Squeeze.DefaultSeconds;
+    public float fltScaleEndTime = Squeeze.DefaultReturnSeconds;
     public Ease enterEase = Ease.Linear;
     public Ease downEase = Ease.InOutQuad;
     [Transient] public Sequence? sequence;

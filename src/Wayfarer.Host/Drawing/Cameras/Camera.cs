@@ -45,6 +45,12 @@ public sealed class Camera : Behaviour
 
     public float FarClip { get; set; } = 1000;
 
+    /// <summary>By layer, the distance beyond which renderers are left out; 0 or no entry is no limit.</summary>
+    public float[] CullDistances { get; set; } = [];
+
+    /// <summary>Those distances are measured in a straight line rather than in depth.</summary>
+    public bool CullsSpherically { get; set; }
+
     /// <summary>Replaces the orthographic projection. It takes row vectors of a space that looks down -z.</summary>
     [ScriptHidden]
     public Matrix? Projection { get; set; }
@@ -58,6 +64,15 @@ public sealed class Camera : Behaviour
         TargetTexture is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
 
     public bool Sees(int layer) => (CullingMask & 1 << layer) != 0;
+
+    /// <summary>Whether an object lies beyond the culling distance of its layer.</summary>
+    public bool IsTooFar(SceneObject candidate)
+    {
+        if (candidate.Layer >= CullDistances.Length || CullDistances[candidate.Layer] <= 0)
+            return false;
+        var way = candidate.Transform.Position - Transform.Position;
+        return (CullsSpherically ? way.Length : Vector3.Dot(way, Transform.Forward)) > CullDistances[candidate.Layer];
+    }
 
     /// <summary>
     /// Gives (0, 0) at the bottom left of the view, (1, 1) at the top right, and the distance ahead in z.

@@ -2,7 +2,7 @@ namespace Wayfarer.Host.Ui;
 
 /// <summary>An event with the calls that its template wires to it and the listeners that code adds.</summary>
 [Stored]
-public abstract class UiEventBase<TListener> where TListener : Delegate
+public abstract class UiEventBase<TListener> : IUiEvent where TListener : Delegate
 {
     [Stored] private WiredCall[] _calls = [];
 

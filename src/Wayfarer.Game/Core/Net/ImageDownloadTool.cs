@@ -24,6 +24,8 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
             StartRoutine(DownloadImage(url, image, code));
     }
 
+    protected override void OnCreated() => Directory.CreateDirectory(path);
+
     // The code names a cache file, so it must be the same in every run, which the runtime's own hash is not.
     private static int CodeOf(string url)
     {
@@ -76,8 +78,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
         ShowIfActive(image, sprite, "DownloadImage");
         m_dicHeadSpr[code] = sprite;
-        Directory.CreateDirectory(path);
-        File.WriteAllBytes(FileOf(code), sprite.Texture.EncodePng());
+        OS_Utils.SafeWriteAllBytes(FileOf(code), sprite.Texture.EncodePng());
     }
 
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
@@ -93,7 +94,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         else
         {
             // A damaged cache file would otherwise hide the picture for good.
-            File.Delete(FileOf(code));
+            OS_Utils.SafeDeleteFile(FileOf(code));
             yield return DownloadImage(url, image, code);
         }
     }

@@ -1,0 +1,134 @@
+using System.Collections;
+using System.IO;
+using System.Net.Http.Headers;
+using Wayfarer.Host.Web;
+
+namespace Orvel.HttpUtil;
+
+/// <summary>Downloads one file, going on from whatever length the local file already has.</summary>
+public class HttpDownLoad(string url, string filePath)
+{
+    private const int NoStatus = 0;
+    private const int Ok = 200;
+    private const int PartialContent = 206;
+    private const float LongestSilence = 60;
+
+    /// <summary>Hears the progress, the file's length, the total length and the bytes just added.</summary>
+    public Action<float, long, long, long>? progressCallBack;
+
+    /// <summary>Hears 200 and null on success, else a status (0 without one) and an error. Required.</summary>
+    public Action<long, string?>? completeCallBack;
+
+    private bool isStop;
+    private int _latestRun;
+
+    public float progress { get; private set; }
+
+    public bool isDone { get; private set; }
+
+    /// <summary>The routine that downloads. It takes over from any earlier one.</summary>
+    public IEnumerator Start()
+    {
+        isStop = isDone = false;
+        return Run(++_latestRun);
+    }
+
+    /// <summary>Ends the routine at its next step, without a report; the file keeps what has been written.</summary>
+    public void Stop() => isStop = true;
+
+    /// <summary>Where in the file the answer's body begins; null if it is not a part of the file.</summary>
+    private static long? StartOfBody(WebRequest request, long requestedStart, long totalLength) =>
+        request.StatusCode switch
+        {
+            PartialContent when RangeOf(request) is { } sent => sent.From <= requestedStart ? sent.From : null,
+            PartialContent => requestedStart,
+
+            // The server ignored the range and sends everything.
+            Ok when (LengthOf(request) ?? totalLength) == totalLength => 0,
+            _ => null,
+        };
+
+    private static long? LengthOf(WebRequest request) =>
+        long.TryParse(request.GetResponseHeader("Content-Length"), out var length) ? length : null;
+
+    private static ContentRangeHeaderValue? RangeOf(WebRequest request) =>
+        ContentRangeHeaderValue.TryParse(request.GetResponseHeader("Content-Range"), out var range) ? range : null;
+
+    private bool IsOver(int run) => isStop || run != _latestRun;
+
+    private IEnumerator Run(int run)
+    {
+        using var head = new WebRequest(url, "HEAD") { StallTimeout = LongestSilence }.Send();
+        while (!head.IsDone && !IsOver(run))
+            yield return null;
+
+        if (IsOver(run))
+            yield break;
+        if (!head.Succeeded || head.StatusCode != Ok)
+        {
+            Report(head.StatusCode, head.Error);
+            yield break;
+        }
+
+        var totalLength = LengthOf(head) ?? throw new InvalidDataException($"{url} does not say how long it is.");
+        OS_Utils.CheckFileAndCreateDirWhenNeeded(filePath);
+        File.AppendAllBytes(filePath, []);
+        var fileLength = OS_Utils.GetFileSize(filePath);
+        if (fileLength < totalLength)
+        {
+            yield return FetchRest(run, fileLength, totalLength);
+            yield break;
+        }
+
+        ShowProgress(fileLength, totalLength, fileLength);
+        Complete();
+    }
+
+    private IEnumerator FetchRest(int run, long firstMissing, long totalLength)
+    {
+        using var request = new WebRequest(url) { StallTimeout = LongestSilence };
+        request.SetRange(firstMissing, totalLength);
+        request.Send();
+
+        var fileLength = firstMissing;
+        for (var isLastStep = false; !isLastStep;)
+        {
+            yield return null;
+            if (IsOver(run))
+                yield break;
+
+            // Read before the body, so that no bytes can arrive between the last append and the end.
+            isLastStep = request.IsDone;
+            var arrived = StartOfBody(request, firstMissing, totalLength) is { } start
+                ? request.BytesFrom(fileLength - start)
+                : [];
+            var added = (int)Math.Min(arrived.Length, totalLength - fileLength);
+            File.AppendAllBytes(filePath, arrived.AsSpan(0, added));
+            fileLength += added;
+            ShowProgress(fileLength, totalLength, added);
+        }
+
+        if (fileLength == totalLength)
+            Complete();
+        else if (request.Result == WebResult.ProtocolError)
+            Report(request.StatusCode, request.Error);
+        else
+            Report(NoStatus, request.Error ?? $"The answer from {url} is not the rest of the file.");
+    }
+
+    private void ShowProgress(long fileLength, long totalLength, long added)
+    {
+        progress = fileLength >= totalLength ? 1 : (float)fileLength / totalLength;
+        progressCallBack?.Invoke(progress, fileLength, totalLength, added);
+    }
+
+    private void Complete()
+    {
+        isDone = true;
+        Report(Ok, null);
+    }
+
+    private void Report(long status, string? error) =>
+        (completeCallBack ?? throw new InvalidOperationException($"The download of {url} has no completeCallBack."))
+            .Invoke(status, error);
+}

@@ -1,0 +1,108 @@
+namespace Wayfarer.Ui;
+
+/// <summary>Keeps one blurred snapshot of the screen, and mounts it as the background of a panel.</summary>
+public class BlurShotManager
+{
+    public const string ShaderName = "Quibra/Efx/RapidBlurEffect";
+
+    private const string BackgroundResource = "UI/UI_BlurBackgroundShot";
+    private const string BackgroundName = "UI_BlurBackgroundShot(Clone)";
+    private const string SpreadParameter = "_DownSampleValue";
+
+    private static BlurShotManager? instance;
+    private static SceneObject? prefabCache;
+
+    public BlurOptions blurOpt = BlurOptions.Default;
+    public RenderTexture? curTexture;
+    public SceneObject? curBlurObj;
+
+    private Material? m_blurMaterial;
+
+    public static BlurShotManager Instance => instance ??= new BlurShotManager();
+
+    public static SceneObject Prefab => prefabCache.IsAlive()
+        ? prefabCache
+        : prefabCache = BuiltInResources.Load<SceneObject>(BackgroundResource) ??
+            throw new InvalidOperationException($"The built-in template \"{BackgroundResource}\" is missing.");
+
+    public static void Lua_Snapshot(bool ignoreUICamera = false) => Instance.Snapshot(ignoreUICamera);
+
+    public static void Lua_Snapshot(int DownSampleNum, float BlurSpreadSize, int BlurIterations, bool ignoreUICamera) =>
+        Instance.Snapshot(new BlurOptions(DownSampleNum, BlurSpreadSize, BlurIterations), BlurIterations, ignoreUICamera);
+
+    public static void Lua_Mount(SceneNode? target, float zpos = 0f) => Instance.Mount(target, zpos);
+
+    public static void Lua_Remove() => Instance.Remove();
+
+    public void Snapshot(bool ignoreUICamera = false) =>
+        Snapshot(BlurOptions.Default, BlurOptions.Default.BlurIterations, ignoreUICamera);
+
+    /// <summary>Replaces the snapshot. The rounds of blur are those of the options.</summary>
+    public void Snapshot(BlurOptions opt, int iterations, bool ignoreUICamera)
+    {
+        blurOpt = opt;
+        RemoveTexture();
+        curTexture = new RenderTexture(Screen.Width >> opt.DownSampleNum, Screen.Height >> opt.DownSampleNum);
+        if (Camera.Main is not { } world)
+            return;
+
+        Capture(world);
+        if (!ignoreUICamera && ScalerAdjust.Inst.IsAlive())
+            Capture(UITools.GetUICamera());
+        Blur(curTexture);
+    }
+
+    /// <summary>Shows the snapshot behind all the children of a panel.</summary>
+    public void Mount(SceneNode? target, float zpos = 0f)
+    {
+        if (!target.IsAlive() || !curTexture.IsAlive())
+            return;
+
+        curBlurObj = target.Transform.Find(BackgroundName)?.SceneObject ?? Prefab.Instantiate(target.Transform);
+        curBlurObj.Transform.SetAsFirstSibling();
+        curBlurObj.Transform.LocalPosition = new Vector3(0f, 0f, zpos);
+        UIMatchScreen.UIAdaptive(curBlurObj);
+        UITools.GetOrAdd<RawImage>(curBlurObj).Texture = curTexture;
+    }
+
+    /// <summary>Drops the snapshot and its background, whatever the flag says.</summary>
+    public void Remove(bool removeAll = true)
+    {
+        RemoveTexture();
+        // At once, or a mount later in this frame would reuse a background that is about to go.
+        curBlurObj?.DestroyNow();
+        curBlurObj = null;
+    }
+
+    private void RemoveTexture()
+    {
+        curTexture?.DestroyNow();
+        curTexture = null;
+    }
+
+    private void Capture(Camera camera)
+    {
+        var usual = camera.TargetTexture;
+        camera.TargetTexture = curTexture;
+        camera.Render();
+        camera.TargetTexture = usual;
+    }
+
+    private void Blur(RenderTexture snapshot)
+    {
+        if (!m_blurMaterial.IsAlive())
+            m_blurMaterial = new Material(Shaders.Find(ShaderName)!.Value);
+
+        var spread = blurOpt.BlurSpreadSize / (1 << blurOpt.DownSampleNum);
+        m_blurMaterial.SetFloat(SpreadParameter, spread);
+        var picture = BlurPasses.BorrowCopy(snapshot, m_blurMaterial);
+        for (var round = 0; round < blurOpt.BlurIterations; round++)
+        {
+            m_blurMaterial.SetFloat(SpreadParameter, spread + round);
+            BlurPasses.BlurOnce(picture, m_blurMaterial);
+        }
+
+        Stage.Copy(picture, snapshot);
+        RenderTexture.ReturnTemporary(picture);
+    }
+}

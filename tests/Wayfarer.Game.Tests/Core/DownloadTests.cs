@@ -1,0 +1,128 @@
+using Orvel.HttpUtil;
+using Wayfarer.Core;
+using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Ui;
+
+namespace Wayfarer.Game.Tests.Core;
+
+public class DownloadTests : GameTest
+{
+    private static readonly byte[] Whole = [.. Enumerable.Range(0, 1000).Select(i => (byte)(i % 251))];
+
+    private readonly LoopbackServer _server = new(request => Reply.Ranged(Whole, request));
+    private readonly List<(long Status, string? Error)> _reports = [];
+    private readonly HttpDownLoad _download;
+
+    public DownloadTests() => _download = new HttpDownLoad(_server.Url + "/file", Target)
+    {
+        completeCallBack = (status, error) => _reports.Add((status, error)),
+    };
+
+    private string Target => DataFolder + "/downloads/file";
+
+    private static ImageDownloadTool Pictures => ImageDownloadTool.instance;
+
+    [Fact]
+    public void AStoppedOrCutDownloadGoesOnWhereItEnded()
+    {
+        AnswerGets(request => Reply.Ranged(Whole, request) with { StallAfter = 300 });
+        Pictures.StartRoutine(_download.Start());
+        StepWhileWaiting(() => _download.progress == 0.3f);
+        _download.Stop();
+
+        AnswerGets(request => Reply.Ranged(Whole, request) with { CutAfter = 200 });
+        Assert.True(Download() is (0, not null));
+        Assert.False(_download.isDone);
+
+        AnswerGets(request => Reply.Ranged(Whole, request));
+        Assert.Equal((200, null), Download());
+        Assert.Equal((200, null), Download());
+        Assert.Equal(Whole, File.ReadAllBytes(Target));
+        Assert.Equal(
+            ["bytes=0-1000", "bytes=300-1000", "bytes=500-1000"],
+            _server.Requests.Where(request => request.Method == "GET").Select(request => request.Headers["Range"]));
+    }
+
+    [Theory]
+    [InlineData(503, 1000, 503, 400)] // An error page.
+    [InlineData(200, 700, 0, 400)] // Some other page.
+    [InlineData(200, 1000, 200, 1000)] // The range is ignored.
+    public void OnlyBytesThatBelongAtItsEndReachTheFile(int status, int sent, int reported, int kept)
+    {
+        Orvel.OS_Utils.SafeWriteAllBytes(Target, Whole[..400]);
+        AnswerGets(_ => new Reply(Whole[..sent], status));
+        Assert.Equal(reported, Download().Status);
+        Assert.Equal(Whole[..kept], File.ReadAllBytes(Target));
+    }
+
+    [Fact]
+    public void AMissingFileIsReportedAndLeavesNothing()
+    {
+        _server.Answer = _ => Reply.NotFound;
+        Assert.True(Download() is (404, not null));
+        Assert.False(File.Exists(Target));
+    }
+
+    [Fact]
+    public void APictureComesFromTheWebThenMemoryThenItsFileUnlessThatIsBroken()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        var first = Show();
+        Assert.Equal(3, first.Texture.Width);
+        Assert.Same(first, Show());
+
+        Pictures.SceneObject.DestroyNow();
+        Assert.NotSame(first, Show());
+        Assert.Single(_server.Requests);
+
+        File.WriteAllText(Assert.Single(Directory.GetFiles(Pictures.path)), "broken");
+        Pictures.SceneObject.DestroyNow();
+        Show();
+        Assert.Equal(2, _server.Requests.Count);
+    }
+
+    [Fact]
+    public void APictureSurvivesAFailedCacheWrite()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        Directory.Delete(Pictures.path);
+        File.WriteAllText(Pictures.path.TrimEnd('/'), "in the way");
+        Assert.Same(Show(), Show());
+        ExpectError("SafeWriteAllBytes failed!");
+    }
+
+    [Fact]
+    public void APictureAddressCannotNameALocalFile()
+    {
+        // The cache file of the empty address.
+        var local = Pictures.path + "371857150.txt";
+        File.WriteAllBytes(local, new Texture(3, 2).EncodePng());
+        var image = new SceneObject().AddComponent<Image>();
+        Pictures.SetAsyncImage("file://" + local, image);
+        Assert.EndsWith("is not a web address.", Lines[^1].Text);
+
+        Pictures.SetAsyncImage("", image);
+        StepWhileWaiting(() => image.Sprite is not null);
+    }
+
+    protected override void AfterShutDown() => _server.Dispose();
+
+    private void AnswerGets(Func<ServedRequest, Reply> answer) =>
+        _server.Answer = request => request.Method == "HEAD" ? new Reply(Whole) : answer(request);
+
+    private (long Status, string? Error) Download()
+    {
+        _reports.Clear();
+        Pictures.StartRoutine(_download.Start());
+        StepWhileWaiting(() => _reports.Count > 0);
+        return Assert.Single(_reports);
+    }
+
+    private Sprite Show()
+    {
+        var image = new SceneObject().AddComponent<Image>();
+        Pictures.SetAsyncImage(_server.Url + "/head", image);
+        StepWhileWaiting(() => image.Sprite is not null);
+        return image.Sprite!;
+    }
+}
