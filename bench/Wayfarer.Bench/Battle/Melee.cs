@@ -26,7 +26,6 @@ internal sealed class Melee : SkillTest
         _sparks = Row("tb_impact_art", "res_start = 'spark', res_start_time = 200, effect_position = 2");
         var heroSpells = Spells(Volley(), Blast(), Plague());
         StartBattle([.. Enumerable.Range(0, Heroes).Select(_ => Row("tb_hero", $"{Tireless}, {heroSpells}"))]);
-        Scene.cameraManager.RealCamera.CullingMask = ~Layers.Mask("UI");
 
         var (bite, arrow) = (Spells(Bite()), Spells(Arrow()));
         foreach (var (index, place) in SpawnPlaces().Take(monsters).Index())

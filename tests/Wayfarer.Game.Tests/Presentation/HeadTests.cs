@@ -50,11 +50,13 @@ public class HeadTests : BattleTest
         var (hero, _) = (Hero(columns: "reborn_time = 4000"), Hero(2));
 
         Kill(hero);
-        StepWhileWaiting(() => hero.headCtrl.headView?.reviveView?.slider!.FillAmount >= 0.5f, maxFrames: 130);
+        var frames = 0;
+        StepWhileWaiting(() => ++frames > 120);
+        Assert.Equal(0.5, hero.headCtrl.headView!.reviveView!.slider!.FillAmount, 0.02);
         StepSeconds(2.1f);
 
         Assert.False(hero.damageable.Dead);
-        Assert.Null(hero.headCtrl.headView!.reviveView);
+        Assert.Null(hero.headCtrl.headView.reviveView);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
+using Wayfarer.Host.Animation;
 using Wayfarer.Presentation;
+using Wayfarer.Scripting;
 using Wayfarer.Skills;
 
 namespace Wayfarer.Game.Tests.Presentation;
@@ -32,7 +34,7 @@ public class SkillArtTests : VisualTest
 
         Cast(_hero, Spell(Hit(), Nearest, Art($"res_start = 1, loop_time = 100, end_time = 300, {columns}")));
         for (var frame = 0; frame < 60; frame++, Step())
-            played.Add(names.Single(name => Host.Animation.Animator.Hash(name) == _hero.frameAnimator!.curAnim));
+            played.Add(names.Single(name => Animator.Hash(name) == _hero.frameAnimator!.curAnim));
 
         Assert.Equal(states, string.Join(' ', Calls("OnSkillArtStateChange").Select(call => (SkillArtStateEnum)call[1]!)));
         Assert.Equal(animations, string.Join(' ', played.Distinct()));
@@ -150,7 +152,7 @@ public class SkillArtTests : VisualTest
         StepSeconds(3);
 
         Assert.Null(BattleEvent.OnPauseSkillDel);
-        Assert.Single(Scripting.CS4Lua.OnSetShowDmgNum!.GetInvocationList());
+        Assert.Single(CS4Lua.OnSetShowDmgNum!.GetInvocationList());
         Assert.Equal(0, Pool.itemRoot.ChildCount);
     }
 

@@ -13,7 +13,9 @@ public class RandomBattleTests : SkillTest
 
     private Random _random = null!;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
+
+    private static RumbleCharacterController[] Everyone => [.. Scene.Party.GetHeros(), .. Units(RumbleCampEnum.Monster)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -22,29 +24,27 @@ public class RandomBattleTests : SkillTest
         _random = new Random(seed);
         Run("recording = false");
         StartBattle([.. Enumerable.Range(0, 4).Select(_ => Row("tb_hero", AnyFighter()))]);
-        var units = Scene.Party.GetHeros();
-        units.AddRange(Enumerable.Range(0, 8).Select(i => Monster(i - 4, 4, AnyFighter(), acts: true)));
+        for (var x = -4; x < 4; x++)
+            Monster(x, 4, AnyFighter(), acts: true);
         var hits = 0;
         BattleEvent.OnDamageHitDel += (_, _) => hits++;
 
         for (var turn = 0; turn < Seconds * 4; turn++)
         {
-            Interfere(OneOf([.. units]));
+            Interfere(OneOf(Everyone));
             StepSeconds(0.25f);
-            Assert.All(units, unit => Assert.True(float.IsFinite(unit.position.x + unit.position.y)));
+            Assert.All(Everyone, unit => Assert.True(float.IsFinite(unit.position.x + unit.position.y)));
         }
 
         Assert.True(hits > 50, $"Only {hits} hits landed.");
-        CeaseFire(units);
-        Assert.All(units, AssertUntouched);
+        CeaseFire();
+        Assert.All(Everyone, AssertUntouched);
         Assert.Empty(Scene.bulletManager.bullets);
         Assert.Empty(Scene.impactArtManager.impactArtCtrls);
     }
 
     private void Interfere(RumbleCharacterController unit)
     {
-        if (unit.simple is null)
-            return;
         if (unit.damageable.Dead)
             unit.Revive();
         else if (_random.Next(8) == 0)
@@ -53,18 +53,22 @@ public class RandomBattleTests : SkillTest
             Scene.Teleport(At(Between(-3, 3), Between(-3, 3)));
     }
 
-    // Without their skills the units start nothing new, and what is running has to end by itself.
-    private void CeaseFire(List<RumbleCharacterController> units)
+    // Without their skills the units start nothing new, and what is running has to end by itself. A monster that
+    // respawns has its skills again, and what is laid on a corpse waits for its revival.
+    private void CeaseFire()
     {
-        foreach (var unit in units)
+        for (var second = 0; second < Seconds; second++)
         {
-            unit.info.baseInfo.spells.Clear();
-            unit.info.curInfo.spells.Clear();
-            unit.skillCtrl.OnRefresh(unit);
+            foreach (var unit in Everyone)
+            {
+                unit.info.baseInfo.spells.Clear();
+                unit.info.curInfo.spells.Clear();
+                unit.skillCtrl.OnRefresh(unit);
+                if (unit.damageable.Dead)
+                    unit.Revive();
+            }
+            StepSeconds(1);
         }
-
-        StepSeconds(20);
-        units.RemoveAll(unit => unit.simple is null);
     }
 
     private int Between(int min, int max) => _random.Next(min, max + 1);

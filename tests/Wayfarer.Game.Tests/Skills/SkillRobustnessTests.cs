@@ -124,6 +124,16 @@ public class SkillRobustnessTests : SkillTest
         AssertUntouched(_monster);
     }
 
+    [Fact]
+    public void AChargeWhoseHitsStunItsOwnCasterStillEnds()
+    {
+        Lay(_hero, Impact(Charge, [Stun(500), 100, 0, 100, 0, Self], time: 400), Self);
+
+        StepSeconds(5);
+
+        AssertUntouched(_hero);
+    }
+
     [Theory]
     [InlineData("negative interval", "negative IntervalTime", 100)]
     [InlineData("short row", "too few params_misc", 100)]

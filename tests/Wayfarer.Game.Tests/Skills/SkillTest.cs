@@ -12,11 +12,22 @@ public abstract class SkillTest : BattleTest
 
     private int _lastId = 100;
 
-    protected SkillTest() => Define("tb_target_type", $$"""
-        { id = {{Nearest}}, camp = 2, target_type = 1 },
-        { id = {{Self}}, camp = 1, target_type = 2 },
-        { id = {{AllHostiles}}, camp = 2, target_type = 3 }
-        """);
+    protected SkillTest()
+    {
+        Define("tb_target_type", $$"""
+            { id = {{Nearest}}, camp = 2, target_type = 1 },
+            { id = {{Self}}, camp = 1, target_type = 2 },
+            { id = {{AllHostiles}}, camp = 2, target_type = 3 }
+            """);
+
+        // The camera sees as much as in the game, because numbers outside its view are skipped.
+        Content.AddBuiltIn("GameBase/CameraRig.prefab", """
+            { "components": { "CameraRig": {} },
+              "children": [
+                { "name": "Real", "tag": "MainCamera", "components": { "Camera": { "orthographicSize": 12.5 } } },
+                { "name": "Virtual", "components": { "VirtualCamera": { "orthographicSize": 12.5 } } }] }
+            """);
+    }
 
     /// <summary>The id that the next row will get, for rows that refer to themselves or to one another.</summary>
     protected int NextId => _lastId + 1;
@@ -105,7 +116,7 @@ public abstract class SkillTest : BattleTest
     /// <summary>Asserts that no impact is on a unit and that none has left anything behind.</summary>
     protected static void AssertUntouched(RumbleCharacterController unit)
     {
-        Assert.Empty(unit.impactCtrl.impacts);
+        Assert.Empty(unit.impactCtrl.impacts.Select(impact => $"{impact.type} from a skill in {impact.owner.state}"));
         Assert.All(unit.restrictFlag, restriction => Assert.Equal(0, restriction.Value));
         Assert.All(unit.info.curInfo.attrs, attr => Assert.Equal(unit.info.GetBasicAttr(attr.Key), attr.Value));
         Assert.Equal((Vector2.Zero, Vector2.Zero), (unit.outerSpeed, unit.skillSpeed));
