@@ -15,7 +15,8 @@ internal sealed class Melee : SkillTest
     private const int Centre = Side / 2;
     private const int MonstersPerArcher = 10;
     private const int WarmUpFrames = 900;
-    private const string Tireless = "hp = 1000000000, warn_range = 5000, departure_range = 5000, crit = 2000, dodge = 500";
+    private const string Tireless =
+        "hp = 1000000000, warn_range = 5000, departure_range = 5000, crit = 2000, dodge = 500";
 
     private readonly int _sparks;
 

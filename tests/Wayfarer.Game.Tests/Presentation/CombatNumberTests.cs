@@ -19,7 +19,7 @@ public class CombatNumberTests : SkillTest
     [InlineData(false, 10000, "250", "FFFF00", 22, 2)]
     [InlineData(true, 10000, "250", "FF00FF", 23, 2)]
     public void AHitShowsItsDigitsInTheLookOfItsSideAndKind(
-        bool onHero, int crit, string digits, string colour, int fontSize, int scale)
+        bool onHero, int crit, string digits, string colour, int fontSize, float scale)
     {
         var columns = $"attack = 125, crit = {crit}, hp = 200";
         var (hero, monster) = (Hero(columns: columns), Monster(3, columns: columns));
@@ -28,7 +28,7 @@ public class CombatNumberTests : SkillTest
 
         var number = Assert.Single(Shown);
         Assert.Equal(string.Concat(digits.Select(digit => $"<sprite={digit} color=\"#{colour}\">")), number.Text);
-        Assert.Equal((fontSize, scale * CameraEx.halfHeight / 12.5f), (number.FontSize, number.Transform.Parent!.LocalScale.x));
+        Assert.Equal((fontSize, scale), (number.FontSize, number.Transform.Parent!.LocalScale.x));
         StepSeconds(0.55f);
         Assert.Single(Shown);
         StepSeconds(0.1f);
@@ -45,7 +45,8 @@ public class CombatNumberTests : SkillTest
         Lay(hero, Impact(ImpactTypeEnum.AtkDmg, [100, 10000]));
         Lay(monster, Hit());
 
-        string[] expected = ["<sprite=7 color=\"#00FFFF\">", "<sprite=1 color=\"#00FF00\">", "<sprite=1 color=\"#FFFFFF\">", "闪避"];
+        string[] expected =
+            ["<sprite=7 color=\"#00FFFF\">", "<sprite=1 color=\"#00FF00\">", "<sprite=1 color=\"#FFFFFF\">", "闪避"];
         Assert.Equal(expected, Shown.Select(label => label.Text));
     }
 

@@ -13,7 +13,8 @@ public class LootTests : VisualTest
     public LootTests()
     {
         Content.Add(BattleContent.Effects + "xp.prefab", """{ "components": { "Label": {}, "CanvasGroup": {} } }""");
-        Define("tb_item", $"{{ id = {Token}, type = 4 }}, {{ id = {Experience}, type = 1, sub_type = 1, icon = 'xp' }}");
+        Define("tb_item", $"{{ id = {Token}, type = 4 }}");
+        Define("tb_item", $"{{ id = {Experience}, type = 1, sub_type = 1, icon = 'xp' }}");
         StartBattle();
         Preload("drop_item", "xp");
     }
@@ -63,7 +64,8 @@ public class LootTests : VisualTest
         Assert.Single(Piles);
 
         StepSeconds(2);
-        Assert.Equal(["<sprite=3", "<sprite=1"], Scene.numRoot.GetComponentsInChildren<Label>().Select(label => label.Text[..9]));
+        var counts = Scene.numRoot.GetComponentsInChildren<Label>();
+        Assert.Equal(["<sprite=3", "<sprite=1"], counts.Select(label => label.Text[..9]));
         StepSeconds(1);
         Assert.Empty(Piles);
     }

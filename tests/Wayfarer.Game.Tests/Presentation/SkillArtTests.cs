@@ -36,7 +36,8 @@ public class SkillArtTests : VisualTest
         for (var frame = 0; frame < 60; frame++, Step())
             played.Add(names.Single(name => Animator.Hash(name) == _hero.frameAnimator!.curAnim));
 
-        Assert.Equal(states, string.Join(' ', Calls("OnSkillArtStateChange").Select(call => (SkillArtStateEnum)call[1]!)));
+        var reported = Calls("OnSkillArtStateChange").Select(call => (SkillArtStateEnum)call[1]!);
+        Assert.Equal(states, string.Join(' ', reported));
         Assert.Equal(animations, string.Join(' ', played.Distinct()));
         Assert.True(_hero.lookLeft);
     }
@@ -55,10 +56,22 @@ public class SkillArtTests : VisualTest
 
         Cast(_hero, spell);
 
-        Assert.Equal(places.Chunk(2).Select(p => At(p[0], p[1])), Showing("spark").Select(spark => (Vector2)spark.Position));
-        Assert.All(Showing("spark"), spark => Assert.Equal((1.5f, true), (spark.LocalScale.x, spark.Up == Vector3.Left)));
+        var sparks = Showing("spark");
+        Assert.Equal(places.Chunk(2).Select(p => At(p[0], p[1])), sparks.Select(spark => (Vector2)spark.Position));
+        Assert.All(sparks, spark => Assert.Equal((1.5f, true), (spark.LocalScale.x, spark.Up == Vector3.Left)));
         StepSeconds(0.3f);
         Assert.Empty(Showing("spark"));
+    }
+
+    [Fact]
+    public void ATauntedFirstCastHasNoRememberedTargetToShowItsEffectOn()
+    {
+        Lay(_monster, Impact(ImpactTypeEnum.Taunts, [], time: 1000));
+        var art = Art("res_effect = 'spark', effect_time = 200, effect_type = 1, effect_target = 2");
+
+        Cast(_hero, Spell(Hit(), Nearest, $"is_taunt = 1, {art}"));
+
+        Assert.Equal((100, 0), (Lost(_monster), Showing("spark").Count));
     }
 
     [Fact]

@@ -18,7 +18,10 @@ public class SmallItemTests : VisualTest
     {
         List<(int Order, SmallItemView View)> arrived = [];
         foreach (var order in Enumerable.Range(0, 61))
-            Pool.InitiateItemAsync<SmallItemView>(Spark, Origin, Quaternion.Identity, null, view => arrived.Add((order, view!)));
+        {
+            Pool.InitiateItemAsync<SmallItemView>(
+                Spark, Origin, Quaternion.Identity, null, view => arrived.Add((order, view!)));
+        }
         StepWhileWaiting(() => arrived.Count > 0);
         Assert.Equal(Enumerable.Range(0, 61), arrived.Select(each => each.Order));
 
@@ -38,9 +41,10 @@ public class SmallItemTests : VisualTest
     public void ASceneEffectLivesItsWholeSeconds()
     {
         Preload("spark");
+        var effect = Row("tb_scene_effect", "effect = 'spark', time = 2500");
         var ended = 0;
 
-        Pool.OnAddSceneEffect(Row("tb_scene_effect", "effect = 'spark', time = 2500"), Origin, onEffectEnd: () => ended++);
+        Pool.OnAddSceneEffect(effect, Origin, onEffectEnd: () => ended++);
         StepSeconds(1.95f);
         Assert.Equal((1, 0), (Showing("spark").Count, ended));
         StepSeconds(0.1f);

@@ -26,7 +26,8 @@ public class BulletTests : SkillTest
     [InlineData(6, "400", 18, 1.8f, 3.5f)]
     [InlineData(7, "", 30, 3, 0.5f)]
     [InlineData(8, "", 30, 3, 4)]
-    public void AFlightPassesThroughItsPointThoughTheTargetHasMoved(int kind, string numbers, int frames, float x, float y)
+    public void AFlightPassesThroughItsPointThoughTheTargetHasMoved(
+        int kind, string numbers, int frames, float x, float y)
     {
         Lay(_hero, Projectile($"ballistic_type = {kind}, live_time = 1000, params_misc = {{ {numbers} }}"));
         _monster.OnResetPos(At(3, 4));
@@ -34,7 +35,8 @@ public class BulletTests : SkillTest
 
         var bullet = Assert.Single(Bullets);
         Assert.True(Vector2.Distance(At(x, y), bullet.position) < 0.01f, $"It is at {bullet.position - Origin}.");
-        Assert.Equal(bullet.position, (Vector2)Assert.Single(Scene.smallItemManager.activeSkillItems).transform.Position);
+        var view = Assert.Single(Scene.smallItemManager.activeSkillItems);
+        Assert.Equal(bullet.position, (Vector2)view.transform.Position);
         StepSeconds(1);
         Assert.Empty(Scene.smallItemManager.activeSkillItems);
     }
@@ -65,7 +67,9 @@ public class BulletTests : SkillTest
     [InlineData(360, new[] { 180, -90, 0, 90 })]
     public void AFanLeavesAtOnce(int spread, int[] angles)
     {
-        Lay(_hero, Projectile($"ballistic_type = 5, live_time = 500, params_misc = {{ 100, {spread} }}", angles.Length));
+        var fan = $"ballistic_type = 5, live_time = 500, params_misc = {{ 100, {spread} }}";
+
+        Lay(_hero, Projectile(fan, angles.Length));
 
         Assert.Equal(
             angles.Select(angle => (Vector2)(Quaternion.Euler(0, 0, angle) * Vector3.Right)),
@@ -91,7 +95,7 @@ public class BulletTests : SkillTest
         var friend = Hero(3, 0.7f);
         var impacts = $"same_camp = {Hit(1000)}, hostile_camp = {Hit()}";
 
-        Lay(_hero, Projectile($"ballistic_type = 7, live_time = 100, range_param1 = 100, penetrate_value = 1, {impacts}"));
+        Lay(_hero, Projectile($"ballistic_type = 7, range_param1 = 100, penetrate_value = 1, {impacts}"));
 
         Assert.Equal((10, 0), (Lost(friend), Lost(_monster)));
     }

@@ -17,7 +17,8 @@ public class CastingTests : SkillTest
     [Fact]
     public void TheHighestPriorityThatIsReadyIsCastAndOfEqualsTheLater()
     {
-        int[] spells = [.. new[] { 1, 5, 5, 0 }.Select(rank => Spell(Hit(), Nearest, $"priority = {rank}, {CoolDown(9000)}"))];
+        int[] priorities = [1, 5, 5, 0];
+        var spells = Array.ConvertAll(priorities, p => Spell(Hit(), Nearest, $"priority = {p}, {CoolDown(9000)}"));
         List<int> cast = [];
         BattleEvent.OnUseSkillDel += cast.Add;
 
@@ -48,7 +49,8 @@ public class CastingTests : SkillTest
     [InlineData(1, 0)]
     public void AStunPausesACastOrAbortsItWithoutACoolDown(int interruptible, int expected)
     {
-        var spell = Timeline([20, Event(1, Hit(), 10000, 1)], Nearest, CoolDown(9000), $"alert_daduan = {interruptible}");
+        var hit = Event(1, Hit(), 10000, 1);
+        var spell = Timeline([20, hit], Nearest, CoolDown(9000), $"alert_daduan = {interruptible}");
         var hero = Hero(columns: Spells(spell));
         Attack(hero);
 
@@ -189,7 +191,8 @@ public class CastingTests : SkillTest
     public void ACompoundTriggerNeedsBothChildrenToFireOnOneEvent()
     {
         var (twoHits, wounded) = (Trigger(TriggerTypeEnum.HitCount, 2), Trigger(TriggerTypeEnum.HpLower, 7000));
-        var hero = Hero(columns: Spells(Passive(Hit(), Nearest, Trigger(TriggerTypeEnum.SubTrigger_Add, twoHits, wounded))));
+        var both = Trigger(TriggerTypeEnum.SubTrigger_Add, twoHits, wounded);
+        var hero = Hero(columns: Spells(Passive(Hit(), Nearest, both)));
 
         foreach (var retaliations in new[] { 0, 0, 1, 1, 2 })
         {

@@ -32,8 +32,9 @@ public class ChainedImpactTests : SkillTest
     public void NewTargetsAreSoughtFromTheCarrierOrFromTheSkillsTarget(int start, int onFarSide, int onNearSide)
     {
         var (beyond, behind) = (Monster(8), Monster(-4));
+        var farthest = Rule("camp = 2, target_type = 6");
 
-        Lay(_hero, Impact(SubEffect_Target, [0, 2, Hit(), 10000, 1, Rule("camp = 2, target_type = 6"), start, Hit(), 10000, 1]));
+        Lay(_hero, Impact(SubEffect_Target, [0, 2, Hit(), 10000, 1, farthest, start, Hit(), 10000, 1]));
 
         Assert.Equal((onFarSide, onNearSide), (Lost(beyond), Lost(behind)));
     }
@@ -86,7 +87,8 @@ public class ChainedImpactTests : SkillTest
     [Fact]
     public void ATemporarySkillThatAPermanentPassiveStartsRunsToItsEnd()
     {
-        var opening = Passive(Impact(UseTempSkill, [Spell(Hit(), AllHostiles)]), Self, Trigger(TriggerTypeEnum.Permanent));
+        var strikeAll = Impact(UseTempSkill, [Spell(Hit(), AllHostiles)]);
+        var opening = Passive(strikeAll, Self, Trigger(TriggerTypeEnum.Permanent));
 
         var hero = Hero(-1, columns: Spells(opening), acts: true);
         StepSeconds(1);

@@ -72,6 +72,25 @@ public class DamageTests : SkillTest
     }
 
     [Fact]
+    public void BetweenPlayersTheHigherGradeHitsHarderAndThePvpAttributesCount()
+    {
+        Define("tb_zushi_yazhi", """
+            { id = 1, type = 1, jiebie_min = 1, jiebie_max = 3, damge_percent = 5000 },
+            { id = 2, type = 2, jiebie_min = 1, jiebie_max = 3, damge_percent = 2500 }
+            """);
+        (Scene.sceneData.zuShiJiebie, Scene.pkCtrl.zushiJiebie) = (3, 1);
+        var hero = Hero(columns: "pvp_dmg_up = 15000");
+        var rival = PlayerGroupCtrl.GetCheroFromLua(Row("tb_hero", "pvp_dmg_dec = 5000"))!;
+        Scene.locateManager.InstantiateEnemyCamp(rival, At(3), unit => unit.OnBeforeGroupTeleport());
+        var enemy = Assert.Single(Units(RumbleCampEnum.EnemyCamp));
+
+        Lay(hero, Hit());
+        Lay(enemy, Hit());
+
+        Assert.Equal((300, 75), (Lost(enemy), Lost(hero)));
+    }
+
+    [Fact]
     public void ThePartysDamageIsCappedYetLifeIsDrainedFromAllOfIt()
     {
         var hero = Hero(columns: "hp = 9000, attack = 200, vampirism = 1500");

@@ -13,7 +13,9 @@ public class GatheringTests : SkillTest
         var craft = resourceType == 1 ? "mining_attack" : "logging_attack";
         Content.Add(BattleContent.Prefabs + "MapContent/Resource/node.prefab", BattleContent.Picture);
         AddMap(FirstMap, $"map 1\nrespawn at=5,5\nresource 7 at=7,5\n{BattleContent.OpenGrid(12, 12)}");
-        Define("tb_resource", $"{{ id = 7, model = 'node', hp = 100, res_type = {resourceType}, refresh_time = 99000 }}");
+        Define("tb_resource", $$"""
+            { id = 7, model = 'node', hp = 100, res_type = {{resourceType}}, refresh_time = 99000 }
+            """);
         StartBattle(Row("tb_hero", $"{craft} = {strength}"));
 
         StepUntil(() => Calls("on_res_dead").Count == 1, maxFrames: 600);

@@ -15,7 +15,9 @@ public class ModifierTests : SkillTest
         StartBattle();
         var (hit, rule, coolDown) = (Hit(), Rule("camp = 2, target_type = 1"), Trigger(TriggerTypeEnum.Cd, 3000));
         var bullet = NextId;
-        var shot = Projectile($"ballistic_type = 3, live_time = 1000, range_param1 = 50, hostile_camp = {hit}, params_misc = {{ 1000 }}");
+        var shot = Projectile($$"""
+            ballistic_type = 3, live_time = 1000, range_param1 = 50, hostile_camp = {{hit}}, params_misc = { 1000 }
+            """);
         var spell = Spell(shot, rule, $"trigger = {coolDown}");
         var (near, far) = (Monster(3), Monster(-5));
         var hero = Hero(columns: Spells(spell), acts: true);

@@ -4,7 +4,7 @@ using static Wayfarer.Skills.ImpactTypeEnum;
 
 namespace Wayfarer.Game.Tests.Skills;
 
-/// <summary>Battles of skills that no designer would combine, with deaths, revivals and teleports in mid-cast.</summary>
+/// <summary>Battles of skills combined at random, with deaths, revivals and teleports in mid-cast.</summary>
 public class RandomBattleTests : SkillTest
 {
     private const int Seconds = 30;
@@ -15,7 +15,8 @@ public class RandomBattleTests : SkillTest
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
 
-    private static RumbleCharacterController[] Everyone => [.. Scene.Party.GetHeros(), .. Units(RumbleCampEnum.Monster)];
+    private static RumbleCharacterController[] Everyone =>
+        [.. Scene.Party.GetHeros(), .. Units(RumbleCampEnum.Monster)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -77,7 +78,8 @@ public class RandomBattleTests : SkillTest
 
     private string AnyFighter() => $"""
         hp = 3000, crit = 2000, dodge = 1000, vampirism = 500, reborn_time = 3000, warn_range = 3000,
-        departure_range = 3000, {Spells(Spell(Hit(), Nearest, "attack_range = 300"), AnySpell(ChainDepth), AnyOtherSpell())}
+        departure_range = 3000,
+        {Spells(Spell(Hit(), Nearest, "attack_range = 300"), AnySpell(ChainDepth), AnyOtherSpell())}
         """;
 
     private int AnyOtherSpell() => OneOf(true, false)
@@ -88,8 +90,9 @@ public class RandomBattleTests : SkillTest
         [Between(0, 10), AnyEvent(Between(1, 3), depth), Between(10, 25), AnyEvent(Between(1, 3), depth)],
         OneOf(Nearest, Area((AreaEnum)Between(1, 4), 400, 120)),
         $"""
-        priority = 1, {CoolDown(Between(0, 2000))}, special_trigger = {OneOf(0, AnyTrigger())}, art_id = {AnySkillArt()},
-        is_taunt = {Between(0, 1)}, is_alert = {Between(0, 1)}, redetermine = {Between(0, 1)}, switch_target = 1
+        priority = 1, {CoolDown(Between(0, 2000))}, special_trigger = {OneOf(0, AnyTrigger())},
+        art_id = {AnySkillArt()}, is_taunt = {Between(0, 1)}, is_alert = {Between(0, 1)},
+        redetermine = {Between(0, 1)}, switch_target = 1
         """,
         $"alert_daduan = {Between(0, 1)}");
 
@@ -104,9 +107,9 @@ public class RandomBattleTests : SkillTest
     };
 
     private int AnyRule() => Rule($"""
-        camp = {Between(1, 2)}, target_type = {Between(1, 11)}, target_number = {Between(1, 2)}, range = {Between(0, 4)},
-        param1 = 300, param2 = 120, effective_camp = {Between(1, 2)}, effective_target_type = {OneOf(1, 3, 4, 5, 6)},
-        effective_target_number = 2
+        camp = {Between(1, 2)}, target_type = {Between(1, 11)}, target_number = {Between(1, 2)},
+        range = {Between(0, 4)}, param1 = 300, param2 = 120, effective_camp = {Between(1, 2)},
+        effective_target_type = {OneOf(1, 3, 4, 5, 6)}, effective_target_number = 2
         """);
 
     private int AnySkillArt() => Row("tb_skill_art", $"""
@@ -117,8 +120,9 @@ public class RandomBattleTests : SkillTest
 
     private int AnyBullet(int depth) => Row("tb_bullet", $$"""
         res_bullet = 'arrow', ballistic_type = {{Between(1, 8)}}, bullet_type = {{Between(1, 2)}},
-        live_time = {{OneOf(0, 400, 900)}}, range_param1 = 60, penetrate_value = {{Between(0, 2)}}, pro_penetrate = 5000,
-        hostile_camp = {{AnyImpact(depth)}}, disappear_effect = { {{AnyImpact(depth)}} }, disappear_target = { {{AnyRule()}} },
+        live_time = {{OneOf(0, 400, 900)}}, range_param1 = 60, penetrate_value = {{Between(0, 2)}},
+        pro_penetrate = 5000, hostile_camp = {{AnyImpact(depth)}},
+        disappear_effect = { {{AnyImpact(depth)}} }, disappear_target = { {{AnyRule()}} },
         params_misc = { {{OneOf(0, 500)}}, 0, -1, 0, 20, {{AnyEvent(2, 0)}} }
         """);
 
@@ -128,7 +132,7 @@ public class RandomBattleTests : SkillTest
             return Hit();
 
         var kind = (ImpactTypeEnum)Between(1, 30);
-        var art = Row("tb_impact_art", "res_start = 'spark', res_end = 'spark', res_start_time = 99, res_end_time = 99");
+        var art = Row("tb_impact_art", "res_start = 'spark', res_end = 'spark', res_start_time = 99");
         return Impact(
             kind, AnyNumbers(kind, depth - 1), OneOf(0, 300, LongestImpact), OneOf(0, 0, 400),
             $"StartDelayTime = {OneOf(0, 0, 200)}, impact_benefit_type = {Between(1, 2)}, art_id = {OneOf(0, art)}");

@@ -4,7 +4,7 @@ using static Wayfarer.Skills.ImpactTypeEnum;
 
 namespace Wayfarer.Game.Tests.Skills;
 
-/// <summary>Casts and impacts that are cut short, and rows that are wrong: the battle goes on and nothing sticks.</summary>
+/// <summary>Casts and impacts cut short, and faulty rows: the battle goes on and nothing sticks.</summary>
 public class SkillRobustnessTests : SkillTest
 {
     private readonly RumbleCharacterController _hero;
@@ -115,7 +115,8 @@ public class SkillRobustnessTests : SkillTest
     [Fact]
     public void TwoCastersWhoStunEachOtherBothComeRound()
     {
-        Lay(_monster, Projectile($"ballistic_type = 2, live_time = 200, range_param1 = 50, hostile_camp = {Stun(1000)}"));
+        var lob = Projectile($"ballistic_type = 2, live_time = 200, range_param1 = 50, hostile_camp = {Stun(1000)}");
+        Lay(_monster, lob);
         Lay(_hero, Stun(1000));
         StepUntil(() => _hero.skillCtrl.IsPuase() && _monster.skillCtrl.IsPuase(), maxFrames: 30);
         StepSeconds(3);
@@ -154,8 +155,10 @@ public class SkillRobustnessTests : SkillTest
             "bomb that lays itself" => Impact(Burn, [0, 1, NextId, AllHostiles], time: 500),
             "bullet that fires itself" =>
                 Projectile($"ballistic_type = 7, born_effect = {{ {NextId + 1} }}, born_target = {{ {Nearest} }}"),
-            "loop interval of 0" => Projectile(
-                $"ballistic_type = 7, bullet_type = 2, live_time = 300, params_misc = {{ 0, 0, 0, 0, 0, {Event(2, Hit(), 10000, 1, Nearest)} }}"),
+            "loop interval of 0" => Projectile($$"""
+                ballistic_type = 7, bullet_type = 2, live_time = 300,
+                params_misc = { 0, 0, 0, 0, 0, {{Event(2, Hit(), 10000, 1, Nearest)}} }
+                """),
             _ => Projectile("ballistic_type = 9"),
         };
         var spell = Spell(impact);
@@ -174,7 +177,8 @@ public class SkillRobustnessTests : SkillTest
     public void ASpellThatLacksItsRuleIsLeftOutAndOneThatLacksItsTriggerIsAlwaysReady()
     {
         var ring = Trigger(TriggerTypeEnum.SubTrigger_Add, NextId, NextId);
-        var spells = Spells(76, Spell(Hit(), rule: 77), Spell(Hit(), columns: $"trigger = 78, special_trigger = {ring}"));
+        var untriggered = Spell(Hit(), columns: $"trigger = 78, special_trigger = {ring}");
+        var spells = Spells(76, Spell(Hit(), rule: 77), untriggered);
 
         Assert.True(Attack(Hero(1, columns: spells)));
         Step();

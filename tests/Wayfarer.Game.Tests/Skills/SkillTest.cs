@@ -93,7 +93,7 @@ public abstract class SkillTest : BattleTest
     protected void Lay(RumbleCharacterController caster, int impact, int rule = Nearest) =>
         Cast(caster, Spell(impact, rule));
 
-    /// <summary>Has the scripts say that a hero wears one modifier, which adds to a number of a row of a spell.</summary>
+    /// <summary>Makes a hero wear one modifier, which adds to a number of a row of a spell.</summary>
     protected void Wear(
         RumbleCharacterController hero, int spell, SkillModifyType part, int row, int index, int amount)
     {

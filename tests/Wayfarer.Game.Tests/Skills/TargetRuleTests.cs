@@ -12,7 +12,8 @@ public class TargetRuleTests : SkillTest
 
     public TargetRuleTests()
     {
-        var rows = Enumerable.Range(0, 30).Select(row => row == 16 ? "............######............" : new string('.', 30));
+        var rows = Enumerable.Repeat(new string('.', 30), 30).ToArray();
+        rows[16] = "............######............";
         AddMap(FirstMap, $"map 1\nrespawn at=15,15\ngrid\n{string.Join('\n', rows)}\nend");
         StartBattle();
         _units = new()
