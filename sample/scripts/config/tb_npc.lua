@@ -1,4 +1,4 @@
--- The characters, doorways and portals on the maps. consume_msic lists the items that one wants, consume_value how many.
+-- The characters, doorways and portals on the maps. One wants consume_value of each item in consume_msic.
 
 local schema = require "config.schema"
 
