@@ -8,10 +8,11 @@ public class BaseManagerTests : BootTest
     [Fact]
     public void ASecondStartWaitsForTheFirstAndOnlyAStartedManagerStops()
     {
+        Content.AddScript("main", "");
         Boot();
         var manager = new SlowManager();
         Finish(manager.Exit());
-        GameFramework.Root.StartRoutine(manager.Init());
+        GameFramework.Instance!.StartRoutine(manager.Init());
         Finish(manager.Init());
         Finish(manager.Init());
         Assert.True(manager.Enabled);
