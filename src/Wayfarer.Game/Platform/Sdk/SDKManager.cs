@@ -6,6 +6,7 @@ namespace Orvel.SDK;
 /// The scripts' one way to the distribution platform. It passes calls to the installed adapter, and keeps one callback
 /// of each kind for the adapter's answers.
 /// </summary>
+[ScriptCallable]
 public sealed partial class SDKManager : SingletonHostBase<SDKManager>
 {
     /// <summary>The status of an initialisation or a login that failed.</summary>
