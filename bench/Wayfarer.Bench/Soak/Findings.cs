@@ -8,7 +8,7 @@ internal sealed class Findings(FlakyDisk disk)
     /// <summary>The loader answers with a failure until its next check, and so does whoever asked it.</summary>
     public const float SecondsOfAftermath = 6;
 
-    private static readonly string[] LoadFailureReports = ["LoadAsset error, key: ", "地图数据加载失败", "did not load"];
+    private static readonly string[] LoadFailureReports = ["LoadAsset error, key: ", "地图数据加载失败"];
 
     private readonly Queue<string> _lastActs = [];
     private readonly HashSet<string> _printed = [];

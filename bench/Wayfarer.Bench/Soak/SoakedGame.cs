@@ -99,6 +99,7 @@ internal sealed class SoakedGame : IDisposable
     private void Look()
     {
         _endlessFrame.Change(LongestFrame, Timeout.InfiniteTimeSpan);
+        if (Clock.Frame % 18000 == 0) Console.WriteLine($"DBG {Clock.RealTime} {DateTime.Now:mm:ss} {Environment.CpuUsage.TotalTime.TotalSeconds}");
         if (LosesFiles)
             _disk.LoseOtherFiles();
         else

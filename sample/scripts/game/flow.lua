@@ -1,6 +1,7 @@
 -- The game's outermost course: launch screen, title, world, and back.
 
 local account = require "game.account"
+local assets = require "core.assets"
 local connection = require "game.connection"
 local curtain = require "ui.curtain"
 local screens = require "ui.screens"
@@ -38,7 +39,7 @@ function flow.show_title()
         world.leave()
         screens.block_input(false)
         screens.close_all()
-        Native.SysMixGame.ResModule.LoadScene(TITLE_SCENE, function()
+        assets.load_scene(TITLE_SCENE, function()
             screens.open_then("Title", function()
                 curtain.open()
             end)

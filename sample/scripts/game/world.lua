@@ -1,6 +1,7 @@
 -- The battle scene as a whole: entering it with the saved game, keeping the party's place, and leaving it.
 -- Emits "world_entered" once the party first stands on a map, "level_reached" (level), and "world_left".
 
+local assets = require "core.assets"
 local config = require "config.init"
 local events = require "core.events"
 local hooks = require "core.hooks"
@@ -50,7 +51,7 @@ function world.position()
 end
 
 function world.enter()
-    Native.SysMixGame.ResModule.LoadScene(BATTLE_SCENE)
+    assets.load_scene(BATTLE_SCENE)
 end
 
 --- A saved { map, x, y } in the client's form; nil for nil.

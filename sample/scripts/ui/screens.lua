@@ -2,6 +2,7 @@
 -- ui.screens.hero_list. At most one of each is open; within a layer, the one opened last is in front.
 -- Emits "screen_opened" (name, screen) and "screen_closed" (name).
 
+local assets = require "core.assets"
 local events = require "core.events"
 
 local ResModule = Native.SysMixGame.ResModule
@@ -21,13 +22,6 @@ local loading = {}
 
 local function template_key(name)
     return ("Assets/Content/UI/%s.prefab"):format(name)
-end
-
-local function load_template(name, on_loaded)
-    ResModule.LoadGoAsync(template_key(name), on_loaded, function()
-        loading[name] = nil
-        Native.Log.Error(("The screen %s cannot open: %s did not load."):format(name, template_key(name)))
-    end)
 end
 
 local function next_order(layer)
@@ -55,7 +49,7 @@ end
 
 --- Makes the root that all screens stand on, and which outlives every scene.
 function screens.start_up(on_ready)
-    load_template("Root", function(template)
+    assets.load_template(template_key("Root"), function(template)
         root = template:Instantiate()
         root.Name = "UI"
         root:MakePersistent()
@@ -75,7 +69,7 @@ function screens.open_then(name, on_opened, ...)
     local request = table.pack(...)
     screens.close(name)
     loading[name] = request
-    load_template(name, function(template)
+    assets.load_template(template_key(name), function(template)
         if loading[name] ~= request then
             ResModule.ReleaseResource(template_key(name))
             return

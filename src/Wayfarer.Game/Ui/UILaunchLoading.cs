@@ -72,6 +72,8 @@ public class UILaunchLoading : Behaviour
 
     protected override void OnCreated()
     {
+        // A restart leaves the last boot's screen behind if that was still up, and nobody would ever close it.
+        _launchLoading?.SceneObject.Destroy();
         _launchLoading = this;
         SceneObject.MakePersistent();
     }
