@@ -33,9 +33,10 @@ public sealed class GameRun : IDisposable
             Engine.Provide(new ContentOptions { GameFolder = gameFolder, ContentServer = options.ContentServer });
             Phone.Current.Bridge = new DesktopPublisher();
 
-            // Opening the window is mostly waiting, so the files are read meanwhile.
+            // Opening the window is mostly waiting, so files are read and types are indexed meanwhile.
             var contentCheck = Task.Run(() => RequireIntact(gameFolder));
             var fontSearch = Task.Run(() => Font.Find(options.Font));
+            var typeScan = Task.Run(() => TypeCatalog.Find(nameof(GameFramework)));
             if (!options.Headless)
             {
                 Window = GameWindow.Open("Wayfarer", options.WindowSize, waitsForDisplay: !options.IsAutomated);
@@ -44,6 +45,7 @@ public sealed class GameRun : IDisposable
 
             contentCheck.GetAwaiter().GetResult();
             fontSearch.GetAwaiter().GetResult().UseForAllTexts();
+            typeScan.Wait();
             Boot(options);
         }
         catch
