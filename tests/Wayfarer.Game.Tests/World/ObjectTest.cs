@@ -33,7 +33,8 @@ public abstract class ObjectTest : WorldTest
         foreach (var kind in new[] { "normal", "resource", "dummy" })
             Content.Add($"{BattleContent.Effects}interact_icon_{kind}.prefab", PlainButton);
         var atlas = $$"""{ "$type": "MSpriteAtlas", "SpriteList": [["wood", "{{BattleContent.Square}}"]] }""";
-        Content.Add(new PackageEntry("Assets/Content/ItemAtlas.asset", ["ItemAtlas"], Encoding.UTF8.GetBytes(atlas), []));
+        Content.Add(
+            new PackageEntry("Assets/Content/ItemAtlas.asset", ["ItemAtlas"], Encoding.UTF8.GetBytes(atlas), []));
 
         Define("tb_item", $"{{ id = {Wood}, type = 2, icon = 'wood' }}");
         foreach (var question in new[] { "can_show", "can_interaction", "is_unlock" })
@@ -51,7 +52,8 @@ public abstract class ObjectTest : WorldTest
     /// <summary>The active scene objects that were made from the template of this name.</summary>
     protected static int CountOf(string template) => Scenes.Roots
         .SelectMany(root => root.GetComponentsInChildren<Transform>())
-        .Count(each => each.SceneObject.IsActive && each.SceneObject.Name.StartsWith(template, StringComparison.Ordinal));
+        .Select(each => each.SceneObject)
+        .Count(each => each.IsActive && each.Name.StartsWith(template, StringComparison.Ordinal));
 
     /// <summary>Waits for the only object of a class, and a moment more for its button.</summary>
     protected T Only<T>()
