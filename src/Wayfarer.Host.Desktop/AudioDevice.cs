@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Wayfarer.Host.Desktop;
 
-/// <summary>Plays the running engine's sound mix on the system's default output, until the engine is disposed.</summary>
+/// <summary>Plays the running engine's sound mix on the default output, until the engine is disposed.</summary>
 public sealed unsafe class AudioDevice : IDisposable
 {
     private const int SamplesPerBlock = 512 * SoundMix.Channels;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Wayfarer.Testing;
 
-/// <summary>A WebSocket server that shares no code with the client, in a process of its own, on a loopback port.</summary>
+/// <summary>A WebSocket server that shares no code with the client, in a process of its own.</summary>
 public sealed class SocketServer : IDisposable
 {
     private readonly Process _process = Process.Start(

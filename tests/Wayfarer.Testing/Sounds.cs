@@ -31,7 +31,8 @@ public static class Sounds
             (byte)(floats ? 3 : 1), 0, 1, 0, .. BitConverter.GetBytes(SampleRate),
             .. BitConverter.GetBytes(SampleRate * bits / 8), (byte)(bits / 8), 0, (byte)bits, 0,
         ];
-        return Chunk("RIFF"u8, [.. "WAVE"u8, .. Chunk("fmt "u8, format), .. Chunk("note"u8, [7]), .. Chunk("data"u8, data)]);
+        byte[] chunks = [.. Chunk("fmt "u8, format), .. Chunk("note"u8, [7]), .. Chunk("data"u8, data)];
+        return Chunk("RIFF"u8, [.. "WAVE"u8, .. chunks]);
     }
 
     /// <summary>The amplitude of one frequency in one channel of the mix.</summary>

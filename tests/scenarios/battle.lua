@@ -55,8 +55,15 @@ local function summon(monster_id)
     end, "the party to notice the monster")
 end
 
--- Each bar is cut down to its last hit point, which the party then takes.
+local function lock_last_hit_points(is_locked)
+    for_each_member(function(health)
+        health.lockHp = is_locked
+    end)
+end
+
+-- Each bar is cut down to its last hit point, which the party then takes. It is too young to survive this unaided.
 local function fight_the_golem()
+    lock_last_hit_points(true)
     local golem = summon(GOLEM)
     for bars_left = 3, 1, -1 do
         wait_until(function()
@@ -69,6 +76,7 @@ local function fight_the_golem()
     wait_until(function()
         return golem.damageable.Dead
     end, "the golem to fall")
+    lock_last_hit_points(false)
     assert(not find("BossBar"), "the bar should go with the boss")
     wait_for("eft_zbdl_fense")
     wait(0.9)

@@ -3,12 +3,21 @@
 local steps = require "lib.steps"
 
 local BEYOND_THE_VILLAGE = { x = 32.5, y = 6 }
+local SLIME_MEADOW = { x = 51, y = 19 }
+
+local function wait_for_sound(kind, name)
+    return wait_until(function()
+        local audio = Native.Orvel.AudioManager.Instance
+        for _, source in pairs(audio:GetAcitveAudioSourcesByType(Native.Orvel.SoundType[kind])) do
+            if source.IsPlaying and source.Clip.Name:find(name) then
+                return source
+            end
+        end
+    end, "the sound " .. name)
+end
 
 local function wait_for_music(name)
-    return wait_until(function()
-        local tracks = Native.Orvel.AudioManager.Instance:GetAcitveAudioSourcesByType(Native.Orvel.SoundType.bgm)
-        return #tracks == 1 and tracks[0].IsPlaying and tracks[0].Clip.Name == name and tracks[0]
-    end, "the music " .. name)
+    return wait_for_sound("bgm", name)
 end
 
 local function try_name(name)
@@ -35,6 +44,7 @@ for _, refused in ipairs({ { " ", "needs a name" }, { "The IDIOTS", "kinder" }, 
     try_name(refused[1])
     wait_for_text(refused[2])
 end
+wait_for_sound("ui", "refuse")
 screenshot("2-naming")
 
 -- The first Escape only ends the edit.
@@ -65,6 +75,10 @@ assert_equal(text_of("Hud/Party/Name"), "旅人 Four", "the party's name")
 wait_for_music("village")
 steps.walk_to(BEYOND_THE_VILLAGE)
 wait_for_music("battle")
+steps.teleport_to(SLIME_MEADOW)
+for _, name in ipairs({ "swing", "hit", "fall" }) do
+    wait_for_sound("system", name)
+end
 
 steps.choose("Settings")
 assert(wait_for("Settings/Quality/Low"):GetComponent("Toggle").IsOn, "the quality should be remembered")

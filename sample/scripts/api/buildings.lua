@@ -1,28 +1,27 @@
--- Entry points: buildings.
+-- Entry points: buildings. In this game all of them are open from the start.
 
-local events = require "core.events"
+local buildings = require "server.buildings"
+local config = require "config.init"
+local village = require "game.village"
 
 local api = {}
 
-api.click_building = events.relay("building_clicked")
-api.req_build = events.relay("build_requested")
-api.req_build_drop = events.relay("building_fed")
+api.click_building = village.use
+api.req_build = village.contribute
+api.req_build_drop = village.sell
+api.check_building_is_built = buildings.is_built
+api.get_building_costed = buildings.paid
 
 function api.GetOpenedBuildingList()
-    return {}
+    local ids = {}
+    for place, row in ipairs(config.rows("tb_build")) do
+        ids[place] = row.id
+    end
+    return ids
 end
 
 function api.check_building_is_opened()
-    return false
-end
-
-function api.check_building_is_built()
-    return false
-end
-
---- What has been paid so far: { [item id] = count }.
-function api.get_building_costed()
-    return {}
+    return true
 end
 
 return api

@@ -1,12 +1,26 @@
 -- Entry points: resource nodes and chests.
 
+local chests = require "game.chests"
 local events = require "core.events"
+local link = require "server.link"
+local loot = require "server.loot"
+local world = require "game.world"
 
 local api = {}
 
+api.click_chest = chests.open
+api.OnChestSimplesChange = chests.on_changed
 api.on_res_collecting = events.relay("resource_hit")
-api.on_res_dead = events.relay("resource_emptied")
-api.click_chest = events.relay("chest_clicked")
-api.OnChestSimplesChange = events.relay("chests_changed")
+
+function api.on_res_dead(_, resource_id, position)
+    link.request(function()
+        return loot.award_harvest(resource_id)
+    end, function(item, count)
+        if world.is_running() then
+            world.battle().collectableCtrl:Drop(item, count, position)
+        end
+    end)
+    events.emit("resource_emptied")
+end
 
 return api

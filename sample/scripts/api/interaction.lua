@@ -1,15 +1,15 @@
 -- Entry points: the buttons over map objects, and the goods that they count.
 
 local bag = require "server.bag"
-local events = require "core.events"
+local buttons = require "game.buttons"
 
 local api = {}
 
-api.on_init_interactable = events.relay("interactable_shown")
-api.on_refresh_interactable = events.relay("interactable_refreshed")
-api.on_disable_interactable = events.relay("interactable_hidden")
-api.OnClickInteracted = events.relay("interactable_clicked")
-api.CheckConsumeEnough = events.relay("goods_lacking")
+api.on_init_interactable = buttons.on_shown
+api.on_refresh_interactable = buttons.on_refreshed
+api.on_disable_interactable = buttons.on_hidden
+api.OnClickInteracted = buttons.on_pressed
+api.CheckConsumeEnough = buttons.check_goods
 api.get_goods_count = bag.count
 
 return api

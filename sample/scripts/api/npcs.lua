@@ -1,34 +1,39 @@
 -- Entry points: the characters that stand on a map.
 
-local events = require "core.events"
+local config = require "config.init"
+local dealings = require "game.dealings"
+local npcs = require "server.npcs"
+local portals = require "server.portals"
+local world = require "game.world"
 
 local api = {}
 
-api.do_npc_function = events.relay("npc_used")
-api.req_npc_drop = events.relay("npc_feeding_requested")
-api.on_feed_over_npc = events.relay("npc_fed")
-api.req_npc_op = events.relay("npc_operated")
-api.req_npc_mark = events.relay("npc_marked")
+api.do_npc_function = dealings.use
+api.req_npc_drop = dealings.pay
+api.on_feed_over_npc = dealings.on_fed
+api.req_npc_op = dealings.claim_reward
+api.check_npc_is_unlock = npcs.is_unlocked
 
-function api.check_npc_can_show()
-    return true
+function api.check_npc_can_interaction(id)
+    return not npcs.is_paid_off(id)
 end
 
-function api.check_npc_is_unlock()
-    return false
-end
-
-function api.check_npc_can_interaction()
-    return true
+--- Asked in every frame, for each character in view.
+function api.check_npc_can_show(id)
+    local row = config.row("tb_npc", id)
+    if row.npc_type == npcs.WORLD_PORTAL then
+        return portals.mark(id) ~= nil and world.map_id() == row.map
+    end
+    return not npcs.is_paid_off(id)
 end
 
 --- What has been paid so far: a list of { cid, count }.
-function api.get_npc_costed()
-    return {}
-end
-
-function api.get_npc_mark_info()
-    return { false, { 0, 0 } }
+function api.get_npc_costed(id)
+    local list = {}
+    for item, count in pairs(npcs.paid(id)) do
+        list[#list + 1] = { cid = item, count = count }
+    end
+    return list
 end
 
 return api

@@ -20,9 +20,8 @@ end
 function api.get_hero_property(id, level)
     local hero = config.row("tb_hero", id)
     local mount = not level and config.find("tb_zuoqi", party.mount_of(id)) or { id = 0, model = "" }
-    local weapon_model = ""
     return {
-        party.hero_attributes(id, level), spells_of(hero), hero.model, level or player.level(), weapon_model,
+        party.hero_attributes(id, level), spells_of(hero), hero.model, level or player.level(), hero.weapon or "",
         mount.model, mount.id,
     }
 end

@@ -1,35 +1,49 @@
 -- Entry points: other players, who stand in the village as dummies and occupy mines.
 
-local events = require "core.events"
+local dialogue = require "game.dialogue"
+local mines = require "server.mines"
+local mining = require "game.mining"
+local neighbours = require "config.neighbours"
 
 local api = {}
 
-api.OnClickDummy = events.relay("dummy_clicked")
-api.OnClickKuangMai = events.relay("mine_clicked")
-api.OnClickFaZhenPoint = events.relay("mine_slot_clicked")
+api.OnClickKuangMai = mining.offer
+api.OnClickFaZhenPoint = mining.offer_slot
+api.GetKuangMaiInfo = mines.holders
 
 function api.GetFuncIsOpen()
-    return false
+    return true
 end
 
 function api.getListDummyId()
-    return {}
+    local ids = {}
+    for place, visitor in ipairs(neighbours.visitors) do
+        ids[place] = visitor.id
+    end
+    return ids
 end
 
-function api.getDummyModel()
-    return nil
+--- `index` counts the dummies of one map block, from 0.
+function api.getDummyModel(index)
+    local visitor = neighbours.visitors[index + 1]
+    return visitor and { visitor.id, visitor.name, visitor.model, visitor.mount or "" }
 end
 
-function api.GetKuangMaiInfo()
-    return nil
+function api.OnClickDummy(player_id)
+    local visitor = neighbours.by_id[player_id]
+    dialogue.say(visitor, visitor.says)
 end
 
-function api.GetKuangMaiPosPlayerInfo()
-    return nil
+function api.GetKuangMaiPosPlayerInfo(player_id)
+    local holder = mines.describe(player_id)
+    return holder and {
+        playerId = holder.id, playerName = holder.name, playerModel = holder.model, zuoqiModel = holder.mount or "",
+        playerIcon = "", isSameGang = holder.is_friend == true, protectResidueTime = holder.shield_seconds or 0,
+    }
 end
 
-function api.IsPlayerCollectFulled()
-    return false
+function api.IsPlayerCollectFulled(_, player_id)
+    return mines.describe(player_id).has_full_load == true
 end
 
 return api

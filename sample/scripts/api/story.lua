@@ -1,6 +1,6 @@
 -- Entry points: the prologue.
 
-local link = require "server.link"
+local dialogue = require "game.dialogue"
 local player = require "server.player"
 
 local api = {}
@@ -8,7 +8,7 @@ local api = {}
 api.req_save_map_data = player.set_story
 
 function api.req_drama(id)
-    link.request(function()
+    dialogue.play(id, function()
         Native.BattleEvent.DramaFinished(id)
     end)
 end

@@ -1,5 +1,6 @@
 -- The heroes, with their attributes at level 1; add_hp and add_attack are what each further level brings.
--- Rates are in parts per 10000, distances in hundredths of a world unit. "model" also names the portrait.
+-- Rates are in parts per 10000, distances in hundredths of a world unit. "model" also names the portrait, and
+-- "weapon" an effect that floats beside the hero.
 
 local schema = require "config.schema"
 
@@ -35,6 +36,7 @@ return schema.define("tb_hero", {
     },
     {
         id = 6, name = "Maren", game_name = "Captain of the road", model = "maren", hero_type = 1,
+        weapon = "spirit_blade",
         hp = 2400, attack = 85, add_hp = 90, add_attack = 6, dmg_dec = 2000,
         normal = { 1010 }, first_skill = { 1061 }, second_skill = { 1012 },
     },

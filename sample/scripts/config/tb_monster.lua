@@ -1,5 +1,5 @@
 -- The monsters. "exp" and "loot" are read by the scripts alone: each entry of the loot drops `count` of an item, with a
--- chance from 0 to 1 where it has one.
+-- chance from 0 to 1 where it has one. So is "hoard", the chest that a boss leaves.
 
 local schema = require "config.schema"
 
@@ -51,7 +51,7 @@ return schema.define("tb_monster", {
         hp = 6500, attack = 105, speed = 260, scale = 18000, warn_range = 700, reborn_time = 90000,
         normal = { 2100 }, first_skill = { 2101 }, second_skill = { 2102 }, resist_type = CROWD_CONTROL,
         buff_text = "Grum the ogre", chenghao_icon = "crown", is_show_mubei = 1,
-        exp = 150,
+        exp = 150, hoard = 2,
         loot = { { item = GOLD, count = 36 }, { item = GEM, count = 3 }, { item = SHIELD, count = 1 } },
     },
     {
@@ -59,7 +59,7 @@ return schema.define("tb_monster", {
         hp = 4000, attack = 120, speed = 220, scale = 25000, warn_range = 750, reborn_time = 180000,
         normal = { 2100 }, first_skill = { 2111 }, second_skill = { 2112 }, resist_type = CROWD_CONTROL,
         is_show_mubei = 1,
-        exp = 400,
+        exp = 400, hoard = 2,
         loot = {
             { item = GOLD, count = 90 }, { item = STONE, count = 12 }, { item = GEM, count = 9 },
             { item = AMULET, count = 1 }, { item = CROWN, count = 1, chance = 0.5 },

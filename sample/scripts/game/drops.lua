@@ -36,16 +36,21 @@ function drops.scatter(list, position)
     cancel_collection = timers.after(LYING_SECONDS, collect)
 end
 
---- Claims a monster's loot. Emits "monster_killed" (guid, monster id, position).
-function drops.claim_kill(guid, monster_id, position)
+--- Has the server run `award(id)`, and scatters the list that it answers, unless the party has left the map.
+function drops.claim(award, id, position)
     local map_id = world.map_id()
     link.request(function()
-        return loot.award_kill(monster_id)
+        return award(id)
     end, function(list)
         if world.is_entered() and world.map_id() == map_id then
             drops.scatter(list, position)
         end
     end)
+end
+
+--- Claims a monster's loot. Emits "monster_killed" (guid, monster id, position).
+function drops.claim_kill(guid, monster_id, position)
+    drops.claim(loot.award_kill, monster_id, position)
     events.emit("monster_killed", guid, monster_id, position)
 end
 

@@ -3,6 +3,7 @@
 
 local curtain = require "ui.curtain"
 local events = require "core.events"
+local player = require "server.player"
 local screens = require "ui.screens"
 local text = require "core.text"
 local world = require "game.world"
@@ -11,9 +12,9 @@ local LOAD_IS_LATE = 1
 
 local travel = {}
 
---- The player may travel at will on world maps, but must leave a dungeon or the arena by its own way out.
+--- The player may travel at will on world maps. The prologue, a dungeon and the arena have their own ways out.
 function travel.is_possible()
-    return world.is_running() and world.is_on_world_map()
+    return world.is_running() and world.is_on_world_map() and not player.is_in_prologue()
 end
 
 --- Goes to another map: to `position`, or to the map's starting point.

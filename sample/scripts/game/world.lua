@@ -7,6 +7,7 @@ local hooks = require "core.hooks"
 local link = require "server.link"
 local party = require "server.party"
 local player = require "server.player"
+local portals = require "server.portals"
 local screens = require "ui.screens"
 local text = require "core.text"
 local timers = require "core.timers"
@@ -52,9 +53,9 @@ function world.enter()
     Native.SysMixGame.ResModule.LoadScene(BATTLE_SCENE)
 end
 
-local function saved_place()
-    local place = player.place()
-    return Native.MapPosInfo(place.map, Native.Vector2(place.x or 0, place.y or 0), place.x == nil)
+--- A saved { map, x, y } in the client's form; nil for nil.
+function world.place_info(place)
+    return place and Native.MapPosInfo(place.map, Native.Vector2(place.x or 0, place.y or 0), place.x == nil)
 end
 
 --- Tells the client the line-up, which is the same for every kind of map.
@@ -71,7 +72,7 @@ function world.load_save()
         known_level = player.level()
         send_line_up()
         hooks.raise("OnServerSaveLoaded", "", story)
-        hooks.raise("OnSetMapPosInfo", saved_place(), nil, nil, nil)
+        hooks.raise("OnSetMapPosInfo", world.place_info(player.place()), world.place_info(portals.town_portal()), nil, nil)
         events.emit("save_loaded")
         hooks.raise("OnEnterScene")
     end)
@@ -89,7 +90,7 @@ end
 function world.keep_place(map_id, map_type, position)
     if map_type == WORLD_MAP_TYPE then
         player.set_place(map_id, position.x, position.y)
-        world.battle().sceneData.mainMapPosInfo = saved_place()
+        world.battle().sceneData.mainMapPosInfo = world.place_info(player.place())
     end
 end
 
@@ -120,7 +121,6 @@ local function on_bag_changed()
         return
     end
 
-    hooks.raise("OnNotifyGoodsChange")
     local level = player.level()
     if level ~= known_level then
         known_level = level

@@ -42,6 +42,15 @@ function bag.has(goods)
     return true
 end
 
+--- As much of the goods as is owned.
+function bag.share_of(goods)
+    local share = {}
+    for id, count in pairs(goods) do
+        share[id] = bag.count(id) > 0 and math.min(bag.count(id), count) or nil
+    end
+    return share
+end
+
 function bag.add(goods)
     change(goods, 1)
 end

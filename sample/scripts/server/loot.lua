@@ -1,4 +1,4 @@
--- What a slain monster is worth.
+-- What a slain monster, a chest and a resource node are worth.
 
 local bag = require "server.bag"
 local config = require "config.init"
@@ -7,14 +7,12 @@ local PERCENT = 100
 
 local loot = {}
 
---- Rolls the monster's loot and puts it in the bag. Answers what dropped, as a list of { item, count }.
-function loot.award_kill(monster_id)
-    local monster = config.row("tb_monster", monster_id)
+local function award(row)
     local drops = {}
-    if monster.exp > 0 then
-        drops[1] = { item = bag.EXPERIENCE, count = monster.exp }
+    if (row.exp or 0) > 0 then
+        drops[1] = { item = bag.EXPERIENCE, count = row.exp }
     end
-    for _, entry in ipairs(monster.loot or {}) do
+    for _, entry in ipairs(row.loot or {}) do
         if not entry.chance or Native.Rng.Range(0, PERCENT) < entry.chance * PERCENT then
             drops[#drops + 1] = { item = entry.item, count = entry.count }
         end
@@ -26,6 +24,23 @@ function loot.award_kill(monster_id)
     end
     bag.add(goods)
     return drops
+end
+
+--- Rolls the monster's loot and puts it in the bag. Answers what dropped, as a list of { item, count }.
+function loot.award_kill(monster_id)
+    return award(config.row("tb_monster", monster_id))
+end
+
+--- The same for a chest.
+function loot.award_chest(chest_id)
+    return award(config.row("tb_box", chest_id))
+end
+
+--- Puts what a node yields in the bag, and answers the item and its count.
+function loot.award_harvest(resource_id)
+    local node = config.row("tb_resource", resource_id)
+    bag.add({ [node.loots] = node.yield })
+    return node.loots, node.yield
 end
 
 return loot

@@ -1,9 +1,11 @@
 -- The player: the party's name and level, where it stands, and the client's story record.
 
 local bag = require "server.bag"
+local json = require "core.json"
 local save = require "server.save"
 
-local FIRST_MAP = 1
+local FIRST_MAP, PROLOGUE_MAP = 1, 3
+local STORY_AFTER_PROLOGUE = 3
 local EXPERIENCE_STEP = 50
 
 local player = {}
@@ -11,7 +13,7 @@ local player = {}
 local state = save.section("player", {
     name = "Wayfarers",
     place = { map = FIRST_MAP },
-    story = '{"storyIndex":3}',
+    story = '{"storyIndex":0}',
 })
 
 function player.name()
@@ -35,17 +37,23 @@ end
 
 --- { map, x, y }. Without x and y, it is the map's own starting point.
 function player.place()
-    return state.place
+    return player.is_in_prologue() and { map = PROLOGUE_MAP } or state.place
 end
 
 function player.set_place(map, x, y)
-    state.place = { map = map, x = x, y = y }
-    save.touch()
+    if map ~= PROLOGUE_MAP then
+        state.place = { map = map, x = x, y = y }
+        save.touch()
+    end
 end
 
---- The client's record of the story, a text that only it reads.
+--- The client's record of the story, a JSON text.
 function player.story()
     return state.story
+end
+
+function player.is_in_prologue()
+    return json.decode(state.story).storyIndex < STORY_AFTER_PROLOGUE
 end
 
 function player.set_story(record)

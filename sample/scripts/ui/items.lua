@@ -1,11 +1,16 @@
 -- How items look on screens.
 
+local config = require "config.init"
+
+-- By the item's type; every other type has its icon in "ItemAtlas".
+local ATLASES = { [4] = "HeroHeadAtlas", [5] = "EquipAtlas" }
+
 local items = {}
 
 --- Puts an item's icon on an Image, once its atlas has loaded.
 function items.show_icon(image, item_id)
-    local row = Native.CfgTbItem.instance:GetRowData(item_id)
-    Native.SysMixGame.ResModule.LoadSpAsync(row.icon, row:GetAtlasName(), image, function(_, sprite)
+    local row = config.row("tb_item", item_id)
+    Native.SysMixGame.ResModule.LoadSpAsync(row.icon, ATLASES[row.type] or "ItemAtlas", image, function(_, sprite)
         image.Sprite = sprite
     end)
 end

@@ -2,10 +2,12 @@
 -- either a `screen` to open or a function to `run`. With `is_offered`, it shows only while that answers true.
 
 local flow = require "game.flow"
+local gates = require "game.gates"
 local travel = require "game.travel"
 
 return {
     { name = "Travel", icon = "signpost", screen = "Travel", is_offered = travel.is_possible },
     { name = "Settings", icon = "settings", screen = "Settings" },
+    { name = "Portal", icon = "portal", run = gates.open_town_portal, is_offered = gates.can_open_town_portal },
     { name = "Title", icon = "door", run = flow.show_title },
 }

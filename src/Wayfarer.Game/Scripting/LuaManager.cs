@@ -31,7 +31,7 @@ public partial class LuaManager : Singleton<LuaManager>
 
     public override void Init()
     {
-        luaEnvIns = new LuaState(ScriptExports.Surface);
+        luaEnvIns = new LuaState(LuaCustomExport.Surface);
         luaEnvIns.AddLoader(_LuaLoader);
         luaEnvIns.AddBuiltIn("timer.core", typeof(ScriptClocks));
         luaEnvIns.AddBuiltIn("pb", typeof(WireFormat));

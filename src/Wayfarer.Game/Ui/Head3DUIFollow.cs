@@ -1,6 +1,7 @@
 namespace Orvel;
 
 /// <summary>Keeps a label in the world beside its target, facing the camera and growing slowly with distance.</summary>
+[ScriptCallable]
 public class Head3DUIFollow : Behaviour
 {
     private const float DistanceExponent = 0.4f;

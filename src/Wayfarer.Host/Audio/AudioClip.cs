@@ -13,7 +13,7 @@ public sealed class AudioClip(float[] samples, int channels, int sampleRate) : A
     /// <summary>In seconds.</summary>
     public float Length => (float)FrameCount / sampleRate;
 
-    /// <summary>The left and right sample of a frame. One channel serves both; channels past two are left out.</summary>
+    /// <summary>The left and right sample of a frame. One channel serves both; a third is left out.</summary>
     internal Vector2 FrameAt(int frame) =>
         new(samples[frame * channels], samples[frame * channels + Math.Min(channels - 1, 1)]);
 }

@@ -1,6 +1,6 @@
 namespace Wayfarer.Host.Audio;
 
-/// <summary>A branch of an <see cref="AudioMixer"/>: its volume applies to its sources and to the groups below.</summary>
+/// <summary>A branch of an <see cref="AudioMixer"/>: its volume applies to its sources and the groups below.</summary>
 [Stored]
 public sealed class AudioGroup
 {

@@ -152,7 +152,8 @@ public sealed class AudioManagerTests : ContentTest
     {
         Assets.Add("tone.wav", Sounds.Tone(0.1f));
         Assets.Add("Cave.scene", """{ "children": [{ "name": "Ear", "components": { "AudioListener": {} } }] }""");
-        var source = _audio.Play(SoundType.skill, Assets.Load<AudioClip>("tone.wav"), Vector3.One, true, 0.3f, "Effects")!;
+        var clip = Assets.Load<AudioClip>("tone.wav");
+        var source = _audio.Play(SoundType.skill, clip, Vector3.One, true, 0.3f, "Effects")!;
         _audio.CreateAudioListener();
         Scenes.Load(Assets.Load<SceneAsset>("Cave.scene"));
         StepSeconds(1);

@@ -21,7 +21,8 @@ public sealed class ChannelTests : SdkTest
         Sdk("sdk:Pay(data) sdk:OnSubmitCreateRole(data) sdk:OnSubmitEnterGame {} sdk:OnSubmitRoleUp {}");
 
         AssertCalls(
-            "pay 7|Gems|Gems|个|o1||ext|6|6|1 2|East|Wren|9007199254740993|30|4|12|default|1700000000.25|-|-|-|-|-|-|-|-",
+            "pay 7|Gems|Gems|个|o1||ext|6|6|1 "
+                + "2|East|Wren|9007199254740993|30|4|12|default|1700000000.25|-|-|-|-|-|-|-|-",
             "createRole 2|East|Wren|9007199254740993|30|5|12|default|1700000000.25|男|800|1100|11|法师|3|Oak|无",
             "enterGame -|-|-|-|-|-|-|default|-|男|-|1100|11|法师|-|-|无",
             "updateRole -|-|-|-|-|-|-|default|-|男|-|1100|11|法师|-|-|无");

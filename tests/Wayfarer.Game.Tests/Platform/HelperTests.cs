@@ -62,7 +62,8 @@ public sealed class HelperTests : ScriptTest
     {
         var shared = "AbÉ";
         Assert.Equal(("abÉ", 'A'), (StrKit.SelfToLower(shared), shared[0]));
-        Assert.True(StrKit.EndsWith("a.lua", "") && StrKit.EndsWith("a.lua", "x\0ua") && StrKit.StartsWith("ab", "a\0"));
+        Assert.True(StrKit.EndsWith("a.lua", "") && StrKit.EndsWith("a.lua", "x\0ua"));
+        Assert.True(StrKit.StartsWith("ab", "a\0"));
         Assert.False(StrKit.EndsWith("lua", ".lua") || StrKit.EndsWith("a", null) || StrKit.StartsWith("ab", "b"));
 
         StrKit.STSubStr("abcd", 1, 2);

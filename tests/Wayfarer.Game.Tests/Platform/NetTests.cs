@@ -131,7 +131,7 @@ public sealed class NetTests : ScriptTest
         Hear("up");
     }
 
-    /// <summary>Waits, with the game's clocks standing still, for these lines, and a little longer for any others.</summary>
+    /// <summary>Waits, with the clocks standing still, for these lines, and a little longer for any others.</summary>
     private void Hear(params string[] expected)
     {
         var heard = new List<string>();

@@ -14,7 +14,8 @@ public sealed class PublisherTests : SdkTest, IPhoneBridge
     }
 
     [Theory]
-    [InlineData("Pay(data)", "pay|7|Gems|Gems|个|o1||ext|6|650|1|East|2|Wren|9007199254740993|30|4|12|default|1700000000")]
+    [InlineData(
+        "Pay(data)", "pay|7|Gems|Gems|个|o1||ext|6|650|1|East|2|Wren|9007199254740993|30|4|12|default|1700000000")]
     [InlineData("Pay { price = 99 }", "pay||||个|(null)|||0|99|1||||||0||default|")]
     [InlineData("Pay {}", "pay||||个|(null)|||0|0|1||||||0||default|")]
     [InlineData(
@@ -51,7 +52,8 @@ public sealed class PublisherTests : SdkTest, IPhoneBridge
         Answer("onLoginFailed");
         Answer("onLoginSuccess", Token);
         Answer("onLoginSuccess", $$$"""{"data":{"access_token":"{{{Token}}}","nickname":"张"}}""");
-        Assert.Equal($"{{\n  \"access_token\": \"{Token}\",\n  \"nickname\": \"张\"\n}}", SDKManager.instance.GetPostData());
+        Assert.Equal(
+            $"{{\n  \"access_token\": \"{Token}\",\n  \"nickname\": \"张\"\n}}", SDKManager.instance.GetPostData());
 
         Answer("onLoginSuccess", """{"data":"plain"}""");
         Assert.Equal("plain", SDKManager.instance.GetPostData());
@@ -103,7 +105,8 @@ public sealed class PublisherTests : SdkTest, IPhoneBridge
         Engine.NotifyPause(false);
 
         Assert.Equal(
-            ["switch 0 ", "ad 1 a", "right 2 b", "switch 3 c", "next 0 ", "next 5 e", "true", "hide ", "show"], Heard());
+            ["switch 0 ", "ad 1 a", "right 2 b", "switch 3 c", "next 0 ", "next 5 e", "true", "hide ", "show"],
+            Heard());
         Assert.Equal("copied", Clipboard.Current.Text);
     }
 

@@ -3,7 +3,7 @@ using Wayfarer.Host.Input;
 
 namespace Wayfarer.Game.Tests.Platform;
 
-/// <summary>A test of a platform adapter, whose scripts have the facade as <c>sdk</c> and a full table as <c>data</c>.</summary>
+/// <summary>A test of a platform adapter. Its scripts have the facade, <c>sdk</c>, and a table, <c>data</c>.</summary>
 public abstract class SdkTest : ScriptTest
 {
     protected const string Token = "s3cret";
@@ -15,7 +15,8 @@ public abstract class SdkTest : ScriptTest
             data = {
                 productid = 7, productname = "Gems", orderid = "o1", orderext = "ext", price = 650, serverid = 2,
                 servername = "East", rolename = "Wren", roleid = 9007199254740993, silver_num = 30, rolevip = 4,
-                viplevel = 5, rolelevel = 12, create_time = 1700000000.25, power = 800, zongmenid = 3, zongmenname = "Oak",
+                viplevel = 5, rolelevel = 12, create_time = 1700000000.25, power = 800, zongmenid = 3,
+                zongmenname = "Oak",
             }
             for _, name in ipairs { "OnLogoutSuccess", "OnSwitchAccountSuccess", "OnConfirmExitGame" } do
                 api[name] = sayer(name)

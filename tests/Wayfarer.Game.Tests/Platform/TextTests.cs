@@ -74,7 +74,8 @@ public sealed class TextTests : ScriptTest
         ExpectError("GetLanguageTextWithParam Error:{1}, [");
 
         var labels = new[] { 0, 1 }.Select(id => Spawn($$"""
-            { "components": { "Label": { "text": "authored" }, "ConfigText": { "select_option_index": 1, "ID": {{id}} } } }
+            { "components": { "Label": { "text": "authored" },
+              "ConfigText": { "select_option_index": 1, "ID": {{id}} } } }
             """).GetComponent<Label>()!).ToList();
         Step();
         Assert.Equal(["authored", "Play"], labels.Select(label => label.Text));

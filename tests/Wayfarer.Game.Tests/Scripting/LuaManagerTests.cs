@@ -98,7 +98,8 @@ public sealed class LuaManagerTests : ScriptTest
     [Fact]
     public void TheTracebackShowsTheScriptThatCalledTheHost()
     {
-        Run("Debug = { LogError = say } function culprit() Native.Lua4CS.LuaTraceback() end culprit()");
+        Manager.Env!.Global.Set("trace", (Action)Lua4CS.LuaTraceback);
+        Run("Debug = { LogError = say } function culprit() trace() end culprit()");
 
         Assert.Contains("'culprit'", Assert.Single(Heard()));
     }

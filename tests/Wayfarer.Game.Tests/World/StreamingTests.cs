@@ -163,5 +163,22 @@ public class StreamingTests : WorldTest
         Assert.False(Units(RumbleCampEnum.Monster).Single().damageable.Dead);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosedFogIsShownAndHidesWhatStandsUnderIt(bool isClosed)
+    {
+        Define("tb_npc", "{ id = 9, model = 'unit', npc_type = 5 }");
+        Answer("check_npc_can_interaction", isClosed ? "true" : "false");
+        LayOut($"guard 9 at=20,12\nfog 9 from=29,0 size=3,16\nmonster {Wolf} at=30,8");
+        StartBattle(1);
+        Step(3);
+
+        var fog = ActiveMap.mapBlocks[1].root!.Transform.Find("Cloud/layer_9")!.GetChild(0);
+        Assert.Equal(isClosed, fog.SceneObject.IsActive);
+        Assert.Equal(isClosed, Leader.CheckIsInFog(Units(RumbleCampEnum.Monster).Single()));
+        Assert.Equal(!isClosed, Leader.FindNearestTarget(out _, out _));
+    }
+
     private static List<ILocatable> Trees() => Registry.GetCampTargetList(RumbleCampEnum.Collectable);
 }

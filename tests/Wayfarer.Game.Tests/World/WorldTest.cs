@@ -26,7 +26,8 @@ public abstract class WorldTest : BattleTest
         Content
             .Add(WorldAssets.Hero("late"), $$"""{ "extends": "{{BattleContent.Unit}}" }""")
             .Add(WorldAssets.Mine("tree"), BattleContent.Picture);
-        Define("tb_hero", $"{{ id = 1 }}, {{ id = 2 }}, {{ id = 3 }}, {{ id = 4 }}, {{ id = {LateHero}, model = 'late' }}");
+        Define("tb_hero", "{ id = 1 }, { id = 2 }, { id = 3 }, { id = 4 }");
+        Define("tb_hero", $"{{ id = {LateHero}, model = 'late' }}");
         Define("tb_monster", $"{{ id = {Wolf}, warn_range = 500, departure_range = 900, hp_recovery = 100 }}");
         Define("tb_resource", $"{{ id = {Tree}, model = 'tree', hp = 1000 }}");
         Answer("on_before_switch_map", "Native.BattleEvent.ReadyToSwitchMap");

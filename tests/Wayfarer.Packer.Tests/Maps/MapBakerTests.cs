@@ -114,6 +114,16 @@ public class MapBakerTests : HostTest
     }
 
     [Fact]
+    public void OnlyTheRimOfAFogIsSolidEvenWhereItsPartsMeetBetweenBlocks()
+    {
+        var files = Bake(Meadow + "guard 9 at=g\nfog 9 from=2,0 size=2,3\nfog 9 from=4,0 size=2,3");
+
+        var fog = Template(files, "block_0_0").Instantiate().Transform.Find("Cloud/layer_9/fog")!;
+        Assert.True(fog.GetComponent<Collider>()!.Contains(new Vector2(2.5f, 1.5f)));
+        Assert.False(fog.GetComponent<Collider>()!.Contains(new Vector2(3.5f, 1.5f)));
+    }
+
+    [Fact]
     public void ACoatRoundsALoneCellWithItsFourCornerPictures()
     {
         for (var corners = 1; corners <= 15; corners++)

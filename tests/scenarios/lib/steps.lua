@@ -46,9 +46,12 @@ function steps.wait_for_world(map_id)
     wait_for("Hud")
 end
 
---- From the launch or the title into the world.
+--- From the launch or the title into the world. A new game is first moved past its prologue.
 function steps.enter_world()
     steps.wait_for_title()
+    if game.call("server.player", "is_in_prologue") then
+        game.call("server.player", "set_story", '{"storyIndex":3}')
+    end
     press("Title/Play")
     steps.wait_for_world()
 end
@@ -59,13 +62,14 @@ function steps.choose(entry)
     press(("Menu/%sTile"):format(entry))
 end
 
---- Steers straight towards { x, y } with the joystick until the party is within `within` (1) of it.
-function steps.walk_to(point, within)
+--- Steers straight towards { x, y } with the joystick until the party is within `within` (1) of it, or until
+--- `is_interrupted` answers true.
+function steps.walk_to(point, within, is_interrupted)
     hold(STICK)
     wait_until(function()
         local way = (Native.Vector2(point.x, point.y) - steps.position()).Normalized
         move_to({ x = STICK.x + way.x * STICK_PULL, y = STICK.y + way.y * STICK_PULL })
-        return steps.distance_to(point) <= (within or ARRIVED_WITHIN)
+        return steps.distance_to(point) <= (within or ARRIVED_WITHIN) or is_interrupted and is_interrupted()
     end, ("the party to reach %.1f, %.1f"):format(point.x, point.y))
     release()
 end
@@ -74,6 +78,17 @@ end
 function steps.teleport_to(point)
     steps.battle():Teleport(Native.Vector2(point.x, point.y), nil)
     steps.wait_for_world()
+end
+
+--- The same in a few frames, without the show.
+function steps.jump_to(point)
+    local battle, spot = steps.battle(), Native.Vector2(point.x, point.y)
+    battle:MoveCameraAndLeadPoint(spot)
+    for _, member in pairs(battle.Party:GetHeros()) do
+        member:OnResetPos(spot)
+    end
+    battle:AfterGroupTeleport()
+    wait(0.3)
 end
 
 return steps

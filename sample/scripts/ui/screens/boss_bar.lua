@@ -2,6 +2,7 @@
 
 local Screen = require "ui.screen"
 local class = require "core.class"
+local config = require "config.init"
 local text = require "core.text"
 
 -- By the number of bars left; any more take the last colour.
@@ -14,10 +15,22 @@ local function colour_of(bars_left)
     return BAR_COLOURS[math.min(bars_left, #BAR_COLOURS)] or NO_BAR
 end
 
+local function last_bar_of(monster_id)
+    for _, boss in ipairs(config.rows("tb_boss")) do
+        if boss.biology == monster_id then
+            local bar = config.row("tb_boss_attr", boss.attr_id)
+            while bar.next ~= 0 do
+                bar = config.row("tb_boss_attr", bar.next)
+            end
+            return bar.hp_lv
+        end
+    end
+    return 1
+end
+
 --- `fight` is { monster, bar, share }, which game.bosses keeps up to date.
 function BossBar:on_open(fight)
-    local first_bar = Native.CfgTbBoss.instance:GetBossAttrByMonsterId(fight.monster.id)
-    self.fight, self.last_bar = fight, Native.CfgTbBossAttr.instance:GetMaxHpLv(first_bar)
+    self.fight, self.last_bar = fight, last_bar_of(fight.monster.id)
     self:set_text("Plate/Name", text.get(fight.monster.name))
     self:set_image("Plate/Portrait", ("Image/Portraits/%s.png"):format(fight.monster.head))
     self:listen("boss_hit", self.refresh)

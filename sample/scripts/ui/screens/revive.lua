@@ -3,6 +3,7 @@
 local Screen = require "ui.screen"
 local class = require "core.class"
 local config = require "config.init"
+local events = require "core.events"
 local party = require "server.party"
 local text = require "core.text"
 local travel = require "game.travel"
@@ -34,6 +35,7 @@ end
 function Revive:revive()
     self:close()
     world.battle():UIRevive()
+    events.emit("party_revived")
 end
 
 function Revive:on_back() end

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Wayfarer.Core;
 
 /// <summary>Comparisons within a tolerance, and the test by which scripts recognise a destroyed object.</summary>
+[ScriptCallable]
 public static class HostObjectExtention
 {
     public static bool IsApproximately(this float p0, float p1, float approximately) =>

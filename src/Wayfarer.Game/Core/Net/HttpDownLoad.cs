@@ -13,14 +13,19 @@ public class HttpDownLoad(string url, string filePath)
     private const int PartialContent = 206;
     private const float LongestSilence = 60;
 
-    /// <summary>Hears the progress, the file's length, the total length and the bytes just added.</summary>
-    public Action<float, long, long, long>? progressCallBack;
+    public ProgressCallBack? progressCallBack;
 
-    /// <summary>Hears 200 and null on success, else a status (0 without one) and an error. Required.</summary>
-    public Action<long, string?>? completeCallBack;
+    /// <summary>Required.</summary>
+    public CompleteCallBack? completeCallBack;
 
     private bool isStop;
     private int _latestRun;
+
+    /// <param name="d_Length">The bytes just added.</param>
+    public delegate void ProgressCallBack(float progress, long fileLength, long totalLength, long d_Length);
+
+    /// <summary>Hears 200 and null on success, else a status (0 without one) and an error.</summary>
+    public delegate void CompleteCallBack(long responseCode, string? error);
 
     public float progress { get; private set; }
 

@@ -5,6 +5,7 @@ using Wayfarer.Host.Web;
 namespace Wayfarer.Core;
 
 /// <summary>Shows pictures from the web in UI images, fetching each only once per device.</summary>
+[ScriptCallable]
 public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 {
     private readonly Dictionary<int, Sprite> m_dicHeadSpr = [];

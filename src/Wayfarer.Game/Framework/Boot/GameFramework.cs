@@ -6,6 +6,7 @@ namespace Framework;
 
 /// <summary>The root component of the boot scene: it boots the game, drives its frames, and tears it down.</summary>
 [AutoSingleton(false)]
+[ScriptCallable]
 public class GameFramework : MonoSingleton<GameFramework>
 {
     private const string DevelopmentDist = "GAME_DIST_APP_DEV";

@@ -47,7 +47,8 @@ public sealed class PrepareResState : BaseState
     private IEnumerator LoadTextsAndScripts()
     {
         yield return ResModule.LoadConfigTexts();
-        if (ResModule.HasConfig(WordFilter.kBadWordsConfigPath) || ResModule.HasConfig(WordFilter.kCodeRangesConfigPath))
+        if (ResModule.HasConfig(WordFilter.kBadWordsConfigPath)
+            || ResModule.HasConfig(WordFilter.kCodeRangesConfigPath))
             WordFilter.Instance.Initialize();
         ResModule.LoadLuaByteAsyncAll(TryDoAfterPrepare, onLoadFai: _ => ReportScriptsUnavailable());
     }

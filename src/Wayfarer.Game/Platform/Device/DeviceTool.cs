@@ -136,7 +136,7 @@ public static class DeviceTool
         Log.Info("[SetShaderLodLevel]" + Quality.MaxShaderDetail);
     }
 
-    /// <summary>Records the level and switches multisampling off; <see cref="EnableAntiAliasing"/> turns it on.</summary>
+    /// <summary>Records the level, and leaves multisampling off until it is enabled.</summary>
     public static void SetAntiAliasing(int anti_aliasing)
     {
         (Quality.Multisampling, eAALevel) = anti_aliasing switch

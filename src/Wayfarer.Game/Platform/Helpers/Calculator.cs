@@ -16,7 +16,7 @@ public static class Calculator
         ['^'] = 2,
     };
 
-    /// <summary>The values and operators in postfix order. A "-" that leads, in brackets too, is taken from 0.</summary>
+    /// <summary>The parts in postfix order. A "-" that leads, in brackets too, is taken from 0.</summary>
     /// <exception cref="FormatException">The brackets do not match.</exception>
     public static Queue<string> PreOrderToPostOrder(string expression)
     {

@@ -13,7 +13,8 @@ internal static class PlainData
         _ when depth > DeepestNesting => throw new ArgumentException("The value nests too deeply, or holds itself."),
         LuaTable table => FromTable(table, depth + 1),
         JsonArray items => items.Select(item => From(JsonCell.From(item), depth + 1)).ToList(),
-        JsonObject members => members.ToDictionary(each => each.Key, each => From(JsonCell.From(each.Value), depth + 1)),
+        JsonObject members =>
+            members.ToDictionary(each => each.Key, each => From(JsonCell.From(each.Value), depth + 1)),
         _ => value,
     };
 

@@ -9,9 +9,10 @@ public static class PlayerPrefsX
     private static Preferences Store => Preferences.Current;
 
     /// <summary>What <see cref="Set"/> stored: a number, a text or a flag, or a list or dictionary of such.</summary>
-    public static object? Get(string key) => HasKey(key) ? PlainData.From(JsonManager.Deserialize<object>(GetString(key))) : null;
+    public static object? Get(string key) =>
+        HasKey(key) ? PlainData.From(JsonManager.Deserialize<object>(GetString(key))) : null;
 
-    /// <summary>Stores a value as JSON. A script's table becomes an array if its keys are 1 to n, else an object.</summary>
+    /// <summary>Stores a value as JSON. A table becomes an array if its keys are 1 to n, else an object.</summary>
     public static void Set(string key, object? value) => SetString(key, JsonManager.Serialize(PlainData.From(value)));
 
     /// <summary>Whether a midnight has passed since <see cref="SaveNowTickByKey"/>, or that was never called.</summary>

@@ -3,7 +3,7 @@ namespace Wayfarer.Platform;
 /// <summary>Version numbers.</summary>
 public static class Util
 {
-    /// <summary>Compares the first <paramref name="num"/> parts as numbers; one that runs out of parts is less.</summary>
+    /// <summary>Compares the first <paramref name="num"/> parts as numbers; one that runs out is less.</summary>
     /// <returns>-1, 0 or 1.</returns>
     public static int VersionCompare(string first, string second, int num)
     {

@@ -25,7 +25,7 @@ public static partial class UtilityHelp
     public static string GetDetailTimeSringWithHMS(long sec, bool needTimeWord) =>
         needTimeWord ? WithUnits(FieldsOf(sec, withDays: false)) : WithColons(FieldsOf(sec, withDays: false));
 
-    /// <summary>Reads "year-month-day" and "hour:minute:second"; anything else is logged and gives the UTC time.</summary>
+    /// <summary>Reads "year-month-day" and "hour:minute:second"; else logs and gives the UTC time.</summary>
     public static DateTime ConvertDateTime(string DateStr, string TimeStr)
     {
         if (DateOnly.TryParseExact(DateStr, "yyyy-M-d", out var day) && TryReadTime(TimeStr, out var time))

@@ -85,7 +85,8 @@ public static partial class UtilityHelp
 
     public static float GetPercent(int present, int max) => GetPercent((float)present, max);
 
-    public static float GetPercent(float present, float max) => present <= 0 || max <= 0 ? 0 : Math.Min(present / max, 1);
+    public static float GetPercent(float present, float max) =>
+        present <= 0 || max <= 0 ? 0 : Math.Min(present / max, 1);
 
     /// <summary>A text file as UTF-8 without a byte order mark, whatever Unicode form it has.</summary>
     public static byte[] ReadAllBytes(string sPath) => Encoding.UTF8.GetBytes(File.ReadAllText(sPath));
@@ -95,9 +96,11 @@ public static partial class UtilityHelp
     public static bool CheckFileExists(string? sPath) => File.Exists(sPath);
 
     /// <summary>Posts the entries as a form, and hands over the finished request whether it failed or not.</summary>
-    public static IEnumerator PostWWW<T>(string url, IReadOnlyDictionary<string, T> postData, Action<WebRequest>? onFinish)
+    public static IEnumerator PostWWW<T>(
+        string url, IReadOnlyDictionary<string, T> postData, Action<WebRequest>? onFinish)
     {
-        var fields = postData.Select(each => $"{Uri.EscapeDataString(each.Key)}={Uri.EscapeDataString($"{each.Value}")}");
+        var fields = postData.Select(
+            each => $"{Uri.EscapeDataString(each.Key)}={Uri.EscapeDataString($"{each.Value}")}");
         var form = Encoding.ASCII.GetBytes(string.Join('&', fields));
         using var request = WebRequest.Post(url, form, "application/x-www-form-urlencoded");
         yield return request.Send();

@@ -25,7 +25,7 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
         SetSupport([nameof(SystemLanguage.Chinese)], setDefault: true);
     }
 
-    /// <summary>Keeps the chosen language if it is among these, else takes the device's, else perhaps the first.</summary>
+    /// <summary>Keeps the chosen language if it can, else takes the device's, else perhaps the first.</summary>
     public void SetSupport(string[] langs, bool setDefault)
     {
         _supported = [.. langs.Select(name => FindOrComplain(name, "【Language】配置了不支持的语言："))];
@@ -46,8 +46,10 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
     public bool IsSupport(string name) => Find(name) is { } config && _supported.Contains(config);
 
     /// <summary>The known variants that no supported language has.</summary>
-    public List<string> GetUnusedVariant() =>
-        [.. _known.Select(config => config.Variant).Except(_supported.OfType<Config>().Select(config => config.Variant))];
+    public List<string> GetUnusedVariant() => _known
+        .Select(config => config.Variant)
+        .Except(_supported.OfType<Config>().Select(config => config.Variant))
+        .ToList();
 
     private Config? Find(string name) => _known.Find(config => config.Language.ToString() == name);
 

@@ -6,6 +6,7 @@ namespace Orvel.SDK;
 /// The scripts' one way to the distribution platform. It passes calls to the installed adapter, and keeps one callback
 /// of each kind for the adapter's answers.
 /// </summary>
+[ScriptCallable]
 public sealed partial class SDKManager : SingletonHostBase<SDKManager>
 {
     /// <summary>The status of an initialisation or a login that failed.</summary>
@@ -28,9 +29,13 @@ public sealed partial class SDKManager : SingletonHostBase<SDKManager>
     private Action<int, string?>? _OnPswitchCallBack;
     private Action<int, string?>? _OnGetClubDataCallBack;
 
+    private static string LocalVersion =>
+        JsonSerializer.Serialize(new VersionInfo(0, ContentOptions.Current.AppVersion));
+
     private SDKBase? Adapter => sdkApi.IsAlive() ? sdkApi : null;
 
-    private SDKBase? AccountAdapter => platformId is SDK_PLATFORM_ID.Local or SDK_PLATFORM_ID.LocalTest ? null : Adapter;
+    private SDKBase? AccountAdapter =>
+        platformId is SDK_PLATFORM_ID.Local or SDK_PLATFORM_ID.LocalTest ? null : Adapter;
 
     public static void OnApplicationPause(bool pause)
     {
@@ -41,7 +46,7 @@ public sealed partial class SDKManager : SingletonHostBase<SDKManager>
             _OnProgramShow?.Invoke();
     }
 
-    /// <summary>Installs an adapter on an object named after its type, which is how the platform addresses it.</summary>
+    /// <summary>Installs an adapter on an object named after its type, by which the platform addresses it.</summary>
     public void AddSdkGame<T>() where T : SDKBase =>
         sdkApi = HostExt.FindOrCreatePersistent(typeof(T).Name).CheckAddComponent<T>();
 
@@ -55,7 +60,7 @@ public sealed partial class SDKManager : SingletonHostBase<SDKManager>
         if (AccountAdapter is { } adapter)
             adapter.OnInitSdk();
         else
-            OnInitSDKCallBack(Succeeded, JsonSerializer.Serialize(new VersionInfo(0, ContentOptions.Current.AppVersion)));
+            OnInitSDKCallBack(Succeeded, LocalVersion);
     }
 
     public void OnInitSDKCallBack(int status, string? msg)

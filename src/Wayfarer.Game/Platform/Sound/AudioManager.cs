@@ -2,7 +2,8 @@ using Quibra.Json;
 
 namespace Orvel;
 
-/// <summary>Plays the game's sounds and music by table id, on pooled sources that are routed through the mixer.</summary>
+/// <summary>Plays the game's sounds and music by table id, on pooled sources routed through the mixer.</summary>
+[ScriptCallable]
 public sealed partial class AudioManager : MonoSingleton<AudioManager>
 {
     private const string MixerPath = "Mixer/MainAudioMixer";

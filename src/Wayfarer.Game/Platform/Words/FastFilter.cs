@@ -47,7 +47,8 @@ public sealed class FastFilter : WordScanner
             var (last, bit) = (text[start + place], BitOf(place));
             if ((m_fastCheck[last] & bit) == 0)
                 break;
-            if ((m_startLength[text[start]] & m_endLength[last] & bit) != 0 && m_hashSet.Contains(text, start, place + 1))
+            var couldBeWord = (m_startLength[text[start]] & m_endLength[last] & bit) != 0;
+            if (couldBeWord && m_hashSet.Contains(text, start, place + 1))
                 return place + 1;
         }
 

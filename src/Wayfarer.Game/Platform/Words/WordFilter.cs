@@ -16,7 +16,7 @@ public sealed class WordFilter : Singleton<WordFilter>
     private List<Range>? _coderanges;
 
     private static InvalidOperationException NotReady => new(
-        $"The word filter is not initialised: the content needs \"{kBadWordsConfigPath}\" and \"{kCodeRangesConfigPath}\".");
+        $"The word filter is empty: the content needs \"{kBadWordsConfigPath}\" and \"{kCodeRangesConfigPath}\".");
 
     /// <summary>Takes its two tables out of the store. After a fault, what was read before it stays.</summary>
     public bool Initialize()

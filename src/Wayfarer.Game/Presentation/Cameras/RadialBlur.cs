@@ -3,6 +3,7 @@ using Wayfarer.Host.Drawing;
 namespace Orvel;
 
 /// <summary>A screen effect that smears its camera's picture away from a centre.</summary>
+[ScriptCallable]
 public sealed class RadialBlur : Behaviour, IImageEffect
 {
     private const string ShaderName = "Custom/RadialBlur";

@@ -1,6 +1,7 @@
 namespace Wayfarer.Ui;
 
 /// <summary>What the scripts can do to any event of a control.</summary>
+[ScriptCallable]
 public static class HostEventBaseEx
 {
     /// <summary>

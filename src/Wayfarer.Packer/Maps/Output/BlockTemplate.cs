@@ -28,6 +28,9 @@ internal sealed class BlockTemplate(MapSource map, Block block)
         ],
     };
 
+    private static IEnumerable<Vector2Int> Around(Vector2Int cell) =>
+        new CellArea(cell.x - 1, cell.y - 1, cell.x + 2, cell.y + 2).Cells;
+
     private TemplateNode WithWalls(TemplateNode node, Func<Vector2Int, bool> isWall)
     {
         var boxes = WallBoxes.Cover(block.Area, isWall).Select(box => new Rect(block.ToLocal(box.Min), box.Rect.Size));
@@ -78,16 +81,25 @@ internal sealed class BlockTemplate(MapSource map, Block block)
         }
         select WithTiles(node, cell => zone.Area.Contains(cell) && !map.Grid.IsWall(cell) ? new Tile(null) : null);
 
-    // A fog bars the way with walls of its own, which go when it is lifted.
+    // A fog bars the way with walls of its own, which go when it is lifted. Only its rim is solid, or the monsters
+    // under it would be squeezed out.
     private IEnumerable<TemplateNode> Fogs()
     {
-        foreach (var parts in map.Fogs.Where(fog => fog.Area.Overlaps(block.Area)).GroupBy(fog => fog.GuardId))
+        foreach (var parts in map.Fogs.GroupBy(fog => fog.GuardId))
         {
-            var fog = WithWalls(new TemplateNode("fog"), cell => TileAt(cell) is not null);
+            if (!parts.Any(part => part.Area.Overlaps(block.Area)))
+                continue;
+
+            var fog = WithWalls(new TemplateNode("fog"), cell => IsFog(cell) && !Around(cell).All(IsFog));
             yield return new($"layer_{parts.Key}") { Children = [WithTiles(fog, TileAt, FogSortingLayer)] };
 
-            Tile? TileAt(Vector2Int cell) =>
-                parts.Where(part => part.Area.Contains(cell)).Select(part => new Tile(part.Picture)).FirstOrDefault();
+            bool IsFog(Vector2Int cell) => parts.Any(part => part.Area.Contains(cell));
+
+            Tile? TileAt(Vector2Int cell) => parts
+                .Where(part => part.Area.Contains(cell))
+                .Select(part => part.Pictures is null ? null : new CellDice(cell, parts.Key).Pick(part.Pictures))
+                .Select(picture => new Tile(picture))
+                .FirstOrDefault();
         }
     }
 

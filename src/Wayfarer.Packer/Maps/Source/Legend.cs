@@ -32,7 +32,7 @@ internal sealed class Legend
 
     public Dictionary<string, Scenery> Scenery { get; } = [];
 
-    public string Picture(Word name, string suffix = "") => Existing(name, $"{_artFolder}{name.Text}{suffix}.png");
+    public string[] Pictures(Word names) => [.. names.Items().Select(name => Picture(name))];
 
     public Scenery SceneryNamed(Word name) =>
         Scenery.GetValueOrDefault(name.Text) ?? throw name.Error($"there is no scenery \"{name.Text}\"");
@@ -93,7 +93,7 @@ internal sealed class Legend
         return ground.Text;
     }
 
-    private string[] Pictures(Word names) => [.. names.Items().Select(name => Picture(name))];
+    private string Picture(Word name, string suffix = "") => Existing(name, $"{_artFolder}{name.Text}{suffix}.png");
 
     private string Existing(Word name, string key) =>
         _sources.ReadBytes(key) is null ? throw name.Error($"\"{key}\" does not exist") : key;

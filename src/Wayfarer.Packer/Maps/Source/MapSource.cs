@@ -34,5 +34,5 @@ internal sealed class MapSource(Legend legend, CellGrid grid)
 
     public List<(CellArea Area, bool IsBase, Vector2? RespawnPoint)> SafeZones { get; } = [];
 
-    public List<(CellArea Area, int GuardId, string? Picture)> Fogs { get; } = [];
+    public List<(CellArea Area, int GuardId, string[]? Pictures)> Fogs { get; } = [];
 }

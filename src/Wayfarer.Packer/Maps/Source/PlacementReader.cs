@@ -106,8 +106,8 @@ internal sealed class PlacementReader
     private void ReadFog(Statement statement)
     {
         var guard = statement.Next("its guard's id");
-        var picture = statement.Option("picture") is { } name ? _map.Legend.Picture(name) : null;
-        _map.Fogs.Add((Area(statement), guard.Integer(least: 1), picture));
+        var pictures = statement.Option("pictures") is { } names ? _map.Legend.Pictures(names) : null;
+        _map.Fogs.Add((Area(statement), guard.Integer(least: 1), pictures));
         _wantedGuards.Add(guard);
     }
 
