@@ -35,7 +35,7 @@ function Tutorial:on_open()
     self:listen("world_left", self.close)
     for _, look in ipairs({ "Box", "Spot" }) do
         self:find(look .. "/Arrow/Picture").Transform:TweenLocalMove(Native.Vector3(0, BOB_HEIGHT, 0), BOB_SECONDS)
-            :WithLoops(Native.Tween.Forever, Native.LoopMode.Yoyo)
+            :WithLoops(Native.Tween.Forever, Native.LoopMode.BackAndForth)
     end
     self:teach(1)
 end
