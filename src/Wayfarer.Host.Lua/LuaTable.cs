@@ -108,6 +108,10 @@ public sealed class LuaTable : LuaHandle
         return TableReader.Pairs<TKey, TValue>(State, scope.Top + 1, skipOtherKeys: true);
     }
 
+    /// <summary>Visits the entries that <see cref="Pairs"/> gives, so the visitor may change the table.</summary>
+    public void ForEach<TKey, TValue>(Action<TKey, TValue> visit) =>
+        Pairs<TKey, TValue>().ForEach(pair => visit(pair.Key, pair.Value));
+
     /// <summary>Converts the table to a list, array, dictionary, hash table, record or interface.</summary>
     public T? To<T>()
     {

@@ -59,7 +59,7 @@ local function tutorial()
     assert(not find("Menu/Panel"), "a press beside the spotlight does nothing")
     press_through("Hud/Menu")
 
-    wait_for_text("claim the reward")
+    wait_for_text("what we have earned")
     screenshot("TutorialMenu")
     assert_equal(text_of("QuestsTile/RedPoint/Count"), "1", "the number on the red point")
     press_through("Menu/QuestsTile")

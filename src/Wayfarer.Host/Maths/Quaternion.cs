@@ -83,7 +83,8 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Lerp(from.ToNumerics(), to.ToNumerics(), Maths.Clamp01(t)));
 
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => SlerpUnclamped(from, to, Maths.Clamp01(t));
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
+        SlerpUnclamped(from, to, Maths.Clamp01(t));
 
     public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Slerp(from.ToNumerics(), to.ToNumerics(), t));

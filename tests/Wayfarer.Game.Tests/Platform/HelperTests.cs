@@ -100,6 +100,22 @@ public sealed class HelperTests : ScriptTest
     }
 
     [Fact]
+    public void TreesAreWalkedDepthFirstThroughInactiveObjects()
+    {
+        var root = Spawn("""
+            { "name": "gem", "children": [
+                { "name": "box", "active": false, "children": [{ "name": "gem" }] }, { "name": "gem" }] }
+            """);
+        var found = UtilityHelp.FindObjectInChildren(root, "gem")!;
+        Assert.Equal("box", found.Transform.Parent!.Name);
+
+        UtilityHelp.SetChildrenActive(root, true);
+        Assert.True(found.IsActive);
+        UtilityHelp.SetChildrenActive(null, true);
+        ExpectError("SetChildrenActive");
+    }
+
+    [Fact]
     public void ADelayedCallReplacesTheOneOfItsId()
     {
         var delays = new SceneObject().AddComponent<DelayTimeRemove>();

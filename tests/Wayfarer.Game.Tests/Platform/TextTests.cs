@@ -48,6 +48,8 @@ public sealed class TextTests : ScriptTest
         Assert.Equal("Ａ１\u3000张", TextForms.ToFullWidth("A1 张"));
         Assert.Equal("A1 张", TextForms.ToHalfWidth("Ａ１\u3000张"));
         Assert.Equal("ZGRAZ-1😀", TextForms.ToPinyinInitials("中国人啊座-1😀"));
+        Assert.Equal("漢語 發 中😀", ChineseForms.ToTraditional("汉语 发 中😀"));
+        Assert.Equal("发发 余 沈 中😀", ChineseForms.ToSimplified("發髮 餘 沈 中😀"));
     }
 
     [Fact]

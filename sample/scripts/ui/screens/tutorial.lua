@@ -10,16 +10,16 @@ local Side = Native.ElementSide
 -- A lesson that `presses` waits for a press on its target and passes it on; any other goes on at any click.
 local LESSONS = {
     {
-        target = "Hud/Party", look = "Box", side = Side.Bottom, speech_y = 120,
+        target = "Hud/Party/Outline", look = "Box", side = Side.Bottom, speech_y = 120,
         words = "That's us! Every fight fills the bar and brings the next level nearer. Tap to go on.",
     },
     {
         target = "Hud/Menu", look = "Spot", side = Side.Top, speech_y = -180, presses = true,
-        words = "See the red point? Something is waiting for us. Open the menu.",
+        words = "A red point means that a reward is waiting. Open the menu.",
     },
     {
         target = "Menu/Panel/QuestsTile", look = "Box", side = Side.Top, speech_y = -490, presses = true,
-        words = "We have finished a quest already. Let's claim the reward!",
+        words = "Our quests are in here. Let's see what we have earned!",
     },
 }
 -- Long enough for a dialog to pop in.

@@ -36,11 +36,7 @@ public class BattleSceneData
     public void InitDummyData(LuaTable? table)
     {
         listDummyId.Clear();
-        if (table is null)
-            return;
-
-        foreach (var (_, playerId) in table.Pairs<int, long>())
-            listDummyId.Add(playerId);
+        table?.ForEach<int, long>((_, playerId) => listDummyId.Add(playerId));
     }
 
     public MapPosInfo? GetCurMapPosInfo() => fubenPosInfo ?? mainMapPosInfo;

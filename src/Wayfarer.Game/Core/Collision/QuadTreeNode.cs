@@ -95,7 +95,8 @@ public class QuadTreeNode<T>(VRect rect, int level, int levelNumMax, int objNumM
 
     private bool TryHandDown(QuadTreeNodeObject element)
     {
-        if (children?[BestFitChild(element.rect.center)] is not { } quarter || !Encapsulates(quarter.rect, element.rect))
+        var quarter = children?[BestFitChild(element.rect.center)];
+        if (quarter is null || !Encapsulates(quarter.rect, element.rect))
             return false;
 
         quarter.SubAdd(element);

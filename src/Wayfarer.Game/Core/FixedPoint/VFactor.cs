@@ -1,6 +1,6 @@
 namespace Wayfarer.Core;
 
-/// <summary>An exact fraction, for angles and ratios. Nothing reduces its terms, so arithmetic makes them grow.</summary>
+/// <summary>An exact fraction, for angles and ratios. Nothing reduces its terms, so arithmetic grows them.</summary>
 public record struct VFactor
 {
     public const long mask_ = long.MaxValue;
