@@ -33,7 +33,8 @@ internal sealed class ListsBenchmark : IBenchmark
         }
     }
 
-    private static (double Milliseconds, int Cells, double RestBytes, int RestCalls) Measure(ListRig.Kind kind, int count)
+    private static (double Milliseconds, int Cells, double RestBytes, int RestCalls) Measure(
+        ListRig.Kind kind, int count)
     {
         using var engine = BenchEngine.Start();
         var rig = new ListRig(kind, count);

@@ -95,7 +95,8 @@ public class EffectWidgetTests : UiTest
         var device = new CopyLog();
         Stage.Device = device;
         BlurShotManager.Lua_Snapshot();
-        Assert.Equal((187, 333), (BlurShotManager.Instance.curTexture!.Width, BlurShotManager.Instance.curTexture.Height));
+        var snapshot = BlurShotManager.Instance.curTexture!;
+        Assert.Equal((187, 333), (snapshot.Width, snapshot.Height));
         Assert.Equal([(0, 0f), (1, 0f), (2, 0f), (1, 1f), (2, 1f)], device.Passes);
         Assert.Null(_camera.TargetTexture);
 
@@ -123,7 +124,8 @@ public class EffectWidgetTests : UiTest
             UITools.GetUIRoot());
         var host = panel.GetComponentInChildren<UIMultiEffAttacher>()!;
         Step();
-        Assert.Equal((0, 105), (host.Transform.ChildCount, panel.Transform.Find("Top")!.GetComponent<Canvas>()!.SortingOrder));
+        Assert.Equal(0, host.Transform.ChildCount);
+        Assert.Equal(105, panel.Transform.Find("Top")!.GetComponent<Canvas>()!.SortingOrder);
 
         host.PlayAll(true, 0);
         host.Play(false, 0, 5);

@@ -125,7 +125,8 @@ public class RecyclingTests : UiTest
     public void A_map_gives_each_cell_in_view_an_object_of_its_own_also_after_a_second_init()
     {
         var map = Spawn("""
-            {"components": {"RectTransform": {"SizeOffset": [150, 150], "Pivot": [0, 0]}, "ScrollView": {"Content": "./Map"},
+            {"components": {"RectTransform": {"SizeOffset": [150, 150], "Pivot": [0, 0]},
+              "ScrollView": {"Content": "./Map"},
               "MapScrollView": {"mapContent": "./Map", "itemContent": "./Pins", "prefabMap": "./Cell",
                 "prefabItems": ["./Pin"], "enumGrid": "GridHorizontal", "intGridColumn": 3}},
              "children": [

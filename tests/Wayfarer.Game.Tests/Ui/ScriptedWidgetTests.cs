@@ -17,7 +17,8 @@ public class ScriptedWidgetTests : ScriptTest
               {"name": "Target", "active": false, "components": {
                 "RectTransform": {"AnchoredPosition": [100, 50], "SizeOffset": [40, 120]}, "Image": {}, "Button": {}}},
               {"name": "Overlay", "components": {"RectTransform": {"Anchor": "Stretch"}, "TutorialHelper": {
-                  "m_transProxy": "./Proxy", "m_hollowMask": "./Veil", "m_forward": "./Proxy", "m_arrowParent": "./Arrow"}},
+                  "m_transProxy": "./Proxy", "m_hollowMask": "./Veil", "m_forward": "./Proxy",
+                  "m_arrowParent": "./Arrow"}},
                "children": [
                 {"name": "Veil", "components": {"RectTransform": {"Anchor": "Stretch"}, "HollowOutMask": {}}},
                 {"name": "Proxy", "components": {"NoDrawBlock": {}, "EventForward": {}}}, {"name": "Arrow"}]}]}
@@ -72,8 +73,8 @@ public class ScriptedWidgetTests : ScriptTest
     [Fact]
     public void A_spotlight_shrinks_from_the_whole_canvas_onto_its_target()
     {
-        var circle = Spawn("""{"components": {"Image": {"Material": {"shader": "CircleHole"}}, "TutorialCircle": {}}}""")
-            .GetComponent<TutorialCircle>()!;
+        var veil = Spawn("""{"components": {"Image": {"Material": {"shader": "CircleHole"}}, "TutorialCircle": {}}}""");
+        var circle = veil.GetComponent<TutorialCircle>()!;
         (circle._targetRect, _target.SizeOffset) = (_target, new Vector2(60, 80));
         Step();
         circle.FocusTarget();
