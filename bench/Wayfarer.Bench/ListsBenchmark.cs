@@ -8,6 +8,9 @@ internal sealed class ListsBenchmark : IBenchmark
     private const int Short = 100;
     private const int Long = 10_000;
     private const int Frames = 2000;
+
+    // Only some frames hand a cell on; a median over single frames would miss them.
+    private const int FramesPerSample = 50;
     private const int Rounds = 5;
     private const float PixelsPerFrame = 37;
     private const float Travel = 80 * ListRig.Pitch;
@@ -40,16 +43,20 @@ internal sealed class ListsBenchmark : IBenchmark
         var rig = new ListRig(kind, count);
         var frame = () => engine.Step(BenchEngine.FrameSeconds);
         var travelled = 0f;
-        var scrolling = Samples.Take(Frames, () =>
+        var scrolling = Samples.Take(Frames / FramesPerSample, () =>
         {
-            travelled += PixelsPerFrame;
-            rig.Scrolled = Travel - Math.Abs(travelled % (2 * Travel) - Travel);
-            frame();
+            for (var i = 0; i < FramesPerSample; i++)
+            {
+                travelled += PixelsPerFrame;
+                rig.Scrolled = Travel - Math.Abs(travelled % (2 * Travel) - Travel);
+                frame();
+            }
         });
 
         Samples.Take(10, frame);
         var fills = rig.Fills;
         var resting = Samples.Take(Frames, frame);
-        return (scrolling.MedianMilliseconds, rig.Content.ChildCount, resting.BytesPerRun, rig.Fills - fills);
+        var milliseconds = scrolling.MedianMilliseconds / FramesPerSample;
+        return (milliseconds, rig.Content.ChildCount, resting.BytesPerRun, rig.Fills - fills);
     }
 }

@@ -138,6 +138,34 @@ public class EffectWidgetTests : UiTest
         ExpectError("Stray父节点未获取到Canvas组件！！！");
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_camera_takes_culling_distances_or_hands_over_its_own(bool spherical, bool culled)
+    {
+        var giver = _camera.SceneObject.AddComponent<CameraExtension>();
+        (giver.m_LayerCullDistances, giver.m_LayerCullSpherical) = ([10], spherical);
+        var taker = _camera.SceneObject.AddComponent<CameraExtension>();
+        Step();
+        Assert.Equal([10], taker.m_LayerCullDistances);
+
+        var aside = new SceneObject();
+        aside.Transform.Position = new Vector3(9, 0, 9);
+        Assert.Equal(culled, _camera.IsTooFar(aside));
+    }
+
+    [Fact]
+    public void A_shaken_object_swings_after_half_a_second_and_ends_upright()
+    {
+        var shake = Rectangle(1, 1).SceneObject.AddComponent<UIShake>();
+        shake.StartShake(shake.SceneObject);
+        StepSeconds(0.45f);
+        Assert.Equal(Quaternion.Identity, shake.Transform.LocalRotation);
+        StepUntil(() => Maths.DeltaAngle(0, shake.Transform.LocalEulerAngles.z) < -5, maxFrames: 15);
+        StepSeconds(0.3f);
+        Assert.Equal(Quaternion.Identity, shake.Transform.LocalRotation);
+    }
+
     private sealed class CopyLog : IGraphicsDevice
     {
         public List<(int Pass, float Spread)> Passes { get; } = [];
