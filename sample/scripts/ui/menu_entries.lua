@@ -8,6 +8,8 @@ local travel = require "game.travel"
 
 return {
     { name = "Travel", icon = "signpost", screen = "Travel", is_offered = travel.is_possible },
+    { name = "Dungeons", icon = "tower", screen = "Dungeons", is_offered = travel.is_possible },
+    { name = "Arena", icon = "swords", screen = "Arena", is_offered = travel.is_possible },
     { name = "Orchard", icon = "fruit", run = fruit.open, is_offered = travel.is_possible },
     { name = "Settings", icon = "settings", screen = "Settings" },
     { name = "Portal", icon = "portal", run = gates.open_town_portal, is_offered = gates.can_open_town_portal },
