@@ -15,7 +15,8 @@ internal sealed class Melee : SkillTest
     private const int Centre = Side / 2;
     private const int MonstersPerArcher = 10;
     private const int WarmUpFrames = 900;
-    private const string Tireless = "hp = 1000000000, warn_range = 5000, departure_range = 5000, crit = 2000, dodge = 500";
+    private const string Tireless =
+        "hp = 1000000000, warn_range = 5000, departure_range = 5000, crit = 2000, dodge = 500";
 
     private readonly int _sparks;
 
@@ -26,7 +27,6 @@ internal sealed class Melee : SkillTest
         _sparks = Row("tb_impact_art", "res_start = 'spark', res_start_time = 200, effect_position = 2");
         var heroSpells = Spells(Volley(), Blast(), Plague());
         StartBattle([.. Enumerable.Range(0, Heroes).Select(_ => Row("tb_hero", $"{Tireless}, {heroSpells}"))]);
-        Scene.cameraManager.RealCamera.CullingMask = ~Layers.Mask("UI");
 
         var (bite, arrow) = (Spells(Bite()), Spells(Arrow()));
         foreach (var (index, place) in SpawnPlaces().Take(monsters).Index())
@@ -60,8 +60,6 @@ internal sealed class Melee : SkillTest
     private string CastArt() => $"""
         art_id = {Row("tb_skill_art", "res_start = 1, res_effect = 'spark', effect_time = 400, effect_type = 1")}
         """;
-
-    private string CoolDown(int milliseconds) => $"trigger = {Trigger(TriggerTypeEnum.Cd, milliseconds)}";
 
     /// <summary>A ring of arrows that pierce all the way.</summary>
     private int Volley()

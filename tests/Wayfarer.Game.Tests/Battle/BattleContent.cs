@@ -4,7 +4,7 @@ using Wayfarer.Packer.Maps;
 
 namespace Wayfarer.Game.Tests.Battle;
 
-/// <summary>The least content in which a whole battle can run: its scene, its scripts and a template of each kind.</summary>
+/// <summary>The least content for a whole battle: its scene, its scripts and a template of each kind.</summary>
 public static class BattleContent
 {
     public const string Scene = "Assets/Content/Battle/Battle.scene";
@@ -132,7 +132,8 @@ public static class BattleContent
     }
 
     private static TestContent AddNumber(this TestContent content, string file, string json) => content.Add(
-        new PackageEntry(Numbers + file, [Path.ChangeExtension(Numbers + file, null)], Encoding.UTF8.GetBytes(json), []));
+        new PackageEntry(
+            Numbers + file, [Path.ChangeExtension(Numbers + file, null)], Encoding.UTF8.GetBytes(json), []));
 
     private static TestContent AddEffects(this TestContent content)
     {
@@ -143,7 +144,9 @@ public static class BattleContent
             .Add(Effects + "skill_mark_circle.prefab", mark)
             .Add(Effects + "skill_mark_rect.prefab", mark)
             .Add(Effects + "skill_mark_sector.prefab", mark)
-            .Add(Effects + "drop_item.prefab", $$"""{ "children": [{ "name": "icon", "components": { {{Renderer}} } }] }""")
+            .Add(Effects + "drop_item.prefab", $$"""
+                { "children": [{ "name": "icon", "components": { {{Renderer}} } }] }
+                """)
             .Add(Effects + "ring.prefab", Picture)
             .Add(Effects + "spark.prefab", Picture)
             .Add(Prefabs + "SkillItem/arrow.prefab", Picture);

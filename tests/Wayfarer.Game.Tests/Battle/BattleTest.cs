@@ -8,11 +8,11 @@ namespace Wayfarer.Game.Tests.Battle;
 
 /// <summary>
 /// A test inside a real battle scene, with the scripts of battlefield.lua. Add content and maps, then call
-/// <see cref="StartBattle"/>. Rows and answers may be given before or after that; the client caches a row at its first use.
+/// <see cref="StartBattle"/>. Rows and answers may come before or after; a row is cached at its first use.
 /// </summary>
 public abstract class BattleTest : BootTest
 {
-    /// <summary>The map on which the battle starts: an open field, unless the test adds its own under this id.</summary>
+    /// <summary>The map on which the battle starts: an open field, unless the test adds one with this id.</summary>
     protected const int FirstMap = 1;
 
     private const int FirstSpawnedId = 9001;
@@ -32,7 +32,7 @@ public abstract class BattleTest : BootTest
     /// <summary>Where the party began. The places of spawned units count from here.</summary>
     protected Vector2 Origin { get; private set; }
 
-    /// <summary>Adds a map and its row. Pictures and templates that its text names belong in <c>Assets</c> too.</summary>
+    /// <summary>Adds a map and its row. Pictures and templates that it names belong in <c>Assets</c> too.</summary>
     protected void AddMap(int id, string text, string columns = "type = 1")
     {
         Content.AddMap($"map{id}", text, Assets);

@@ -12,11 +12,22 @@ public abstract class SkillTest : BattleTest
 
     private int _lastId = 100;
 
-    protected SkillTest() => Define("tb_target_type", $$"""
-        { id = {{Nearest}}, camp = 2, target_type = 1 },
-        { id = {{Self}}, camp = 1, target_type = 2 },
-        { id = {{AllHostiles}}, camp = 2, target_type = 3 }
-        """);
+    protected SkillTest()
+    {
+        Define("tb_target_type", $$"""
+            { id = {{Nearest}}, camp = 2, target_type = 1 },
+            { id = {{Self}}, camp = 1, target_type = 2 },
+            { id = {{AllHostiles}}, camp = 2, target_type = 3 }
+            """);
+
+        // The camera sees as much as in the game, because numbers outside its view are skipped.
+        Content.AddBuiltIn("GameBase/CameraRig.prefab", """
+            { "components": { "CameraRig": {} },
+              "children": [
+                { "name": "Real", "tag": "MainCamera", "components": { "Camera": { "orthographicSize": 12.5 } } },
+                { "name": "Virtual", "components": { "VirtualCamera": { "orthographicSize": 12.5 } } }] }
+            """);
+    }
 
     /// <summary>The id that the next row will get, for rows that refer to themselves or to one another.</summary>
     protected int NextId => _lastId + 1;
@@ -54,6 +65,9 @@ public abstract class SkillTest : BattleTest
     protected int Trigger(TriggerTypeEnum kind, int param1 = 0, int param2 = 0) =>
         Row("tb_skill_trigger", $"trigger_type = {(int)kind}, params1 = {param1}, params2 = {param2}");
 
+    /// <summary>The column that gives a skill a cool-down.</summary>
+    protected string CoolDown(int milliseconds) => $"trigger = {Trigger(TriggerTypeEnum.Cd, milliseconds)}";
+
     protected int Event(int logic, params int[] numbers) =>
         Row("tb_frame_event", $"skill_logic = {logic}, params_misc = {List(numbers)}");
 
@@ -78,6 +92,36 @@ public abstract class SkillTest : BattleTest
 
     protected void Lay(RumbleCharacterController caster, int impact, int rule = Nearest) =>
         Cast(caster, Spell(impact, rule));
+
+    /// <summary>Makes a hero wear one modifier, which adds to a number of a row of a spell.</summary>
+    protected void Wear(
+        RumbleCharacterController hero, int spell, SkillModifyType part, int row, int index, int amount)
+    {
+        var heroId = hero.info.curInfo.configId;
+        var modifier = Row("tb_add_skill", $$"""
+            target_type = 1, target_id = {{heroId}}, skill_id = {{spell}}, change_type = {{(int)part}},
+            change_id = {{row}}, change_misc = { {{index}} }, add_type = { 1 }, add_value = { {{amount}} }
+            """);
+        Answer("get_addSkill_cids_wore", $"{{ {{ heroId = {heroId}, addSkillId = {modifier} }} }}");
+        Scene.skillModifierCtrl.FreshModifiers();
+    }
+
+    /// <summary>Lets a unit choose among its own skills once. True if it is casting then.</summary>
+    protected static bool Attack(RumbleCharacterController unit)
+    {
+        unit.skillCtrl.TryFindHostileAndUse(out var isCasting);
+        return isCasting;
+    }
+
+    /// <summary>Asserts that no impact is on a unit and that none has left anything behind.</summary>
+    protected static void AssertUntouched(RumbleCharacterController unit)
+    {
+        Assert.Empty(unit.impactCtrl.impacts.Select(impact => $"{impact.type} from a skill in {impact.owner.state}"));
+        Assert.All(unit.restrictFlag, restriction => Assert.Equal(0, restriction.Value));
+        Assert.All(unit.info.curInfo.attrs, attr => Assert.Equal(unit.info.GetBasicAttr(attr.Key), attr.Value));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (unit.outerSpeed, unit.skillSpeed));
+        Assert.True(float.IsFinite(unit.position.x + unit.position.y));
+    }
 
     /// <summary>The hit points that a unit is missing.</summary>
     protected static int Lost(RumbleCharacterController unit) => (int)(unit.damageable.maxHp - unit.damageable.curHp);

@@ -3,6 +3,7 @@ namespace Wayfarer.Battle;
 public partial class RumbleCharacterController
 {
     private const float TurnThreshold = 0.1f;
+    private const float NegligibleSpeed = 0.0001f;
 
     /// <summary>The velocity from party flocking. All four velocities are in world units per second.</summary>
     public Vector2 flockSpeed;
@@ -58,7 +59,14 @@ public partial class RumbleCharacterController
 
     public void StopCharge() => skillSpeed = Vector2.Zero;
 
-    public void AddOuterSpeed(Vector2 speed) => outerSpeed += speed;
+    public void AddOuterSpeed(Vector2 speed)
+    {
+        outerSpeed += speed;
+
+        // Pushes that overlapped do not cancel to the last bit, and what was left would add up over a battle.
+        if (outerSpeed.LengthSquared < NegligibleSpeed * NegligibleSpeed)
+            outerSpeed = Vector2.Zero;
+    }
 
     public void AddOuterAccel(Vector2 accel) => outerAccel += accel;
 

@@ -46,7 +46,10 @@ public sealed class StandardImpact_Charge : DrivingImpact
         if (IsRestricting)
         {
             UpdateChargeTarget();
-            UpdateHit(deltaTime);
+
+            // Hits that stun could otherwise keep the caster paused, and so the charge going, for ever.
+            if (ImpactTime <= 0 || !WaitsForCaster())
+                UpdateHit(deltaTime);
         }
         CheckFinish(deltaTime);
     }
