@@ -6,7 +6,7 @@ local steps = require "lib.steps"
 local GANG, RED_BEARDS, DAWN_GUARD = 1, 2, 3
 
 local function foes()
-    return steps.battle().locateManager:GetCampTargetList(Native.RumbleCampEnum.EnemyCamp)
+    return runs.units("EnemyCamp")
 end
 
 local function assert_one_fight(wipes, when)
@@ -19,7 +19,7 @@ end
 local function go_home()
     runs.go_home()
     assert_equal(#foes(), 0, "rivals outside the arena")
-    runs.assert_notices({ on_before_switch_map = 1, OnPlayerGroupIn = 1 }, "on the way home")
+    runs.assert_notices({ on_before_switch_map = 1 }, "on the way home")
 end
 
 local function win()

@@ -17,7 +17,7 @@ end
 
 local function first_monster()
     return wait_until(function()
-        local monsters = steps.battle().locateManager:GetCampTargetList(Native.RumbleCampEnum.Monster)
+        local monsters = runs.units("Monster")
         return #monsters > 0 and monsters[0]
     end, "a monster")
 end
@@ -63,7 +63,7 @@ local function rob_the_vault_by_hand()
     assert(not find("drop_item"), "the coins should have been gathered")
     assert(game.call("server.bag", "count", GOLD) >= gold + 140, "7000 damage should pay 140 coins")
 
-    -- Out of the hog's sight, the second run is lost to the clock.
+    game.eval([[require("config.init").row("tb_battle_setting", 4).time = 3]])
     press("RunResult/Again")
     runs.wait_for_stage("Gold rush")
     runs.wait_for_result("Defeat")

@@ -142,6 +142,12 @@ local function watch()
     end
 end
 
+local function count_damage(unit, damage)
+    if run and unit.camp == Native.RumbleCampEnum.Monster then
+        run.damage = run.damage + damage
+    end
+end
+
 local function forget_run()
     if run then
         run.limit:pause()
@@ -258,11 +264,10 @@ function dungeon.resume_clock()
     run.limit:resume()
 end
 
-events.on("unit_hit", function(impact)
-    if run and impact.receiverCamp == Native.RumbleCampEnum.Monster then
-        run.damage = run.damage + math.floor(impact.damageValue)
-    end
-end)
+-- Unlike "on_character_impact", this hook also tells of the battle items' hits.
+local on_hit = Native.BattleEvent.OnDamageHitDel
+Native.BattleEvent.OnDamageHitDel = on_hit and on_hit + count_damage or count_damage
+
 events.on("world_left", forget_run)
 timers.every(WATCH_SECONDS, watch)
 

@@ -6,7 +6,7 @@ local party = require "server.party"
 local save = require "server.save"
 
 local HEROES, MONSTERS = 1, 2
-local TITLE_ICON = "Assets/Content/Image/ChengHao/Icon/crown.png"
+local TITLE_ICON = "crown"
 
 local arena = {}
 

@@ -6,6 +6,11 @@ local RUN_SECONDS = 200
 
 local runs = {}
 
+--- The units of a camp, such as "Monster" or "EnemyCamp". The list counts from 0.
+function runs.units(camp)
+    return steps.battle().locateManager:GetCampTargetList(Native.RumbleCampEnum[camp])
+end
+
 --- From now on, counts the client's calls of these entry points.
 function runs.count_notices(names)
     game.eval([[
@@ -43,6 +48,8 @@ end
 --- `name` is "Yard", "Vault", "Crypt" or "Tower".
 function runs.enter_dungeon(name)
     steps.choose("Dungeons")
+    wait(0.3)
+    screenshot("dungeons")
     press(("Dungeons/%s/Go"):format(name))
     steps.wait_for_world()
     wait_for("RunControls")
@@ -51,6 +58,8 @@ end
 --- Challenges the rival at this place of the list.
 function runs.enter_arena(place)
     steps.choose("Arena")
+    wait(0.3)
+    screenshot("rivals")
     press(("Arena/Rival%d/Go"):format(place))
     wait_for("RunStatus")
 end
@@ -92,11 +101,14 @@ function runs.turn_back()
     wait_for_home()
 end
 
---- Leaves every member its last hit point until `path` shows, so that the foes' next blows wipe the party out.
+--- Brings about a wipe: until `path` shows, the members have one hit point and the monsters all of theirs.
 function runs.fall_until(path)
     wait_until(function()
         for _, member in pairs(steps.battle().locateManager.playerGroupCtrl:GetHeros()) do
             member.damageable.curHp = math.min(member.damageable.curHp, 1)
+        end
+        for _, monster in pairs(runs.units("Monster")) do
+            monster.damageable.curHp = monster.damageable.maxHp
         end
         return find(path)
     end, "the party to fall", RUN_SECONDS)
