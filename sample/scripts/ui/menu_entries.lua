@@ -26,6 +26,8 @@ return {
     { name = "Line-up", icon = "banner", screen = "LineUp", is_offered = can_regroup },
     { name = "Map", icon = "map", screen = "WorldMap", is_offered = is_in_vale },
     { name = "Travel", icon = "signpost", screen = "Travel", is_offered = travel.is_possible },
+    { name = "Dungeons", icon = "tower", screen = "Dungeons", is_offered = travel.is_possible },
+    { name = "Arena", icon = "swords", screen = "Arena", is_offered = travel.is_possible },
     { name = "Orchard", icon = "fruit", run = fruit.open, is_offered = travel.is_possible },
     { name = "Settings", icon = "settings", screen = "Settings" },
     { name = "Portal", icon = "portal", run = gates.open_town_portal, is_offered = gates.can_open_town_portal },
