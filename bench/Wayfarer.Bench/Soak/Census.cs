@@ -17,14 +17,13 @@ internal static class Census
     /// <summary>The game must be in the world, whose leaving is part of what is checked. It ends restarted.</summary>
     public static Tally[] Take(SoakedGame game)
     {
-        game.Ask("show_title");
-        game.Wait(SecondsToSettle);
-        if (!game.IsAtTitle)
-            throw new InvalidOperationException("The game did not get back to its title.");
+        game.LeaveWorld();
 
-        // Code and decoded assets stay once they have been used, so they would only measure where the monkey has been.
+        // Code, sounds and decoded assets stay once they are used, so they would only tell where the monkey has been.
         var lua = game.Lua!;
         RequireEveryModule(lua);
+        LoadEverySound(game);
+        game.Wait(SecondsToSettle);
         AssetPackageUtil.UnloadUnusedAssets();
         CollectGarbage(lua);
 
@@ -36,6 +35,7 @@ internal static class Census
             new("Lua memory, KB", [("all", lua.MemoryBytes / Kilobyte)]),
             new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: true) / Kilobyte)]),
         ];
+        if (Environment.GetEnvironmentVariable("DUMP") is { Length: > 0 } d) System.Diagnostics.Process.Start("/tmp/soak-tools/dotnet-dump", $"collect --type Heap -p {Environment.ProcessId} -o {d}-{(int)Clock.RealTime / 1800}.dmp").WaitForExit(); // DBG
         game.Restart();
         return tallies;
     }
@@ -48,6 +48,17 @@ internal static class Census
             var module = Path.ChangeExtension(Path.GetRelativePath(folder, file), null);
             if (module != "main")
                 lua.DoString($"require '{module.Replace(Path.DirectorySeparatorChar, '.')}'");
+        }
+    }
+
+    private static void LoadEverySound(SoakedGame game)
+    {
+        // A row picks among its clips at random.
+        const int playsOfEach = 12;
+        for (var play = 0; play < playsOfEach; play++)
+        {
+            game.Ask("play_every_sound");
+            game.Wait(1);
         }
     }
 

@@ -13,6 +13,8 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
     /// <summary>A restart would hide a hang, so none comes once the game has been busy for this long.</summary>
     private const float LatestRestartSeconds = 4;
 
+    private const float StickPull = 80;
+
     private static readonly Vector2 Stick = new(375, 210);
     private static readonly string[] Texts = ["Ada", "旅人", " ", "<b>{0}%s", "\"\\", "a rather long name for a party"];
 
@@ -28,6 +30,8 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
 
     public SortedSet<int> MapsSeen { get; } = [];
 
+    private static BattleSceneManager Battle => BattleSceneManager.Instance;
+
     public void Act()
     {
         (int Weight, Action Act)[] acts = game.IsInWorld
@@ -38,7 +42,7 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
 
         // Mostly short, so that the next act falls into whatever this one began.
         game.Wait(MathF.Pow(random.Range(0f, 1f), 2));
-        if (BattleSceneManager.Instance is { state: BattleState.Normal } battle)
+        if (Battle is { state: BattleState.Normal } battle)
             MapsSeen.Add(battle.curMapId);
     }
 
@@ -80,7 +84,12 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
             InputQueue.Click(point);
     }
 
-    private void Walk() => Drag(Stick, Stick + random.InUnitDisc().Normalized * 80, random.Range(0.3f, 3f));
+    private void Walk()
+    {
+        var goal = random.Range(0, 2) == 0 ? AnyLandmark() : null;
+        var way = goal - Battle.leadPointManager.leadPoint ?? random.InUnitDisc();
+        Drag(Stick, Stick + way.Normalized * StickPull, random.Range(0.3f, 3f));
+    }
 
     private void DragAnywhere() => Drag(AnyPoint(), AnyPoint(), 0);
 
@@ -124,24 +133,23 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
         game.Ask("switch_map", random.Range(0, int.MaxValue));
     }
 
-    /// <summary>Goes to some object of the map, since a random walk would hardly leave the village.</summary>
     private void Teleport()
     {
-        var battle = BattleSceneManager.Instance;
-        if (game.Ask("can_travel") is not true)
+        if (game.Ask("can_travel") is not true || AnyLandmark() is not { } place)
             return;
+        findings.NoteAct($"teleport to {place}");
+        game.Ask("teleport", Battle.mapManager.OverlapPoint(place, out var free) ? free : place);
+    }
 
-        var recordsByKind = battle.locateManager.mapContentSimples.Values
-            .Select(byMap => byMap.GetValueOrDefault(battle.mapManager.activeIndex)?.Values.SelectMany(list => list))
+    /// <summary>A spot beside some object of the map, each kind of object being as likely as another.</summary>
+    private Vector2? AnyLandmark()
+    {
+        var recordsByKind = Battle.locateManager.mapContentSimples.Values
+            .Select(byMap => byMap.GetValueOrDefault(Battle.mapManager.activeIndex)?.Values.SelectMany(list => list))
             .Select(records => records?.ToList() ?? [])
             .Where(records => records.Count > 0)
             .ToList();
-        if (recordsByKind.Count == 0)
-            return;
-
-        var place = AnyOf(AnyOf(recordsByKind)).position + random.InUnitDisc();
-        findings.NoteAct($"teleport to {place}");
-        game.Ask("teleport", battle.mapManager.OverlapPoint(place, out var free) ? free : place);
+        return recordsByKind.Count == 0 ? null : AnyOf(AnyOf(recordsByKind)).position + random.InUnitDisc();
     }
 
     private void Restart()

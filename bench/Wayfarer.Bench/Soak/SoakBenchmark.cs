@@ -5,6 +5,9 @@ namespace Wayfarer.Bench;
 /// <summary>An hour of random play on the sample while asset loads fail. SOAK_SEED chooses another hour.</summary>
 internal sealed class SoakBenchmark : IBenchmark
 {
+    /// <summary>A monkey would spend the hour in the prologue, whose road has to be walked to its end.</summary>
+    private const int LastPrologueMinute = 2;
+
     private const int FirstCensusMinute = 10;
 
     /// <summary>A restart wipes much of what leaks, so the hour ends with a long stretch without one.</summary>
@@ -44,6 +47,9 @@ internal sealed class SoakBenchmark : IBenchmark
         using (var game = new SoakedGame(options, disk, findings))
         {
             var monkey = new Monkey(game, findings, random);
+            PlayUntil(LastPrologueMinute, game, monkey);
+            game.LeaveWorld();
+            game.Ask("skip_prologue");
             PlayUntil(FirstCensusMinute, game, monkey);
             var early = Census.Take(game);
             PlayUntil(LastRestartMinute, game, monkey);

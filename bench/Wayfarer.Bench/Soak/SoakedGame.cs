@@ -75,6 +75,15 @@ internal sealed class SoakedGame : IDisposable
             throw new InvalidOperationException($"The game has quit after {Clock.RealTime:0} s.");
     }
 
+    public void LeaveWorld()
+    {
+        const float seconds = 3;
+        Ask("show_title");
+        Wait(seconds);
+        if (!IsAtTitle)
+            throw new InvalidOperationException($"The game did not get back to its title: {Ask("open_screens")}.");
+    }
+
     public void Restart()
     {
         if (Lua is not null)
@@ -99,7 +108,6 @@ internal sealed class SoakedGame : IDisposable
     private void Look()
     {
         _endlessFrame.Change(LongestFrame, Timeout.InfiniteTimeSpan);
-        if (Clock.Frame % 18000 == 0) Console.WriteLine($"DBG {Clock.RealTime} {DateTime.Now:mm:ss} {Environment.CpuUsage.TotalTime.TotalSeconds}");
         if (LosesFiles)
             _disk.LoseOtherFiles();
         else

@@ -3,7 +3,9 @@
 local bag = require "server.bag"
 local events = require "core.events"
 local flow = require "game.flow"
+local player = require "server.player"
 local screens = require "ui.screens"
+local sound = require "game.sound"
 local travel = require "game.travel"
 local world = require "game.world"
 
@@ -38,6 +40,19 @@ end
 
 function soak.teleport(position)
     travel.teleport(position)
+end
+
+--- For the title screen.
+function soak.skip_prologue()
+    if player.is_in_prologue() then
+        player.set_story('{"storyIndex":3}')
+    end
+end
+
+function soak.play_every_sound()
+    for name in pairs(upvalue(sound.play, "IDS")) do
+        sound.play(name)
+    end
 end
 
 function soak.give()

@@ -1,4 +1,5 @@
--- Loads that the game cannot go on without. One that fails is tried again, since the cause may pass.
+-- Loading from the package. The game cannot go on without a scene or a screen's template, so such a load is tried
+-- again when it fails. A picture that fails is only missing.
 
 local timers = require "core.timers"
 
@@ -8,6 +9,12 @@ local ATTEMPTS = 60
 local SECONDS_BETWEEN_ATTEMPTS = 1
 
 local assets = {}
+
+-- Every load takes a reference on its key. One for each picture is kept, until the scene changes.
+local kept = {}
+
+-- What each Image was last asked to show: loads do not finish in order.
+local wanted = setmetatable({}, { __mode = "k" })
 
 local function persist(key, load, attempts_left)
     load(function()
@@ -29,9 +36,37 @@ function assets.load_template(key, on_loaded)
 end
 
 function assets.load_scene(key, on_loaded)
+    for kept_key in pairs(kept) do
+        ResModule.ReleaseResource(kept_key)
+    end
+    kept = {}
+
     persist(key, function(on_failed)
         ResModule.LoadScene(key, on_loaded, nil, on_failed)
     end, ATTEMPTS)
+end
+
+local function show_when_loaded(image, name, key)
+    wanted[image] = name
+    return function(_, sprite)
+        if kept[key] then
+            ResModule.ReleaseResource(key)
+        end
+        kept[key] = true
+        if wanted[image] == name then
+            image.Sprite = sprite
+        end
+    end
+end
+
+--- Puts a picture on an Image, once it has loaded.
+function assets.show_picture(image, key)
+    ResModule.LoadSpAsync(key, image, show_when_loaded(image, key, key))
+end
+
+--- The same for one sprite of an atlas.
+function assets.show_sprite(image, name, atlas)
+    ResModule.LoadSpAsync(name, atlas, image, show_when_loaded(image, name, atlas))
 end
 
 return assets

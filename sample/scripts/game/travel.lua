@@ -51,7 +51,9 @@ function travel.report_failure(map_id, reason)
     end
 
     curtain.open()
+    screens.block_input(false)
     screens.confirm({
+        is_vital = true,
         title = text.get("The way is blocked"),
         message = text.get("Map {0} could not be loaded.", map_id),
         yes = text.get("Try again"),

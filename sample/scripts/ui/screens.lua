@@ -1,6 +1,6 @@
 -- The screen manager. The screen "HeroList" is the template content/UI/HeroList.prefab and the module
 -- ui.screens.hero_list. At most one of each is open; within a layer, the one opened last is in front.
--- Emits "screen_opened" (name, screen) and "screen_closed" (name).
+-- Emits "screen_opening" (name, template), "screen_opened" (name, screen) and "screen_closed" (name).
 
 local assets = require "core.assets"
 local events = require "core.events"
@@ -53,7 +53,9 @@ function screens.start_up(on_ready)
         root = template:Instantiate()
         root.Name = "UI"
         root:MakePersistent()
-        on_ready()
+
+        -- Never released, so that the curtain always shuts out presses from the moment it is asked for.
+        assets.load_template(template_key("Curtain"), on_ready)
     end)
 end
 
@@ -76,6 +78,7 @@ function screens.open_then(name, on_opened, ...)
         end
 
         loading[name] = nil
+        events.emit("screen_opening", name, template)
         local screen = instantiate(name, template)
         screen:on_open(table.unpack(request, 1, request.n))
         events.emit("screen_opened", name, screen)
@@ -98,6 +101,11 @@ function screens.find(name)
             return screen, place
         end
     end
+end
+
+--- Whether that screen is open with no other, not even one that is still loading.
+function screens.shows_only(name)
+    return #stack == 1 and stack[1].name == name and not next(loading)
 end
 
 --- Closes a screen, or stops it from opening.
@@ -154,8 +162,13 @@ function screens.toast(message)
 end
 
 --- Asks { title, message, yes, no, on_yes, on_no }. Without the caption `no` there is only one answer.
+--- It takes the place of an earlier question, unless that one `is_vital`: the game waits for its answer.
 function screens.confirm(question)
-    screens.open("Confirm", question)
+    local open = screens.find("Confirm")
+    local earlier = open and open.question or loading.Confirm and loading.Confirm[1]
+    if question.is_vital or not (earlier and earlier.is_vital) then
+        screens.open("Confirm", question)
+    end
 end
 
 return screens

@@ -1,6 +1,7 @@
 -- A view wraps a UI object, such as a screen or one cell of a list, with short ways to reach what is inside it.
 -- A path names a descendant ("Panel/Title"); "." is the object itself. A wrong path is an error.
 
+local assets = require "core.assets"
 local class = require "core.class"
 local events = require "core.events"
 
@@ -35,7 +36,7 @@ end
 
 --- Shows a picture of the package, by its path under content/, once it has loaded.
 function View:set_image(path, picture)
-    Native.UITools.SetImageSprite(self:get(path, "Image"), "Assets/Content/" .. picture, false)
+    assets.show_picture(self:get(path, "Image"), "Assets/Content/" .. picture)
 end
 
 --- Replaces what the button does. Every click also emits "button_clicked".
@@ -62,6 +63,16 @@ function View:add_copy(path, name)
     copy.Name = name
     copy:SetActive(true)
     return View.of(copy)
+end
+
+--- Gives a grid loop its cells: so many copies of the (inactive) child at `path`, below the one at `content_path`.
+function View:add_cells(path, content_path, count)
+    local model, content = self:find(path), self:find(content_path).Transform
+    for number = 1, count do
+        local cell = model:Instantiate(content)
+        cell.Name = model.Name .. number
+        cell:SetActive(true)
+    end
 end
 
 return View

@@ -27,6 +27,8 @@ public partial class LuaManager : Singleton<LuaManager>
 
     public LuaState? Env => luaEnvIns;
 
+    internal static bool HasEntryPoints => lua_logic_api_cb is not null;
+
     private LuaState RunningEnv => luaEnvIns ?? throw new InvalidOperationException("There is no Lua state.");
 
     public override void Init()

@@ -41,7 +41,7 @@ public class UILaunchLoading : Behaviour
         LoadMgr.instance.LoadFontSprite();
     }
 
-    public void LoadEffect() => LoadMgr.instance.LoadAssetAsync<SceneObject>(EffectKey, ShowEffect, null);
+    public void LoadEffect() => ResModule.LoadAssetAsyncNoCache<SceneObject>(EffectKey, ShowEffect);
 
     public void OnStartLoadRes() => isLoadRes = true;
 

@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Wayfarer.Battle;
 
 /// <summary>
-/// Ties subscriptions, tweens and delayed calls to the battle scene. The hooks and the tween runner outlive scenes;
-/// whatever goes through here is undone by the scene's teardown, so nothing of one scene fires into the next.
+/// Ties subscriptions, tweens, delayed calls and asset references to the battle scene. The hooks, the tween runner and
+/// the asset cache outlive scenes; whatever goes through here is undone by the scene's teardown.
 /// </summary>
 public static class SceneLifetime
 {
@@ -12,6 +12,7 @@ public static class SceneLifetime
 
     private static readonly List<Delegate> Handlers = [];
     private static readonly List<Tween> OwnedTweens = [];
+    private static readonly HashSet<ResCacheInfo> OwnedAssets = [];
     private static int _pruneAt = MinTweensBeforePruning;
 
     /// <summary>
@@ -52,13 +53,24 @@ public static class SceneLifetime
         return tween;
     }
 
-    /// <summary>Kills the scene's tweens and removes its handlers. Handlers that scripts added stay.</summary>
+    /// <summary>Takes over the reference that a finished load holds. The scene needs only one for each key.</summary>
+    public static void OwnReference(string key)
+    {
+        if (ResModule.GetDicResInfo().TryGetValue(key, out var entry) && !OwnedAssets.Add(entry))
+            entry.RemoveRefCount();
+    }
+
+    /// <summary>Lets go of all that the scene owns. Handlers that scripts added stay.</summary>
     public static void End()
     {
         // By index: a tween's on-kill callback may start another.
         for (var i = 0; i < OwnedTweens.Count; i++)
             OwnedTweens[i].Kill();
         OwnedTweens.Clear();
+
+        foreach (var entry in OwnedAssets)
+            entry.RemoveRefCount();
+        OwnedAssets.Clear();
 
         RemoveHandlersFrom(typeof(BattleEvent));
         RemoveHandlersFrom(typeof(CS4Lua));

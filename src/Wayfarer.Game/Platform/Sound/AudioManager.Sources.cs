@@ -100,11 +100,14 @@ public sealed partial class AudioManager
     }
 
     /// <summary>Calls back only if the source is still on the same sound; with null if the asset is no clip.</summary>
-    private static void LoadClip(PlayingInfo info, Action<AudioClip?> onLoaded)
+    private void LoadClip(PlayingInfo info, Action<AudioClip?> onLoaded)
     {
         var (path, turn) = (info.Clip.ClipPath, info.Turn);
         ResModule.LoadAssetAsync<HostObject>(path, asset =>
         {
+            // One reference keeps a clip, however often it is played.
+            if (!_heldClips.Add(path))
+                ResModule.ReleaseResource(path);
             if (asset is not AudioClip)
                 Log.Warning("无法找到音频：" + path);
             if (info.Turn == turn)

@@ -14,6 +14,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     private readonly Dictionary<string, List<int>> defConfigDic = [];
     private readonly Dictionary<SoundType, SoundTypeData> soundTypeDataDic = [];
     private readonly Dictionary<string, AudioClip> m_CacheClips = [];
+    private readonly HashSet<string> _heldClips = [];
     private AudioMixer? _audioMixer;
     private bool m_bIsInited;
 
@@ -36,6 +37,9 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         foreach (var source in m_ActiveSrcs.Keys.ToArray())
             Stop(source);
         m_CacheClips.Clear();
+        foreach (var path in _heldClips)
+            ResModule.ReleaseResource(path);
+        _heldClips.Clear();
     }
 
     public SoundTypeData? GetTypeData(SoundType soundType) => soundTypeDataDic.GetValueOrDefault(soundType);

@@ -116,7 +116,7 @@ public sealed partial class DropItemCtrl
         }
 
         if (view.renderer is { } renderer && GetAtlasName(pile.type) is { Length: > 0 } atlas)
-            ResModule.LoadSpAsync(item.icon ?? "", atlas, renderer, null, null);
+            ItemIcons.Show(item.icon ?? "", atlas, renderer);
         view.PlayEffect(GlowOf(item));
         view.Jump = view.Play(view.transform.TweenJump(Scatter(pos), JumpHeight, 1, flyInTime));
         Spin(view);

@@ -25,11 +25,11 @@ public static partial class Lua4CS
 
     public static void ShowTipMultiTextUp(int cid) => Lua.CallLuaLogicApiAction("show_tips_multi_up_text", cid);
 
-    public static void OnSwitchAccountSuccess() => Lua.CallLuaLogicApiAction("OnSwitchAccountSuccess");
+    public static void OnSwitchAccountSuccess() => RelayFromPlatform("OnSwitchAccountSuccess");
 
-    public static void OnLogoutSuccess() => Lua.CallLuaLogicApiAction("OnLogoutSuccess");
+    public static void OnLogoutSuccess() => RelayFromPlatform("OnLogoutSuccess");
 
-    public static void OnConfirmExitGame() => Lua.CallLuaLogicApiAction("OnConfirmExitGame");
+    public static void OnConfirmExitGame() => RelayFromPlatform("OnConfirmExitGame");
 
     public static void OnWXMemoryWarn(double level, int isIosStatus) =>
         Lua.CallLuaLogicApiAction("OnWXMemoryWarn", level, isIosStatus);
@@ -43,4 +43,11 @@ public static partial class Lua4CS
 
     public static void CallVendorFunction(string eventname, params object?[]? args) =>
         Lua.CallVendorFunction(eventname, args);
+
+    // The platform speaks when it likes, also during a boot or a restart, when there are no scripts to tell.
+    private static void RelayFromPlatform(string function)
+    {
+        if (LuaManager.HasEntryPoints)
+            Lua.CallLuaLogicApiAction(function);
+    }
 }

@@ -116,7 +116,7 @@ public class FeedInteractiveCtrl
     private void Fly(SpriteTrailView icon, DropInfo item)
     {
         if (item.GetConfig() is { icon: { } spriteName } && icon.renderer is { } renderer)
-            ResModule.LoadSpAsync(spriteName, DropItemCtrl.GetAtlasName(item.type), renderer, null, null);
+            ItemIcons.Show(spriteName, DropItemCtrl.GetAtlasName(item.type), renderer);
         icon.gameObject.GetComponent<SortingGroup>()?.SortingOrder = IconSortingOrder;
         icon.trailRenderer?.Clear();
 

@@ -112,12 +112,8 @@ public class InteractButtonWithNum : InteractButton
 
         private void LoadIcon(DropInfo info)
         {
-            if (info.GetConfig() is not { } item)
-                return;
-
-            ResModule.LoadSpAsync(
-                DropEnumEx.GetIconName(item), DropEnumEx.GetAtlasName(item), icon,
-                static (image, sprite) => image.Sprite = sprite, null);
+            if (info.GetConfig() is { } item)
+                ItemIcons.Show(DropEnumEx.GetIconName(item), DropEnumEx.GetAtlasName(item), icon);
         }
     }
 }

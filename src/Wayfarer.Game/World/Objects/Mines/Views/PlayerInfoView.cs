@@ -32,6 +32,7 @@ public class PlayerInfoView : SmallItemView
 
     public void OnFinishLoadDefaultHead(Sprite defaultHead)
     {
+        SceneLifetime.OwnReference(DefaultHead);
         if (isWaitLoadDefault && imgHead.IsAlive())
             imgHead.Sprite = defaultHead;
     }
