@@ -19,11 +19,13 @@ internal static class Census
     {
         game.LeaveWorld();
 
-        // Code, sounds and decoded assets stay once they are used, so they would only tell where the monkey has been.
+        // What stays once it is used would only tell where the monkey has been: so load it all, or have it dropped.
         var lua = game.Lua!;
         RequireEveryModule(lua);
         LoadEverySound(game);
         game.Wait(SecondsToSettle);
+        Engine.Current.NotifyLowMemory();
+        game.Wait(1);
         AssetPackageUtil.UnloadUnusedAssets();
         CollectGarbage(lua);
 

@@ -3,14 +3,16 @@ namespace Wayfarer.Bench;
 /// <summary>The errors and hangs of a soak. The first of each kind is printed with what led up to it.</summary>
 internal sealed class Findings(FlakyDisk disk)
 {
-    private const int RememberedActs = 6;
+    private const int RememberedActs = 500;
+    private const int ShownActs = 12;
 
     /// <summary>The loader answers with a failure until its next check, and so does whoever asked it.</summary>
     public const float SecondsOfAftermath = 6;
 
-    private static readonly string[] LoadFailureReports = ["LoadAsset error, key: ", "地图数据加载失败"];
+    private static readonly string[] LoadFailureReports =
+        ["LoadAsset error, key: ", "地图数据加载失败", "尝试同步加载一个还未加载的配表", "The word filter's table"];
 
-    private readonly Queue<string> _lastActs = [];
+    private readonly Queue<(float Time, string What)> _lastActs = [];
     private readonly HashSet<string> _printed = [];
     private float _aftermathEnds;
 
@@ -22,7 +24,7 @@ internal sealed class Findings(FlakyDisk disk)
 
     public void NoteAct(string act)
     {
-        _lastActs.Enqueue($"{Clock.RealTime:0.0} s {act}");
+        _lastActs.Enqueue((Clock.RealTime, act));
         if (_lastActs.Count > RememberedActs)
             _lastActs.Dequeue();
     }
@@ -42,19 +44,23 @@ internal sealed class Findings(FlakyDisk disk)
         else if (severity == Severity.Error)
         {
             Errors++;
-            Print(line);
+            Print(line, Clock.RealTime);
         }
     }
 
-    public void NoteHang(string state)
+    public void NoteHang(string state, float since)
     {
         Hangs++;
-        Print($"Stuck: {state}");
+        Print($"Stuck: {state}", since + SecondsOfAftermath);
     }
 
-    private void Print(string finding)
+    private void Print(string finding, float time)
     {
-        if (_printed.Add(finding))
-            Console.Error.WriteLine($"At {Clock.RealTime:0.0} s: {finding}\n    {string.Join("\n    ", _lastActs)}");
+        if (!_printed.Add(finding))
+            return;
+
+        Console.WriteLine($"  At {time:0.0} s: {finding}");
+        foreach (var act in _lastActs.Where(act => act.Time <= time).Distinct().TakeLast(ShownActs))
+            Console.WriteLine($"    {act.Time:0.0} s {act.What}");
     }
 }

@@ -44,6 +44,9 @@ internal sealed class SoakBenchmark : IBenchmark
     {
         var disk = new FlakyDisk(Packing.PackSampleIfChanged(), options.ContentFolder!, random);
         var findings = new Findings(disk);
+
+        // Failed loads are logged as errors, so here it is for the findings to say which errors count.
+        Log.Written -= report.HearLog;
         using (var game = new SoakedGame(options, disk, findings))
         {
             var monkey = new Monkey(game, findings, random);

@@ -122,7 +122,8 @@ internal sealed class SoakedGame : IDisposable
             var battle = BattleSceneManager.Instance;
             _findings.NoteHang(
                 $"scene {Scenes.CurrentName}, map {battle?.curMapId}, state {battle?.state}, "
-                + $"paused {battle?.pauseBattle}, screens [{Ask("open_screens")}]");
+                + $"paused {battle?.pauseBattle}, {battle?.Party.heros.Count} heroes, screens [{Ask("open_screens")}]",
+                _lastFreeTime);
             _lastFreeTime = Clock.RealTime;
             Restart();
         }

@@ -1,4 +1,6 @@
--- The client's hooks: the way the scripts tell the battle what changed on their side.
+-- The client's hooks: how the scripts tell the battle what changed on their side, and hear of its events.
+
+local events = require "core.events"
 
 local hooks = {}
 
@@ -8,6 +10,15 @@ function hooks.raise(name, ...)
     if hook then
         hook(...)
     end
+end
+
+--- Adds a handler to the hook `name` of BattleEvent. The hooks outlive a restart, so it is taken off again then.
+function hooks.listen_to_battle(name, handler)
+    local hub = Native.BattleEvent
+    hub[name] = hub[name] and hub[name] + handler or handler
+    events.on("quitting", function()
+        hub[name] = hub[name] - handler
+    end)
 end
 
 return hooks

@@ -265,8 +265,7 @@ function dungeon.resume_clock()
 end
 
 -- Unlike "on_character_impact", this hook also tells of the battle items' hits.
-local on_hit = Native.BattleEvent.OnDamageHitDel
-Native.BattleEvent.OnDamageHitDel = on_hit and on_hit + count_damage or count_damage
+hooks.listen_to_battle("OnDamageHitDel", count_damage)
 
 events.on("world_left", forget_run)
 timers.every(WATCH_SECONDS, watch)

@@ -59,7 +59,7 @@ end
 
 --- The back key closes the top dialog; with none open, it asks before quitting.
 function flow.go_back()
-    if not screens.back() then
+    if screens.is_started() and not screens.back() then
         flow.offer_quit()
     end
 end

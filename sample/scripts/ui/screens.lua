@@ -59,7 +59,15 @@ function screens.start_up(on_ready)
     end)
 end
 
+function screens.is_started()
+    return root ~= nil
+end
+
 function screens.shut_down()
+    -- The screens go first, while the root's canvas and camera are still there for their on_close.
+    for _, screen in ipairs({ table.unpack(stack) }) do
+        screen.gameObject:DestroyNow()
+    end
     if root then
         root:DestroyNow()
     end

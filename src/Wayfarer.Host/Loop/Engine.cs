@@ -85,6 +85,7 @@ public sealed class Engine : IDisposable
 
         Graph.DestroyCondemned();
         Graph.LoadPendingScene();
+        Graph.DropListenersOfTheDead();
         if (_quitRequested)
             ShutDown();
     }

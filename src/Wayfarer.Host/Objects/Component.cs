@@ -18,5 +18,6 @@ public abstract class Component : SceneNode
     {
         if (!SceneObject.IsDying)
             SceneObject.OwnComponents.Remove(this);
+        Engine.Current.Graph.Bury(this);
     }
 }

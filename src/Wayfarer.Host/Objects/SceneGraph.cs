@@ -4,6 +4,7 @@ namespace Wayfarer.Host;
 internal sealed class SceneGraph
 {
     private readonly Queue<HostObject> _condemned = [];
+    private readonly Queue<Component> _dead = [];
     private SceneAsset? _pendingScene;
     private Action? _whenLoaded;
 
@@ -19,6 +20,15 @@ internal sealed class SceneGraph
     {
         while (_condemned.TryDequeue(out var victim))
             Guarded.Run(static doomed => doomed.DestroyNow(), victim);
+    }
+
+    /// <summary>Its listeners stay until the frame is over: the code that destroyed it may yet call them.</summary>
+    public void Bury(Component dead) => _dead.Enqueue(dead);
+
+    public void DropListenersOfTheDead()
+    {
+        while (_dead.TryDequeue(out var dead))
+            CallbackFields.Clear(dead);
     }
 
     public void DestroyRoots(bool keepPersistent)

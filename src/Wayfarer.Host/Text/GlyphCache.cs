@@ -14,18 +14,21 @@ internal sealed class GlyphCache
     private const float Steps = 4;
 
     private readonly Atlas _atlas = Engine.Service<Atlas>();
-    private readonly Dictionary<(Font, int Glyph, int Size, int Growth, int Shift), (PixelArea, AtlasSlot Slot)>
-        _known = [];
+    private Dictionary<(Font, int Glyph, int Size, int Growth, int Shift), (PixelArea, AtlasSlot)> _known = [];
+    private int _atlasGeneration;
 
     /// <summary>Finds the picture of a glyph whose origin is at x, in pixels. A blank has an empty area.</summary>
     public (PixelArea Area, AtlasSlot Slot) Get(Font font, int glyph, float pixelSize, float growth, float x)
     {
+        if (_atlasGeneration != _atlas.Generation)
+            (_known, _atlasGeneration) = ([], _atlas.Generation);
+
         var wholeX = Maths.FloorToInt(x + 0.5f / Steps);
         var key = (font, glyph,
             Size: Maths.RoundToInt(pixelSize * Steps),
             Growth: Maths.RoundToInt(Math.Min(growth, LargestGrowth) * Steps),
             Shift: Maths.RoundToInt((x - wholeX) * Steps));
-        if (!_known.TryGetValue(key, out var picture) || picture.Slot.Page is AtlasPage { IsRetired: true })
+        if (!_known.TryGetValue(key, out var picture))
             _known[key] = picture = Place(font.Render(glyph, key.Size / Steps, key.Shift / Steps), key.Growth / Steps);
 
         var (area, slot) = picture;

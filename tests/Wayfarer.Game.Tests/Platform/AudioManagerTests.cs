@@ -40,6 +40,23 @@ public sealed class AudioManagerTests : ContentTest
     private List<AudioSource> Music => _audio.GetAcitveAudioSourcesByType(SoundType.bgm);
 
     [Fact]
+    public void AClipHoldsOneReferenceHoweverOftenItPlays()
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            _audio.SwitchBGMById(Village);
+            _audio.PlayById(Looping);
+            StepSeconds(3);
+            _audio.SwitchBGMById(Battle);
+            StepSeconds(3);
+        }
+
+        Assert.Equal([1, 1], ResModule.GetDicResInfo().Values.Select(entry => entry.refCount));
+        _audio.Clear();
+        Assert.Equal([0, 0], ResModule.GetDicResInfo().Values.Select(entry => entry.refCount));
+    }
+
+    [Fact]
     public void ASoundRepeatsItsCountThenFreesItsSource()
     {
         Clock.TimeScale = 0;

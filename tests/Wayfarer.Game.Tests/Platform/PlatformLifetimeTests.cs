@@ -25,6 +25,18 @@ public sealed class PlatformLifetimeTests : BootTest
     }
 
     [Fact]
+    public void WhatThePlatformSaysDuringARestartIsDropped()
+    {
+        Boot();
+        SDKManager.instance.Logout();
+        GameFramework.Instance!.RestartGame("Boot");
+        Lua4CS.OnConfirmExitGame();
+        StepUntilInGame();
+
+        Assert.DoesNotContain(Lines, line => line.Text == "asked");
+    }
+
+    [Fact]
     public void ARestartDropsTheCallbacksAndFillsTheFilterAgain()
     {
         Boot();

@@ -1,3 +1,5 @@
+using SysMixGame;
+using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Host.Ui;
 using Wayfarer.Presentation;
@@ -9,12 +11,15 @@ public class LootTests : VisualTest
     // A hero's pile keeps the template's picture, so it needs no atlas.
     private const int Token = 1;
     private const int Experience = 2;
+    private const int Coin = 3;
 
     public LootTests()
     {
         Content.Add(BattleContent.Effects + "xp.prefab", """{ "components": { "Label": {}, "CanvasGroup": {} } }""");
         Define("tb_item", $"{{ id = {Token}, type = 4 }}");
         Define("tb_item", $"{{ id = {Experience}, type = 1, sub_type = 1, icon = 'xp' }}");
+        Define("tb_item", $"{{ id = {Coin}, type = 1, icon = 'coin' }}");
+        Content.Add("ItemAtlas.asset", """{ "$type": "MSpriteAtlas", "SpriteList": [{ "Name": "coin" }] }""");
         StartBattle();
         Preload("drop_item", "xp");
     }
@@ -54,6 +59,18 @@ public class LootTests : VisualTest
         Assert.Single(Piles);
         StepSeconds(0.2f);
         Assert.Empty(Piles);
+    }
+
+    [Fact]
+    public void PilesShareOneReferenceOnTheirAtlasUntilTheSceneEnds()
+    {
+        Scene.dropItemCtrl.DropItem(new DropInfo(DropEnum.Wealth, Coin, 30), Origin, flyOut: false);
+        StepSeconds(1);
+        var atlas = ResModule.GetDicResInfo()["ItemAtlas"];
+        Assert.Equal((10, 1), (Piles.Count, atlas.refCount));
+
+        BattleSceneManager.OnDestroyAll();
+        Assert.Equal(0, atlas.refCount);
     }
 
     [Fact]

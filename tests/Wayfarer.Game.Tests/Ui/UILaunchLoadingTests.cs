@@ -11,6 +11,15 @@ public class UILaunchLoadingTests : GameTest
         """).GetComponent<UILaunchLoading>()!;
 
     [Fact]
+    public void The_screen_of_a_restart_replaces_one_that_was_still_up()
+    {
+        var next = _screen.SceneObject.Instantiate().GetComponent<UILaunchLoading>();
+        Step();
+        Assert.False(_screen.IsAlive());
+        Assert.Same(next, UILaunchLoading._launchLoading);
+    }
+
+    [Fact]
     public void It_waits_at_eighty_percent_and_goes_when_closed()
     {
         StepSeconds(1);

@@ -2,7 +2,8 @@ namespace Wayfarer.Host.Drawing;
 
 /// <summary>
 /// The pages that small pictures and glyphs share, so that one batch can draw many of them. It grows as they are first
-/// drawn. Space is never freed piece by piece: a full atlas starts afresh, and whatever is still shown comes back.
+/// drawn. Space is never freed piece by piece: a full atlas starts afresh, as it does when memory runs short, and
+/// whatever is still shown comes back.
 /// </summary>
 internal sealed class Atlas
 {
@@ -16,6 +17,13 @@ internal sealed class Atlas
     private const float MostTexelsPerPixel = 2;
 
     private readonly List<AtlasPage> _pages = [];
+    private readonly List<AtlasPage> _retired = [];
+
+    public Atlas()
+    {
+        Engine.Current.LowMemory += StartAfresh;
+        Engine.Current.On(FramePhase.Input, DestroyRetired);
+    }
 
     /// <summary>What is drawn where no picture is given.</summary>
     public Texture White { get; } = new(1, 1, [Pixel.White]);
@@ -61,7 +69,14 @@ internal sealed class Atlas
     private void StartAfresh()
     {
         _pages.ForEach(page => page.IsRetired = true);
+        _retired.AddRange(_pages);
         _pages.Clear();
         Generation++;
+    }
+
+    private void DestroyRetired()
+    {
+        _retired.ForEach(page => page.DestroyNow());
+        _retired.Clear();
     }
 }

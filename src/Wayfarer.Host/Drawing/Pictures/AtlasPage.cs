@@ -35,6 +35,9 @@ internal sealed class AtlasPage(int side) : Texture(side, side)
         return true;
     }
 
+    // Pictures and texts that are not on show go on pointing at their old page.
+    protected override void OnDestroyed() => DropPixels();
+
     private PixelArea? Reserve(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;

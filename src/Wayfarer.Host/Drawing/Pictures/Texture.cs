@@ -87,4 +87,6 @@ public class Texture : Asset
         _changed = default;
         return changed;
     }
+
+    private protected void DropPixels() => (Width, Height, _pixels, _changed) = (1, 1, new Pixel[1], default);
 }
