@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Battle;
 
 /// <summary>Reads the lists inside the tables that scripts hand to the battle.</summary>

@@ -30,8 +30,8 @@ public partial class PlayerGroupCtrl
         this.safezone = safezone;
         enterSafeZone = true;
         Lua4CS.OnEnterSafeZone();
-        Scene.leadPointManager.SetCameraMod(CameraMod.Single);
-        foreach (var member in heros.LastToFirst())
+        Live.Lead.SetCameraMod(CameraMod.Single);
+        foreach (var member in heros.UnitsLastToFirst())
             OnHeroEnterSafeZone(member);
     }
 
@@ -40,8 +40,8 @@ public partial class PlayerGroupCtrl
         this.safezone = safezone;
         enterSafeZone = false;
         Lua4CS.OnExitSafeZone();
-        Scene.leadPointManager.SetCameraMod(CameraMod.Multi);
-        foreach (var member in heros.LastToFirst())
+        Live.Lead.SetCameraMod(CameraMod.Multi);
+        foreach (var member in heros.UnitsLastToFirst())
             OnHeroExitSafeZone(member);
     }
 
@@ -97,11 +97,11 @@ public partial class PlayerGroupCtrl
         if (GetZuoqiIsDead(chero.configId))
             return;
 
-        RespawnHero(chero, Scene.Walkable(rider.position + Rng.InUnitDisc()), isLeader: false, mount =>
+        RespawnHero(chero, Live.Scene.Walkable(rider.position + Rng.InUnitDisc()), isLeader: false, mount =>
         {
             if (enterSafeZone)
                 OnHeroEnterSafeZone(mount);
-            Scene.skillModifierCtrl.FreshModifiers();
+            Live.Scene.skillModifierCtrl.FreshModifiers();
         });
     }
 

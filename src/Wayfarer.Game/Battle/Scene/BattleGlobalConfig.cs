@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Battle;
 
 /// <summary>The battle's colours and font sizes, read once from tb_global.</summary>

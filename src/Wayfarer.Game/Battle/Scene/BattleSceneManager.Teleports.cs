@@ -154,25 +154,25 @@ public partial class BattleSceneManager
 
     public void ForceMonsterIdle()
     {
-        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).LastToFirst())
+        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).UnitsLastToFirst())
             monster.OnBeforeGroupTeleport();
     }
 
     public void UnForceMonsterIdle()
     {
-        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).LastToFirst())
+        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).UnitsLastToFirst())
             monster.OnAfterGroupTeleport();
     }
 
     public void ForceEnemyPlayerIdle()
     {
-        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).LastToFirst(includeDead: false))
+        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false))
             enemy.OnBeforeGroupTeleport();
     }
 
     public void UnForceEnemyPlayerIdle()
     {
-        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).LastToFirst(includeDead: false))
+        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false))
             enemy.OnAfterGroupTeleport();
     }
 

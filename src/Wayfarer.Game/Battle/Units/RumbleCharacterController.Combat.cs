@@ -80,7 +80,7 @@ public partial class RumbleCharacterController
         if (delta < 0)
             view.Flesh(BattleGlobalConfig.Instance.color_ch_hit_flesh, HitFlashSeconds);
         else
-            Scene.damageNumCtrl.InitiateHealNum(int.CreateSaturating(delta), dmgNumPos, enumHeal);
+            Live.Scene.damageNumCtrl.InitiateHealNum(int.CreateSaturating(delta), dmgNumPos, enumHeal);
     }
 
     /// <summary>Told when a hit of this unit has killed. No unit reacts to it.</summary>

@@ -42,7 +42,7 @@ public partial class RumbleCharacterController
         {
             if (stroll is not null && fsmSystem.curFsmState == stroll)
                 fsmSystem.StartFsm();
-            OnUpdateTitleIcon(Scene.sceneData.titleIcon);
+            OnUpdateTitleIcon(Live.Scene.sceneData.titleIcon);
         }
         else if (wasLeader)
         {
@@ -132,7 +132,7 @@ public partial class RumbleCharacterController
     private void TryMount()
     {
         var mount = info.curInfo.zuoqiId;
-        if (mount != 0 && Scene.Party.GetZuoqiIsDead(mount))
+        if (mount != 0 && Live.Party.GetZuoqiIsDead(mount))
             return;
 
         _isZuoqi = true;

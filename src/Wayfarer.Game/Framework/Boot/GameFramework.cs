@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Threading.Tasks;
-using Wayfarer.Host.Device;
 
 namespace Framework;
 

@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>Shows an impact on its receiver: a start, a loop and an end visual in turn, or an interrupt visual.</summary>
+/// <summary>
+/// Shows an impact on its receiver: a start, a loop and an end visual in turn, or an interrupt visual.
+/// </summary>
 public sealed class ImpactArtCtrl
 {
     // The first four phases are also the places in `items` and the indices of their visuals' keys.
@@ -58,7 +60,7 @@ public sealed class ImpactArtCtrl
         _run++;
         RecycleViews();
         OnStart();
-        BattleSceneManager.Instance.impactArtManager.AddImpactArtCtrl(this);
+        Live.Scene.impactArtManager.AddImpactArtCtrl(this);
     }
 
     public void OnUpdate(float deltaTime)
@@ -118,7 +120,7 @@ public sealed class ImpactArtCtrl
     private void RequestVisual(int forPhase, int run, Transform parent)
     {
         var info = new ImpactArtInfo(new SmallId(config.id, SmallItemType.ImpactArtEffect, forPhase));
-        SmallItemManager.Current.InitiateItemAsync<SmallItemView>(
+        Live.SmallItems.InitiateItemAsync<SmallItemView>(
             info, parent.Position, Quaternion.Identity, parent, view =>
             {
                 if (forPhase == phase && run == _run)

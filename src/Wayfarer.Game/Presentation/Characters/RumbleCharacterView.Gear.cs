@@ -22,7 +22,7 @@ public sealed partial class RumbleCharacterView
         _shenBingModelId = id;
         _shenBing.Clear();
         if (!string.IsNullOrEmpty(id) && !_isDispose)
-            _shenBing.Replace(BattlePrefabs.Effect(id), AttachWeapon);
+            _shenBing.Replace(BattleAssets.Effect(id), AttachWeapon);
     }
 
     /// <summary>Changes the mount model; an empty id takes it away.</summary>
@@ -33,7 +33,7 @@ public sealed partial class RumbleCharacterView
         _zuoqiModelId = id;
         _zuoqi.Clear();
         if (!string.IsNullOrEmpty(id) && !_isDispose)
-            _zuoqi.Replace(BattlePrefabs.Mount(id), AttachMount);
+            _zuoqi.Replace(BattleAssets.Mount(id), AttachMount);
     }
 
     public void ZuoqiIdle() => ShowMount(AnimStateEnumEx.Idle);

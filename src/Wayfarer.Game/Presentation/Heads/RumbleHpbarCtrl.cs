@@ -50,7 +50,7 @@ public sealed class RumbleHpbarCtrl
         if (isOnItsWay)
             return;
         var kind = _isBoss ? BuiltInVisuals.BossHpBar : BuiltInVisuals.HpBar;
-        SmallItemManager.Current.ShowOnCanvas<HpBarView>(kind, root.Position, OnArrived);
+        Live.SmallItems.ShowOnCanvas<HpBarView>(kind, root.Position, OnArrived);
     }
 
     public void OnUpdate(float deltaTime)

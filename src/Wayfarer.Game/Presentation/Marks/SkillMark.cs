@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>A warning on the ground whose fill grows until the skill lands, and stands still while it is paused.</summary>
+/// <summary>
+/// A warning on the ground whose fill grows until the skill lands, and stands still while it is paused.
+/// </summary>
 public class SkillMark : SmallItemView
 {
     public Transform fillTrans = null!;

@@ -67,7 +67,7 @@ public sealed partial class DamageNumCtrl
 
         void Load<T>(string name, Action<T> keep) where T : HostObject
         {
-            var key = BattlePrefabs.CombatNumber(name);
+            var key = BattleAssets.CombatNumber(name);
             _heldKeys.Add(key);
             ResModule.LoadAssetAsync<T>(key, asset =>
             {

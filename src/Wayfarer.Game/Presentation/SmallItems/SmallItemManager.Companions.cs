@@ -13,7 +13,7 @@ public sealed partial class SmallItemManager
         string resName)
     {
         var info = new EffectItemInfo { resName = resName, ID = new SmallId(smallId, SmallItemType.CharacterTip) };
-        InitiateItemAsync<SmallCharacterTip>(info, character.view.hpBarPos, Quaternion.Identity, WorldCanvas, tip =>
+        InitiateItemAsync<SmallCharacterTip>(info, character.view.hpBarPos, Quaternion.Identity, Live.WorldCanvas, tip =>
         {
             if (tip is null)
                 return;

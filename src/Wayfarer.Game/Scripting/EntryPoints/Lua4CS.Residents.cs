@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Scripting;
 
 // Buildings and non-player characters, and the goods that they ask for.

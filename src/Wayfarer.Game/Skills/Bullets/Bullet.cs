@@ -177,6 +177,6 @@ public partial class Bullet : ILocatable, IDisposable
         CheckImpact(endTargets, endEffects);
         if (config.TraceType() is TraceTypeEnum.ParaCurve or TraceTypeEnum.LineSegment)
             TouchTarget();
-        BattleSceneManager.Instance.bulletManager.Recycle(this);
+        Live.Scene.bulletManager.Recycle(this);
     }
 }

@@ -27,7 +27,7 @@ public abstract partial class StandardImpact
     /// <summary>The factor on damage between players, by the grades of the two sides.</summary>
     public static float GetPVPDamagePercent(RumbleCharacterController shooter)
     {
-        var scene = BattleSceneManager.Instance;
+        var scene = Live.Scene;
         var (own, other) = (scene.sceneData.zuShiJiebie, scene.pkCtrl.zushiJiebie);
         var weaker = shooter.camp == RumbleCampEnum.Player ? own < other : other < own;
         var gap = Math.Abs(own - other);
@@ -39,7 +39,7 @@ public abstract partial class StandardImpact
     /// <summary>The factor on damage between the party and a monster of a lower grade.</summary>
     public static float GetPVEDamagePercent(RumbleCharacterController shooter, int monsterJieBie)
     {
-        if (monsterJieBie == 0 || monsterJieBie >= BattleSceneManager.Instance.sceneData.zuShiJiebie)
+        if (monsterJieBie == 0 || monsterJieBie >= Live.Scene.sceneData.zuShiJiebie)
             return 1;
 
         var weaker = shooter.camp != RumbleCampEnum.Player;
@@ -49,7 +49,7 @@ public abstract partial class StandardImpact
 
     /// <summary>The factor on healing, which only the arena changes.</summary>
     public static float GetHpRecoverPercent(RumbleCharacterController shooter, RumbleCharacterController hitted) =>
-        BattleSceneManager.Instance.pkCtrl.inPK && Globals is { } globals ? Rate.Factor(globals.pvp_healrate_yazhi) : 1;
+        Live.Scene.pkCtrl.inPK && Globals is { } globals ? Rate.Factor(globals.pvp_healrate_yazhi) : 1;
 
     /// <summary>What a unit's heal rate makes of a heal.</summary>
     protected static float HealFactor(RumbleCharacterController unit) =>
@@ -106,7 +106,7 @@ public abstract partial class StandardImpact
     protected static DamageResult NoDamage(DamageResultType reason) => new() { resType = reason };
 
     protected static void ShowNumber(RumbleCharacterController hitted, DamageResult result) =>
-        BattleSceneManager.Instance.damageNumCtrl.InitiateNum(result, hitted.dmgNumPos);
+        Live.Scene.damageNumCtrl.InitiateNum(result, hitted.dmgNumPos);
 
     /// <summary>Tells the battle and the dodger's triggers of a miss. True when the attack hit instead.</summary>
     protected static bool AnnounceOutcome(RumbleCharacterController hitted, DamageResult result)
@@ -114,7 +114,7 @@ public abstract partial class StandardImpact
         if (result.resType == DamageResultType.Dodge)
         {
             hitted.skillCtrl.UpdateTrigger(TriggerTypeEnum.Dodge, 1);
-            BattleSceneManager.Instance.damageNumCtrl.ShowMiss(hitted.dmgNumPos);
+            Live.Scene.damageNumCtrl.ShowMiss(hitted.dmgNumPos);
         }
         if (result.resType != DamageResultType.Success)
             return false;

@@ -1,6 +1,8 @@
 namespace Wayfarer.Ui;
 
-/// <summary>A veil whose hole closes in on a target. It blocks presses outside the target and reports releases.</summary>
+/// <summary>
+/// A veil whose hole closes in on a target. It blocks presses outside the target and reports releases.
+/// </summary>
 public class UIFocus : Graphic, IPressFilter
 {
     private const float ReachedWithin = 0.5f;

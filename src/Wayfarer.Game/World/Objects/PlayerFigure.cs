@@ -30,7 +30,7 @@ internal sealed class PlayerFigure
         if (string.IsNullOrEmpty(mountModel))
             return;
 
-        var mount = _mount = new Mount(WorldAssets.Mount(mountModel));
+        var mount = _mount = new Mount(BattleAssets.Mount(mountModel));
         ResModule.LoadGoInstanceAsync(mount.Key, instance => OnMountLoaded(mount, instance), null);
     }
 

@@ -16,7 +16,7 @@ public class RumbleDeadAction(string name) : RumbleFsmAction(name)
     {
         _time = 0;
         _clockRuns = false;
-        afterDeadOpt = Scene.GetAfterDeadOpt(_owner);
+        afterDeadOpt = Live.Scene.GetAfterDeadOpt(_owner);
         _owner.headCtrl.OnRecycleRevive();
         if (!afterDeadOpt)
             StartCountdown();
@@ -63,7 +63,7 @@ public class RumbleDeadAction(string name) : RumbleFsmAction(name)
     private void StartCountdown()
     {
         _clockRuns = true;
-        if (GamePlay.Instance.InStoryMode() || Scene.pkCtrl.inPK)
+        if (GamePlay.Instance.InStoryMode() || Live.Scene.pkCtrl.inPK)
         {
             _reviveTime = float.PositiveInfinity;
             return;

@@ -4,5 +4,5 @@ namespace Wayfarer.Battle;
 public class RumbleUnForceIdleAction(string name) : RumbleFsmAction(name)
 {
     public override void OnEnter() =>
-        SendEvent(Scene.enterSafeZone && !_owner.isLeader ? FsmEventEnum.EnterSafeZone : FsmEventEnum.ExitSafeZone);
+        SendEvent(Live.Scene.enterSafeZone && !_owner.isLeader ? FsmEventEnum.EnterSafeZone : FsmEventEnum.ExitSafeZone);
 }

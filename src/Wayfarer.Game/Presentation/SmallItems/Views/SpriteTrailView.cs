@@ -34,7 +34,7 @@ public class SpriteTrailView : SpriteView
     {
         if (string.IsNullOrEmpty(effectName))
             return;
-        _effect.Replace(BattlePrefabs.Effect(effectName), effect =>
+        _effect.Replace(BattleAssets.Effect(effectName), effect =>
         {
             effect.Transform.SetParent(transform);
             effect.Transform.LocalPosition = Vector3.Zero;

@@ -31,13 +31,13 @@ public class KuangMaiOccupyPlayer
     {
         (this.configID, this.pos, this.root) = (configID, pos, root);
         playerInfoLoader ??= new(
-            WorldScene.Effect(MineVisuals.Card), () => SlotPos() + CardOffset, OnFinishLoadInfoView, null);
+            new SmallItemInfoBase(BuiltInVisuals.OccupantCard), () => SlotPos() + CardOffset, OnFinishLoadInfoView, null);
         effectLoader?.Recycle();
         effectLoader = new(
-            MineVisuals.Variant(MineVisuals.Occupation, pos, $"eft_scene_wuguan_fazhen_zhanling_{pos}"), SlotPos,
+            MineVisuals.Variant(BuiltInVisuals.OccupiedSlot, pos, $"eft_scene_wuguan_fazhen_zhanling_{pos}"), SlotPos,
             MineVisuals.CenterOnParent, root);
         effectLoader.Show();
-        proEffectLoader ??= new(WorldScene.Effect(MineVisuals.Shield), SlotPos, MineVisuals.CenterOnParent, root);
+        proEffectLoader ??= new(new SmallItemInfoBase(BuiltInVisuals.OccupantShield), SlotPos, MineVisuals.CenterOnParent, root);
     }
 
     public void SetOccupyPlayerId(KuangMaiOccupyPlayerInfo? playerInfo)
@@ -58,7 +58,7 @@ public class KuangMaiOccupyPlayer
 
         proEffectLoader.ShowByResidueTime(_playerInfo?.protectResidueTime ?? 0);
         proEffectLoader.UpdatePos(SlotPos());
-        if (_playerInfo?.NeedQuery() == false && WorldScene.IsNearParty(SlotPos()))
+        if (_playerInfo?.NeedQuery() == false && Live.Lead.IsNear(SlotPos()))
             playerInfoLoader.Show();
         else
             playerInfoLoader.Recycle();
@@ -78,7 +78,7 @@ public class KuangMaiOccupyPlayer
 
     private void LoadHero(KuangMaiOccupyPlayerInfo occupant)
     {
-        var key = _prefabPath = WorldAssets.Hero(occupant.playerModel);
+        var key = _prefabPath = BattleAssets.Hero(occupant.playerModel);
         ResModule.LoadGoInstanceAsync(key, hero => OnHeroLoaded(key, hero), null);
     }
 

@@ -12,7 +12,7 @@ public class TriggerEffect_SwithMap : TriggerEffect
         Lua4CS.OnBeforeSwitchMap(config.effect_arg1, Vector2.Zero, true);
     }
 
-    private static void TeleportHeros() => WorldScene.Battle.FastTeleport1(WorldScene.Battle.loadMapOpt.position);
+    private static void TeleportHeros() => Live.Scene.FastTeleport1(Live.Scene.loadMapOpt.position);
 
     private void LoadMap(int mapId, Vector2 pos, bool isUseBornPos)
     {
@@ -26,9 +26,9 @@ public class TriggerEffect_SwithMap : TriggerEffect
 
     private void StartLoad(CfgTbMapRow row)
     {
-        WorldScene.Lead.Pause();
+        Live.Lead.Pause();
         SceneLifetime.Subscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
-        WorldScene.Battle.LoadMap(new LoadMapOpt
+        Live.Scene.LoadMap(new LoadMapOpt
         {
             map = row,
             loadMode = MapLoadMode.Single,
@@ -41,7 +41,7 @@ public class TriggerEffect_SwithMap : TriggerEffect
 
     private void OnLoadFinished()
     {
-        WorldScene.Lead.Resume();
+        Live.Lead.Resume();
         SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
     }
 }

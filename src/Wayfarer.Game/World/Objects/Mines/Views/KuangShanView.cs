@@ -30,11 +30,11 @@ public class KuangShanView : KuangMaiViewBase
     {
         base.OnInit(config, go);
         playerInfoLoader ??= new(
-            WorldScene.Effect(MineVisuals.Card), () => GetPosition() + CardOffset, OnCardArrived, null);
+            new SmallItemInfoBase(BuiltInVisuals.OccupantCard), () => GetPosition() + CardOffset, OnCardArrived, null);
         statusLoader ??= new(
-            WorldScene.Effect(MineVisuals.Status), () => GetPosition() + StatusOffset, OnStatusArrived, null);
+            new SmallItemInfoBase(BuiltInVisuals.MineStatus), () => GetPosition() + StatusOffset, OnStatusArrived, null);
         proEffectLoader ??= new(
-            WorldScene.Effect(MineVisuals.Shield), GetPosition, MineVisuals.CenterOnParent, transform);
+            new SmallItemInfoBase(BuiltInVisuals.OccupantShield), GetPosition, MineVisuals.CenterOnParent, transform);
         proEffectLoader.Recycle();
     }
 
