@@ -3,8 +3,6 @@ namespace Wayfarer.Battle;
 // How the party answers safe zones, deaths, revivals and mounts.
 public partial class PlayerGroupCtrl
 {
-    private const float SecondsBetweenSafeZoneHeals = 0.3f;
-
     public void AddListenner()
     {
         SceneLifetime.Subscribe(ref BattleEvent.OnEnterSafeZone, OnEnterSafeZone);
@@ -54,8 +52,7 @@ public partial class PlayerGroupCtrl
             hero.Revive(Rate.Whole, zone.GetRespawnPos());
         hero.fsmSystem.Event(FsmEventEnum.EnterSafeZone);
         hero.StopRegenerating();
-        hero.fsmSystem.AddGlobalAction(
-            new RumbleRegenerateAction(SecondsBetweenSafeZoneHeals, zone.heal, "regeneration"));
+        hero.fsmSystem.AddGlobalAction(new RumbleRegenerateAction(SafeZone.heal_time, zone.heal, "regeneration"));
     }
 
     public void OnHeroExitSafeZone(RumbleCharacterController hero)

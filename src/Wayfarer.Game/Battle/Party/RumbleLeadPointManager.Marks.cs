@@ -57,6 +57,6 @@ public partial class RumbleLeadPointManager
             return;
 
         leadArrow.Position = leadCenterPoint + speed * GetArrowRange();
-        leadArrow.Rotation = Way.Along(speed);
+        leadArrow.Rotation = Way.FacingAlong(speed);
     }
 }

@@ -178,7 +178,7 @@ public partial class BattleSceneManager
 
     /// <summary>The registry's own list of a camp's units on the active map, if it has one.</summary>
     internal List<ILocatable>? UnitsOf(RumbleCampEnum camp) =>
-        locateManager.characters.GetValueOrDefault(mapManager.activeIndex)?.GetValueOrDefault(camp);
+        locateManager.characters.At(mapManager.activeIndex).At(camp);
 
     /// <summary>The point itself or, where it is blocked, the nearest walkable one.</summary>
     internal Vector2 Walkable(Vector2 pos) => mapManager.OverlapPoint(pos, out var free) ? free : pos;

@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// The four velocities whose sum moves the unit's body, and the way that it faces.
 public partial class RumbleCharacterController
 {
     private const float TurnThreshold = 0.1f;

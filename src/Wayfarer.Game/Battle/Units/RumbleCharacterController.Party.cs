@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// Life in the party: leading it, teleporting with it, and getting on and off a mount.
 public partial class RumbleCharacterController
 {
     private const float TeleportSeconds = 0.467f;

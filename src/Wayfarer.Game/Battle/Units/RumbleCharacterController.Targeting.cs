@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// What the unit notices: hostiles and resource nodes in range, in sight and out of the fog.
 public partial class RumbleCharacterController
 {
     // A hostile this near behind a wall may be stuck inside it.
@@ -17,7 +18,7 @@ public partial class RumbleCharacterController
 
     public bool FindNearestTarget(out RumbleCharacterController? target, out float sqrDis)
     {
-        var hostiles = RumbleCampEx.GetHostileCamp(camp);
+        var hostiles = camp.GetHostileCamp();
         var found = Live.Registry.TryFindNearestTarget(
             position, hostiles, out var nearest, out sqrDis, CharacterFilterType.TypeHostile, this);
         target = nearest as RumbleCharacterController;
@@ -56,16 +57,10 @@ public partial class RumbleCharacterController
 
     /// <summary>Whether the target is a unit or a resource node under a fog that is still closed.</summary>
     public bool CheckIsInFog(ILocatable? target) =>
-        target is (RumbleCharacterController or Collectable) and MapContentFullBase { simple: { } record }
-        && record.mapObjId.cfgIdFogNpc != 0
-        && Live.Maps.CheckNpcCanInteraction(record.mapObjId.cfgIdFogNpc);
+        target is (RumbleCharacterController or Collectable) and MapContentFullBase { simple.IsUnderFog: true };
 
     /// <summary>Whether no terrain lies between the unit and the point at this offset from it.</summary>
-    public bool HasLineOfSight(Vector2 offset)
-    {
-        offset.SimpleValues(out _, out var distance, out var direction);
-        return distance == 0 || !RumbleMoveCtrl.DetectObstacle(position, direction, distance);
-    }
+    public bool HasLineOfSight(Vector2 offset) => Way.IsClear(position, offset);
 
     /// <summary>Moves a unit that stands off the walkable ground back onto it.</summary>
     public void EscapeBlock()

@@ -75,7 +75,7 @@ public sealed class ImpactArtCtrl
 
         if ((_phaseFlag & 1 << phase) == 0)
             BeginPhase(phase);
-        if (_time > Rate.Seconds(PhaseEndMilliseconds()))
+        if (_time > Rate.Seconds(EndMillisecondsOf(phase)))
             phase = phase < EndPhase ? phase + 1 : RecyclePhase;
     }
 
@@ -97,12 +97,12 @@ public sealed class ImpactArtCtrl
         Manager?.RemoveImpactArtCtrl(this);
     }
 
-    private int PhaseEndMilliseconds() => phase switch
+    private int EndMillisecondsOf(int somePhase) => somePhase switch
     {
-        StartPhase => GetModifiedValue(1),
-        LoopPhase => GetModifiedValue(1) + GetModifiedValue(2),
-        EndPhase => GetModifiedValue(1) + GetModifiedValue(2) + GetModifiedValue(3),
-        _ => GetModifiedValue(4),
+        StartPhase => GetModifiedValue(RowIndex.OfImpactArt.StartTime),
+        LoopPhase => EndMillisecondsOf(StartPhase) + GetModifiedValue(RowIndex.OfImpactArt.LoopTime),
+        EndPhase => EndMillisecondsOf(LoopPhase) + GetModifiedValue(RowIndex.OfImpactArt.EndTime),
+        _ => GetModifiedValue(RowIndex.OfImpactArt.InterruptTime),
     };
 
     private void BeginPhase(int begun)

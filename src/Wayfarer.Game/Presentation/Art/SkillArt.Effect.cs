@@ -85,7 +85,7 @@ public sealed partial class SkillArt
 
     private void Scale(SmallItemView effect)
     {
-        var scale = GetModifiedValue(ScaleIndex);
+        var scale = GetModifiedValue(RowIndex.OfSkillArt.Scale);
         if (scale != Rate.Whole)
             effect.transform.LocalScale *= scale / (float)Rate.Whole;
     }

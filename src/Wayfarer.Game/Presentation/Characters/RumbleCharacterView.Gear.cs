@@ -54,9 +54,7 @@ public sealed partial class RumbleCharacterView
 
     private void AttachMount(SceneObject mount)
     {
-        mount.Transform.SetParent(_flipRoot ?? trans, keepWorldPose: false);
-        mount.Transform.LocalPosition = Vector3.Zero;
-        mount.Transform.LocalScale = Vector3.One;
+        AttachedInstance.Seat(mount, _flipRoot ?? trans, keepWorldPose: false);
         _zuoqiAnimator = mount.GetComponentInChildren<Animator>() is { } found ? new FrameAnimator(found) : null;
         RefreshMount();
     }

@@ -101,9 +101,7 @@ public sealed class RumbleCharacterHeadCtrl
         view.HeadView(_root);
         view.UpdateTitle(_titleIcon);
 
-        var monster = owner.camp == RumbleCampEnum.Monster
-            ? CfgTbMonster.instance.GetRowData(owner.info.curInfo.configId)
-            : null;
+        var monster = owner.MonsterRow();
         var isHostile = RumbleCampEx.IsHostile(RumbleCampEnum.Player, owner.camp);
         hpbar.Init(view.hpBar, owner.IsBoss(monster), isHostile, owner.IsBigBoss(monster), monster);
         if (_isShowRevive)

@@ -92,6 +92,5 @@ public class SkillMark : SmallItemView
         return fillTrans.TweenScale(Vector3.One, lifeTime);
     }
 
-    private static bool IsInterrupted(RumbleSkill skill) => skill.configSpell.alert_daduan == 1 &&
-        (skill.owner.IsRestricted(RestrictTypeEnum.Skill) || skill.owner.IsRestricted(RestrictTypeEnum.Attack));
+    private static bool IsInterrupted(RumbleSkill skill) => skill.CanForceAbort && !skill.owner.MayCast;
 }

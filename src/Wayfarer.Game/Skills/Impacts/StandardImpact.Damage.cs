@@ -6,8 +6,6 @@ public abstract partial class StandardImpact
     /// <summary>No hit by the party may exceed its attack by more than this factor.</summary>
     private const int MaxDamageMultiple = 50;
 
-    private static CfgTbGlobalRow? Globals => CfgTbGlobal.instance.GetRowData(1);
-
     /// <summary>The last step before the hit points: caps the damage and deals it.</summary>
     public static DamageResult DoDamage(
         RumbleCharacterController shooter, RumbleCharacterController hitted, DamageData data)
@@ -32,7 +30,7 @@ public abstract partial class StandardImpact
         var weaker = shooter.camp == RumbleCampEnum.Player ? own < other : other < own;
         var gap = Math.Abs(own - other);
         var suppression = Rate.Factor(CfgTbZushiYazhi.instance.GetYazhiPercent(Direction(weaker), gap));
-        var overall = Globals is { } globals ? Rate.Factor(globals.pvp_damage_percent) : 1;
+        var overall = CfgTbGlobal.InUse is { } globals ? Rate.Factor(globals.pvp_damage_percent) : 1;
         return (weaker ? 1 - suppression : 1 + suppression) * overall;
     }
 
@@ -49,7 +47,7 @@ public abstract partial class StandardImpact
 
     /// <summary>The factor on healing, which only the arena changes.</summary>
     public static float GetHpRecoverPercent(RumbleCharacterController shooter, RumbleCharacterController hitted) =>
-        Live.Scene.pkCtrl.inPK && Globals is { } globals ? Rate.Factor(globals.pvp_healrate_yazhi) : 1;
+        Live.Scene.pkCtrl.inPK && CfgTbGlobal.InUse is { } globals ? Rate.Factor(globals.pvp_healrate_yazhi) : 1;
 
     /// <summary>What a unit's heal rate makes of a heal.</summary>
     protected static float HealFactor(RumbleCharacterController unit) =>
@@ -67,7 +65,7 @@ public abstract partial class StandardImpact
         if (Opponent(shooter, hitted) is not { camp: RumbleCampEnum.Monster } monster)
             return damage;
 
-        var grade = CfgTbMonster.instance.GetRowData(monster.info.curInfo.configId)?.mon_jieji ?? 0;
+        var grade = monster.MonsterRow()?.mon_jieji ?? 0;
         return Maths.CeilToInt(GetPVEDamagePercent(shooter, grade) * damage);
     }
 

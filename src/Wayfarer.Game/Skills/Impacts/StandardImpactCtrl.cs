@@ -95,8 +95,7 @@ public sealed class StandardImpactCtrl
     {
         { camp: RumbleCampEnum.Player, info.curInfo: { characterType: not CharacterType.Zuoqi } hero } =>
             CfgTbHero.instance.GetRowData(hero.configId),
-        { camp: RumbleCampEnum.Monster } => CfgTbMonster.instance.GetRowData(unit.info.curInfo.configId),
-        _ => null,
+        _ => unit?.MonsterRow(),
     };
 
     private bool Resists(StandardImpact impact) =>

@@ -121,7 +121,7 @@ public abstract class TargetSelector
         Live.Registry.GetTargetList(camp, out var members) ? members : null;
 
     private static List<ILocatable>? EnemiesOf(RumbleCampEnum camp) =>
-        Live.Registry.GetTargetList(RumbleCampEx.GetHostileCamp(camp), out var enemies)
+        Live.Registry.GetTargetList(camp.GetHostileCamp(), out var enemies)
             ? enemies
             : null;
 

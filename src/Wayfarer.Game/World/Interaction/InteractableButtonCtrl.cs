@@ -53,17 +53,8 @@ public class InteractableButtonCtrl : ICharacterFiler
     public virtual bool HostileFilter(ILocatable target, ref float disSqr, ref Vector2 dis) => true;
 
     /// <summary>Rejects a monster under closed fog or behind a wall.</summary>
-    public virtual bool CollectableFilter(ILocatable target, ref float disSqr, ref Vector2 dis)
-    {
-        if (target is RumbleCharacterController { simple.mapObjId.cfgIdFogNpc: not 0 and var fogNpcId } &&
-            Live.Maps.CheckNpcCanInteraction(fogNpcId))
-        {
-            return false;
-        }
-
-        dis.SimpleValues(out _, out var length, out var direction);
-        return length == 0 || !RumbleMoveCtrl.DetectObstacle(owner.GetPosition(), direction, length);
-    }
+    public virtual bool CollectableFilter(ILocatable target, ref float disSqr, ref Vector2 dis) =>
+        target is not RumbleCharacterController { simple.IsUnderFog: true } && Way.IsClear(owner.GetPosition(), dis);
 
     private void ShowButton()
     {

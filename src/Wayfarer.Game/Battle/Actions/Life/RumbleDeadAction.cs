@@ -90,6 +90,5 @@ public class RumbleDeadAction(string name) : RumbleFsmAction(name)
         _owner.DeadRecycle();
     }
 
-    // The unit material adds its colour to the picture, so black leaves it as it is.
-    private void SetOpacity(float alpha) => _owner.view.render.color = new Color(0, 0, 0, alpha);
+    private void SetOpacity(float alpha) => _owner.view.render.color = SpriteRendererFleshCtrl.Neutral.WithAlpha(alpha);
 }

@@ -21,7 +21,7 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     public override void Restore(MapContentSimple? simple)
     {
         base.Restore(simple);
-        view.Flesh(CollectableView.NoFlash, 0);
+        view.Flesh(SpriteRendererFleshCtrl.Neutral, 0);
         impactCtrl.Init(this);
         if (canBeTargeted)
             Renew();

@@ -17,10 +17,8 @@ public class TriggerEffect_SwithMap : TriggerEffect
     private void LoadMap(int mapId, Vector2 pos, bool isUseBornPos)
     {
         SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, LoadMap);
-        if (CfgTbMap.instance.GetRowData(config.effect_arg1) is { } row)
+        if (BattleSceneManager.FindMap(config.effect_arg1) is { } row)
             StartLoad(row);
-        else
-            Lua4CS.OnLoadMapFailed(config.effect_arg1, MapManager.AssetFailure);
         Finish();
     }
 

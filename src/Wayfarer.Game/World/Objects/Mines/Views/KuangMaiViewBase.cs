@@ -18,7 +18,7 @@ public class KuangMaiViewBase : IKuangMaiView
     {
         this.config = config;
         transform = go.Transform;
-        levelLoader ??= new(new SmallItemInfoBase(BuiltInVisuals.MineLevel), GetLvPos, OnFinishLoadLevelView, null);
+        levelLoader ??= new(MineVisuals.Level, GetLvPos, OnFinishLoadLevelView, null);
         levelLoader.Show();
     }
 

@@ -30,11 +30,11 @@ public class KuangShanView : KuangMaiViewBase
     {
         base.OnInit(config, go);
         playerInfoLoader ??= new(
-            new SmallItemInfoBase(BuiltInVisuals.OccupantCard), () => GetPosition() + CardOffset, OnCardArrived, null);
+            MineVisuals.Card, () => GetPosition() + CardOffset, OnCardArrived, null);
         statusLoader ??= new(
-            new SmallItemInfoBase(BuiltInVisuals.MineStatus), () => GetPosition() + StatusOffset, OnStatusArrived, null);
+            MineVisuals.Status, () => GetPosition() + StatusOffset, OnStatusArrived, null);
         proEffectLoader ??= new(
-            new SmallItemInfoBase(BuiltInVisuals.OccupantShield), GetPosition, MineVisuals.CenterOnParent, transform);
+            MineVisuals.Shield, GetPosition, MineVisuals.CenterOnParent, transform);
         proEffectLoader.Recycle();
     }
 
