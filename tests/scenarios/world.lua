@@ -8,12 +8,12 @@ local VALE, CAVE = 1, 2
 local GOLD, GEM, WOOD, STONE, ORE, BERRIES = 2, 3, 11, 12, 13, 14
 local ROOK, FOG_WARDEN = 5, 3
 local PLACES = {
-    square = { x = 32.5, y = 18 }, inn = { x = 29.5, y = 22.5 }, smithy = { x = 35.5, y = 23 },
+    square = { x = 32.5, y = 18 }, inn = { x = 31, y = 23.5 }, smithy = { x = 35.5, y = 23 },
     market = { x = 34.5, y = 14 }, waystone = { x = 28, y = 17 }, woods = { x = 33, y = 39.5 },
     apple_tree = { x = 35, y = 6 }, rocks = { x = 17.5, y = 16 }, warden = { x = 54.5, y = 45 },
     barrows = { x = 54.5, y = 50 }, ruin = { x = 32.5, y = 55 }, chest_slot = { x = 17, y = 13 },
     mine = { x = 13.5, y = 23.5 }, formation = { x = 12, y = 16.5 }, cave_mouth = { x = 13.5, y = 54 },
-    in_the_cave = { x = 16, y = 13 },
+    in_the_cave = { x = 16, y = 13 }, north_gate = { x = 32.5, y = 30 },
 }
 
 local owned, set_owned = objects.owned, objects.set_owned
@@ -67,7 +67,7 @@ end
 
 local function raise_the_inn()
     set_owned({ [WOOD] = 0, [STONE] = 0 })
-    go("square")
+    go("north_gate")
     assert(not objects.find_button("Inn"), "the inn's button should not show from afar")
     steps.walk_to(PLACES.inn)
     assert_equal(objects.cost_of("Inn"), "10 5", "the inn's cost")
@@ -91,7 +91,7 @@ local function raise_the_inn()
 
     set_owned({ [WOOD] = 6 })
     objects.start_feeding("Inn")
-    steps.walk_to(PLACES.square)
+    steps.walk_to(PLACES.north_gate)
     wait_for("inn")
     assert_party_is_free("after walking off")
     steps.walk_to(PLACES.inn)
@@ -225,8 +225,9 @@ local function beat_the_ogre()
     go("ruin")
     clear_the_area()
     local gate = wait_for("world_portal").Transform.Position
-    steps.walk_to(gate, 2)
+    steps.walk_to(wait_for("chest_royal").Transform.Position, 3)
     open_chest("Boss's Hoard", 80)
+    steps.walk_to(gate, 2)
 
     steps.battle().chestDropCtrl:DropBossChest(2, steps.position())
     wait_for("chest_royal")
@@ -253,10 +254,14 @@ local function take_place(path, question)
     press("Confirm/Yes")
 end
 
+local function shows_level(level)
+    return objects.find_label("level", level) ~= nil
+end
+
 local function occupy_the_mines()
     go("mine")
     wait_for_text("Grabbit")
-    assert_equal(text_of("kuang_level"):match("%d") ~= nil, true, "a mine's level")
+    assert(shows_level("2") and shows_level("5"), "both mines should show their levels")
     wait_until(function()
         return find("kuang_status") and text_of("kuang_status")
     end, "the notice of a full load")
@@ -275,10 +280,18 @@ local function occupy_the_mines()
     assert(not find("gold_mine/eft_scene_jinkuang_hudun"), "the party should have given the mine up")
     wait(0.3)
     screenshot("formation")
+
+    wait_for("eft_scene_wuguan_quyu_hong")
+    take_place("fazhen_01/maren", "from Lady Ash")
+    wait_for("eft_scene_wuguan_quyu_lan")
+    wait_for("fazhen_01/bram")
+    assert(not find("fazhen_01/maren") and not find("fazhen_03/bram"), "the old figures should have gone")
+    wait(0.3)
+    screenshot("formation-taken")
 end
 
 local function check_progress(gate)
-    wait_for("fazhen_03/bram")
+    wait_for("fazhen_01/bram")
     wait_until(function()
         return party():GetHero(ROOK)
     end, "Rook to be with the party")

@@ -1,15 +1,12 @@
 -- Entry points: the arena.
 
-local events = require "core.events"
+local arena = require "game.arena"
 
 local api = {}
 
-api.on_pk_end = events.relay("arena_ended")
-api.on_resume_pk_timer = events.relay("arena_timer_resumed")
-api.on_pause_pk_timer = events.relay("arena_timer_paused")
-
-function api.get_pk_enemy_camp_info()
-    return {}
-end
+api.get_pk_enemy_camp_info = arena.describe_rival
+api.on_resume_pk_timer = arena.resume_clock
+api.on_pause_pk_timer = arena.pause_clock
+api.on_pk_end = arena.on_ended
 
 return api

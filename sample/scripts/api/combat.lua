@@ -1,7 +1,9 @@
 -- Entry points: hits, deaths and loot.
 
+local arena = require "game.arena"
 local bosses = require "game.bosses"
 local drops = require "game.drops"
+local dungeon = require "game.dungeon"
 local events = require "core.events"
 local screens = require "ui.screens"
 
@@ -16,8 +18,13 @@ function api.on_character_impact(impact)
     events.emit("unit_hit", impact)
 end
 
+--- In the arena a wipe is the end of the fight, which "on_pk_end" reports.
 function api.on_revive()
-    screens.open("Revive")
+    if dungeon.is_running() then
+        dungeon.on_wipe()
+    elseif not arena.is_running() then
+        screens.open("Revive")
+    end
 end
 
 function api.GetCanStopBattleUpdate()

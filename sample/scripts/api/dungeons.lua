@@ -1,17 +1,14 @@
 -- Entry points: dungeon runs.
 
-local events = require "core.events"
+local dungeon = require "game.dungeon"
 
 local api = {}
 
-api.OnTeleportInFinish = events.relay("dungeon_entered")
-api.on_dungeon_failed = events.relay("dungeon_failed")
-api.on_resume_dungeon_timer = events.relay("dungeon_timer_resumed")
-api.on_pause_dungeon_timer = events.relay("dungeon_timer_paused")
-api.on_dungeon_skill_auto_use = events.relay("dungeon_item_used")
-
-function api.GetChallengeListMonster()
-    return {}
-end
+api.GetChallengeListMonster = dungeon.monsters
+api.OnTeleportInFinish = dungeon.on_arrived
+api.on_resume_dungeon_timer = dungeon.resume_clock
+api.on_pause_dungeon_timer = dungeon.pause_clock
+api.on_dungeon_skill_auto_use = dungeon.on_item_used
+api.on_dungeon_failed = dungeon.on_failed
 
 return api

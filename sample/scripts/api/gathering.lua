@@ -20,7 +20,7 @@ function api.on_res_dead(_, resource_id, position)
             world.battle().collectableCtrl:Drop(item, count, position)
         end
     end)
-    events.emit("resource_emptied")
+    events.emit("resource_hit")
 end
 
 return api

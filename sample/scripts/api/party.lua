@@ -6,22 +6,12 @@ local player = require "server.player"
 
 local api = {}
 
--- The spell with index 1 is the normal attack.
-local function spells_of(hero)
-    local spells = {}
-    for index, column in ipairs({ "normal", "first_skill", "second_skill" }) do
-        local spell = hero[column] and hero[column][1]
-        spells[#spells + 1] = spell and { cid = spell, index = index }
-    end
-    return spells
-end
-
 --- A level is given only for a temporary hero, who goes on foot.
 function api.get_hero_property(id, level)
     local hero = config.row("tb_hero", id)
     local mount = not level and config.find("tb_zuoqi", party.mount_of(id)) or { id = 0, model = "" }
     return {
-        party.hero_attributes(id, level), spells_of(hero), hero.model, level or player.level(), hero.weapon or "",
+        party.hero_attributes(id, level), party.spells_of(id), hero.model, level or player.level(), hero.weapon or "",
         mount.model, mount.id,
     }
 end

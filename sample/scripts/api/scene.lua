@@ -1,5 +1,6 @@
 -- Entry points: the start of the battle scene, and what it asks about the player.
 
+local arena = require "server.arena"
 local buildings = require "api.buildings"
 local events = require "core.events"
 local player = require "server.player"
@@ -17,7 +18,7 @@ api.OnGCCatchError = Native.Log.Error
 
 function api.GetPlayerInitData()
     local level = player.level()
-    local camp_rank, camp_level, title_icon = 0, 1, ""
+    local camp_rank, camp_level, title_icon = arena.rank(), 1, ""
     return {
         level, players.GetFuncIsOpen(DUMMY_FUNCTION), players.getListDummyId(), camp_rank, camp_level,
         buildings.GetOpenedBuildingList(), title_icon,

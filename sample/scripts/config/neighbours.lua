@@ -11,7 +11,7 @@ local visitors = {
 
 local miners = {
     { id = 104, name = "Grabbit", model = "rook", has_full_load = true },
-    { id = 105, name = "Lady Ash", model = "maren", mount = "pony", is_friend = true },
+    { id = 105, name = "Lady Ash", model = "maren", mount = "pony" },
     { id = 106, name = "Vesper", model = "sela", shield_seconds = ALL_DAY },
 }
 

@@ -5,7 +5,8 @@ local schema = require "config.schema"
 local WORLD, DUNGEON, ARENA = 1, 2, 3
 
 local function map(id, file, name, kind)
-    return { id = id, map = file, data_path = file, name = name, type = kind, sever_refresh = kind == WORLD and 0 or 1 }
+    local is_scripted = kind == DUNGEON
+    return { id = id, map = file, data_path = file, name = name, type = kind, sever_refresh = is_scripted and 1 or 0 }
 end
 
 return schema.define("tb_map", {

@@ -65,4 +65,16 @@ return schema.define("tb_monster", {
             { item = AMULET, count = 1 }, { item = CROWN, count = 1, chance = 0.5 },
         },
     },
+    {
+        id = 120, name = "The Bone King", model = "skeleton", mon_type = BOSS, level = 5,
+        hp = 4200, attack = 70, speed = 260, scale = 19000, warn_range = 700,
+        normal = { 2100 }, first_skill = { 2102 }, second_skill = { 2112 }, resist_type = CROWD_CONTROL,
+        buff_text = "The Bone King", chenghao_icon = "crown",
+        exp = 90, loot = { { item = GOLD, count = 24 }, { item = SWORD, count = 1 } },
+    },
+    {
+        id = 121, name = "Gilded hog", model = "hog", mon_type = BOSS, level = 3,
+        hp = 7000, attack = 30, speed = 260, scale = 20000, warn_range = 700,
+        normal = { 2000 }, first_skill = { 2021 }, buff_text = "Gilded hog",
+    },
 })

@@ -1,4 +1,5 @@
 -- The buttons over map objects: their badges, and what a press does.
+-- Emits "object_pressed" (the object) just before the object acts, and "goods_lacking".
 
 local bag = require "server.bag"
 local config = require "config.init"
@@ -65,6 +66,7 @@ function buttons.check_goods(items, counts, should_hint)
         if bag.count(items[place]) < counts[place] then
             if should_hint then
                 screens.toast(text.get("Not enough: {0}", text.get(config.row("tb_item", items[place]).name)))
+                events.emit("goods_lacking")
             end
             return false
         end

@@ -10,6 +10,9 @@ local world = require "game.world"
 
 local OPENING_EFFECT = 2
 
+-- A world portal may open where the boss fell.
+local BESIDE_THE_BOSS = Native.Vector2(3, -2)
+
 local chests = {}
 
 local has_random_chest = false
@@ -20,6 +23,7 @@ function chests.open(chest)
     world.battle().chestDropCtrl:RecycleChest(id)
     world.battle().smallItemManager:OnAddSceneEffect(OPENING_EFFECT, position)
     drops.claim(loot.award_chest, id, position)
+    events.emit("chest_clicked")
 end
 
 --- `records` holds the chests that are on the map, by kind.
@@ -34,7 +38,8 @@ end
 events.on("monster_killed", function(_, monster_id, position)
     local hoard = config.row("tb_monster", monster_id).hoard
     if hoard and world.is_on_world_map() then
-        world.battle().chestDropCtrl:DropBossChest(hoard, position)
+        local spot = world.battle().mapManager:GetNearestWalkablePos(position + BESIDE_THE_BOSS)
+        world.battle().chestDropCtrl:DropBossChest(hoard, spot)
     end
 end)
 

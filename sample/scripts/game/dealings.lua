@@ -106,6 +106,7 @@ function dealings.pay(id)
         else
             hooks.raise("OnNotifyNpcDropError", id)
             screens.toast(text.get("That is not enough."))
+            events.emit("goods_lacking")
         end
     end)
 end

@@ -17,13 +17,13 @@ local cancel_collection
 
 local function collect()
     cancel_collection = nil
-    if world.is_entered() then
+    if world.is_entered() and not world.battle().dungeonCtrl.inDungeon then
         world.battle().dropItemCtrl:StartFlyAllItemsTo(world.position(), FLIGHT_MILLISECONDS)
     end
 end
 
 --- Scatters a list of { item, count } around a position. Equipment glows where it falls and then rises away; the
---- rest flies to the party once nothing more has dropped for a moment.
+--- rest flies to the party once nothing more has dropped for a moment or, in a dungeon, when the stage is cleared.
 function drops.scatter(list, position)
     for _, drop in ipairs(list) do
         local kind = config.row("tb_item", drop.item).type

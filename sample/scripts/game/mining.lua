@@ -33,10 +33,11 @@ function mining.offer_slot(id, slot)
     end
 
     local holder_id = mines.holders(id)[slot]
-    local holder = holder_id and mines.describe(holder_id)
-    if holder and holder.is_friend then
-        return screens.toast(text.get("{0} holds this place for your side.", holder.name))
+    if holder_id == mines.OWN_ID then
+        return screens.toast(text.get("This place is yours already."))
     end
+
+    local holder = holder_id and mines.describe(holder_id)
     screens.confirm({
         title = text.get(config.row("tb_new_sea_kuangmai", id).name),
         message = holder and text.get("Take this place from {0}?", holder.name) or text.get("Take the free place?"),

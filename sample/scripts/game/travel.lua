@@ -51,6 +51,7 @@ function travel.report_failure(map_id, reason)
     end
 
     curtain.open()
+    screens.block_input(false)
     screens.confirm({
         title = text.get("The way is blocked"),
         message = text.get("Map {0} could not be loaded.", map_id),

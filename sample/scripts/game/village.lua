@@ -22,6 +22,7 @@ end)
 local function refuse(building)
     building.isFeeding = false
     screens.toast(text.get("There is nothing to hand over."))
+    events.emit("goods_lacking")
 end
 
 function village.contribute(id)

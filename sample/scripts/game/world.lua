@@ -72,7 +72,8 @@ function world.load_save()
         known_level = player.level()
         send_line_up()
         hooks.raise("OnServerSaveLoaded", "", story)
-        hooks.raise("OnSetMapPosInfo", world.place_info(player.place()), world.place_info(portals.town_portal()), nil, nil)
+        local place, town_portal = world.place_info(player.place()), world.place_info(portals.town_portal())
+        hooks.raise("OnSetMapPosInfo", place, town_portal, nil, nil)
         events.emit("save_loaded")
         hooks.raise("OnEnterScene")
     end)
@@ -94,7 +95,7 @@ function world.keep_place(map_id, map_type, position)
     end
 end
 
-local function keep_current_place()
+function world.keep_current_place()
     if world.is_running() and world.is_on_world_map() then
         world.keep_place(world.map_id(), WORLD_MAP_TYPE, world.position())
     end
@@ -102,7 +103,7 @@ end
 
 function world.leave()
     if is_entered then
-        keep_current_place()
+        world.keep_current_place()
         is_entered = false
         events.emit("world_left")
     end
@@ -134,7 +135,7 @@ end
 
 events.on("map_entered", on_map_entered)
 events.on("bag_changed", on_bag_changed)
-events.on("quitting", keep_current_place)
-timers.every(KEEP_PLACE_SECONDS, keep_current_place)
+events.on("quitting", world.keep_current_place)
+timers.every(KEEP_PLACE_SECONDS, world.keep_current_place)
 
 return world

@@ -7,7 +7,8 @@ local PERCENT = 100
 
 local loot = {}
 
-local function award(row)
+--- Rolls a row's "exp" and "loot" and puts them in the bag. Answers what dropped, as a list of { item, count }.
+function loot.award(row)
     local drops = {}
     if (row.exp or 0) > 0 then
         drops[1] = { item = bag.EXPERIENCE, count = row.exp }
@@ -26,14 +27,12 @@ local function award(row)
     return drops
 end
 
---- Rolls the monster's loot and puts it in the bag. Answers what dropped, as a list of { item, count }.
 function loot.award_kill(monster_id)
-    return award(config.row("tb_monster", monster_id))
+    return loot.award(config.row("tb_monster", monster_id))
 end
 
---- The same for a chest.
 function loot.award_chest(chest_id)
-    return award(config.row("tb_box", chest_id))
+    return loot.award(config.row("tb_box", chest_id))
 end
 
 --- Puts what a node yields in the bag, and answers the item and its count.

@@ -24,7 +24,7 @@ function mines.describe(player_id)
         return neighbours.by_id[player_id]
     end
     return {
-        id = player_id, name = player.name(), model = "bram", is_friend = true,
+        id = player_id, name = player.name(), model = "bram",
         shield_seconds = math.max(own_shield_ends - clock.unscaled_time(), 0),
     }
 end
@@ -49,11 +49,10 @@ function mines.own_slot()
     end
 end
 
---- Moves the party into a slot. Answers false if a friend or a shielded player holds it.
+--- Moves the party into a slot. Answers false if a shielded player holds it.
 function mines.take(id, slot)
     local holders = mines.holders(id)
-    local holder = holders[slot] and mines.describe(holders[slot])
-    if holder and (holder.is_friend or holder.shield_seconds) then
+    if holders[slot] and (mines.describe(holders[slot]).shield_seconds or 0) > 0 then
         return false
     end
 

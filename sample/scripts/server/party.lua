@@ -44,6 +44,16 @@ function party.hero_attributes(hero_id, level)
     return attributes
 end
 
+--- A hero's spells, as a list of { cid, index }. The one with index 1 is the normal attack.
+function party.spells_of(hero_id)
+    local hero, spells = config.row("tb_hero", hero_id), {}
+    for index, column in ipairs({ "normal", "first_skill", "second_skill" }) do
+        local spell = hero[column] and hero[column][1]
+        spells[#spells + 1] = spell and { cid = spell, index = index }
+    end
+    return spells
+end
+
 --- A mount's attributes by HeroAttr.
 function party.mount_attributes(mount_id)
     local mount = config.row("tb_zuoqi", mount_id)

@@ -3,7 +3,7 @@
 local config = require "config.init"
 
 -- By the item's type; every other type has its icon in "ItemAtlas".
-local ATLASES = { [4] = "HeroHeadAtlas", [5] = "EquipAtlas" }
+local ATLASES = { [4] = "HeroHeadAtlas", [5] = "EquipAtlas", [6] = "DungeonSkillAtlas" }
 
 local items = {}
 

@@ -1,3 +1,4 @@
+using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.Presentation;

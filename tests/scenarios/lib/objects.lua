@@ -16,15 +16,19 @@ function objects.set_owned(goods)
     wait_frames(2)
 end
 
---- The button that shows this name, or nil.
-function objects.find_button(name)
+--- The button or badge over the world whose child `label_name` shows exactly these words, or nil.
+function objects.find_label(label_name, words)
     local canvas = steps.battle().worldCanvas.Transform
     for index = 0, canvas.ChildCount - 1 do
-        local label = canvas:GetChild(index):Find("text_name")
-        if label and label.SceneObject.IsActive and text_of(label) == name then
+        local label = canvas:GetChild(index):Find(label_name)
+        if label and label.SceneObject.IsActive and text_of(label) == words then
             return label.Parent.SceneObject
         end
     end
+end
+
+function objects.find_button(name)
+    return objects.find_label("text_name", name)
 end
 
 function objects.wait_for_button(name)

@@ -11,7 +11,8 @@ local world = require "game.world"
 
 local Revive = class(Screen)
 
-function Revive:on_open()
+--- A dungeon gives its own `rules`, { on_revived, on_retreat }.
+function Revive:on_open(rules)
     self:set_text("Panel/Ribbon/Title", text.get("The party has fallen"))
     self:set_text("Panel/Message", text.get("Red marks warn of heavy blows.\nWalk out of them in time!"))
     for _, id in ipairs(party.line_up()) do
@@ -22,13 +23,19 @@ function Revive:on_open()
     self:set_text("Panel/Answers/Here/Text", text.get("Fight on"))
     self:on_click("Panel/Answers/Here", function()
         self:revive()
+        if rules then
+            rules.on_revived()
+        end
     end)
 
-    self:show("Panel/Answers/Retreat", world.is_on_world_map())
     self:set_text("Panel/Answers/Retreat/Text", text.get("Retreat"))
     self:on_click("Panel/Answers/Retreat", function()
-        self:revive()
-        travel.recall()
+        if rules then
+            rules.on_retreat()
+        else
+            self:revive()
+            travel.recall()
+        end
     end)
 end
 

@@ -21,9 +21,9 @@ public partial class PKCtrl
     public bool inPK { get; private set; }
 
     /// <summary>The scripts' fight timer stands.</summary>
-    public bool isTimerPaused { get; private set; }
+    public bool _pause;
 
-    public bool hasStarted { get; private set; }
+    public bool _startPk;
 
     private static BattleSceneManager Scene => BattleSceneManager.Instance;
 
@@ -35,8 +35,8 @@ public partial class PKCtrl
 
         this.mapId = mapId;
         inPK = true;
-        isTimerPaused = false;
-        hasStarted = false;
+        _pause = false;
+        _startPk = false;
         Scene.pauseBattle = true;
         AddListener();
         Lua4CS.OnBeforeSwitchMap(mapId, Vector2.Zero, true);
@@ -85,7 +85,7 @@ public partial class PKCtrl
 
     public void StartPK()
     {
-        hasStarted = true;
+        _startPk = true;
         Scene.pauseBattle = false;
         Scene.UnForcePlayerIdle();
         Scene.UnForceEnemyPlayerIdle();
@@ -123,13 +123,13 @@ public partial class PKCtrl
 
     public void PauseTimer()
     {
-        isTimerPaused = true;
+        _pause = true;
         Lua4CS.PausePkTimer();
     }
 
     public void ResumeTimer()
     {
-        isTimerPaused = false;
+        _pause = false;
         Lua4CS.ResumePkTimer();
     }
 
@@ -137,7 +137,7 @@ public partial class PKCtrl
 
     public void Dispose()
     {
-        hasStarted = false;
+        _startPk = false;
         inPK = false;
         mapId = 0;
         RemoveListener();

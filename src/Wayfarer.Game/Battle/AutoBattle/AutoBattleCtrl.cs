@@ -9,7 +9,8 @@ public class AutoBattleCtrl
 
     public AutoBattle autoBattle = null!;
 
-    private float _autoUseItemTimer;
+    /// <summary>The seconds of fighting since the last item.</summary>
+    public float _autoUseItemTimer;
 
     public void Init(AutoBattle agent)
     {

@@ -13,8 +13,8 @@ public partial class DungeonCtrl
     // This map change is a change of layer, for which the heroes have vanished already.
     private bool _teleportOut;
 
-    // Each map, wave and floor can be cleared once.
-    private bool _acceptsNext;
+    // The present map, wave or floor is ready and has not been cleared yet.
+    private bool _isLoadMapFinish;
 
     /// <summary>
     /// The scripts report a clear. The callback comes at once if another wave follows, and otherwise when the loot has
@@ -22,10 +22,10 @@ public partial class DungeonCtrl
     /// </summary>
     public void OnNext(Action? onNextCall)
     {
-        if (!_acceptsNext)
+        if (!_isLoadMapFinish)
             return;
 
-        _acceptsNext = false;
+        _isLoadMapFinish = false;
         var monsters = (DungeonShuaGuaiType?)config.configBattleSetting?.type ?? DungeonShuaGuaiType.Regular;
         if (monsters == DungeonShuaGuaiType.BoShu && config.initNextBoshu())
             onNextCall?.Invoke();
@@ -36,7 +36,7 @@ public partial class DungeonCtrl
     /// <summary>Spawns the map's contents again, as the current wave.</summary>
     public void GoNextBoShu()
     {
-        _acceptsNext = true;
+        _isLoadMapFinish = true;
         Scene.mapManager.RefreshCurMap();
     }
 
@@ -92,7 +92,7 @@ public partial class DungeonCtrl
 
     public void OnGroupIn()
     {
-        _acceptsNext = true;
+        _isLoadMapFinish = true;
         Scene.AfterGroupTeleport();
         Scene.ReportPartyIn();
         Lua4CS.OnTeleportInFinish(_curMap?.id ?? Scene.curMapId);
@@ -116,7 +116,7 @@ public partial class DungeonCtrl
         SceneLifetime.Delay(Rate.Seconds(flight) + SecondsAfterLoot, () => onGathered?.Invoke());
     }
 
-    private void OnStartScene(CfgTbMapRow map)
+    private void _OnStartScene(CfgTbMapRow map)
     {
         _curMap = map;
         _teleportOut = false;

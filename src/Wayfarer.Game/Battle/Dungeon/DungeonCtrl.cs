@@ -37,7 +37,7 @@ public partial class DungeonCtrl
         inDungeon = true;
         curSkill = null;
         AddListener();
-        _acceptsNext = true;
+        _isLoadMapFinish = true;
     }
 
     /// <summary>Starts a run and announces the switch to its map.</summary>
@@ -53,7 +53,7 @@ public partial class DungeonCtrl
 
         this.curLayer = curLayer;
         this.totalLayer = totalLayer;
-        OnStartScene(map);
+        _OnStartScene(map);
     }
 
     public void ExitDungeon()

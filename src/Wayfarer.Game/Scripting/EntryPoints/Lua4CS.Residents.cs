@@ -19,7 +19,10 @@ public static partial class Lua4CS
     public static Dictionary<int, DropInfo> GetBuildingCosted(int buildCid)
     {
         using var answer = Lua.CallLuaLogicApiFunction<int, LuaTable>("get_building_costed", buildCid);
-        return answer.Pairs<int, int>().ToDictionary(paid => paid.Key, paid => Payment(paid.Key, paid.Value));
+        Dictionary<int, DropInfo> paid = [];
+        foreach (var (itemId, count) in answer.Pairs<int, int>())
+            AddPayment(paid, itemId, count);
+        return paid;
     }
 
     public static void OnRefreshBuilding(Building building) => Refresh(InteractableType.Building, building);
@@ -60,8 +63,7 @@ public static partial class Lua4CS
         foreach (var (_, value) in answer.Pairs<long, object>())
         {
             using var entry = value as LuaTable;
-            var itemId = entry!.Get<int>("cid");
-            paid.TryAdd(itemId, Payment(itemId, entry.Get<int>("count")));
+            AddPayment(paid, entry!.Get<int>("cid"), entry.Get<int>("count"));
         }
 
         return paid;
@@ -82,6 +84,9 @@ public static partial class Lua4CS
     public static bool CheckConsumeEnough(int[]? consumeIds, int[]? consumeNeeds, bool isHint) =>
         Lua.CallLuaLogicApiFunction<int[]?, int[]?, bool, bool>("CheckConsumeEnough", consumeIds, consumeNeeds, isHint);
 
-    private static DropInfo Payment(int itemId, int count) =>
-        new((DropEnum)CfgTbItem.instance.GetRowData(itemId)!.type, itemId, count);
+    private static void AddPayment(Dictionary<int, DropInfo> paid, int itemId, int count)
+    {
+        if (Loot.Of(itemId, count) is { } payment)
+            paid.TryAdd(itemId, payment);
+    }
 }

@@ -38,7 +38,8 @@ public class DummySimple : MapObjectSimple<CfgTbNpcRow>
 
     private void AskForFigure()
     {
-        if (Lua4CS.GetDummyModel(mapObjId.finalIndex) is not { } figure || !figure.ContainsKey(1))
+        using var figure = Lua4CS.GetDummyModel(mapObjId.finalIndex);
+        if (figure is null || !figure.ContainsKey(1))
             return;
 
         playerId = figure.Get<long>(1);

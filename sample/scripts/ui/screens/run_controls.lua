@@ -1,0 +1,50 @@
+-- Over a dungeon: the battle items, and the button that steps through the auto modes.
+
+local Screen = require "ui.screen"
+local class = require "core.class"
+local dungeon = require "game.dungeon"
+local items = require "ui.items"
+local text = require "core.text"
+
+local AutoState = Native.AutoState
+
+local LAST_SLOT = 3
+local MODES = {
+    [AutoState.None] = { caption = "Auto off", colour = "blue", next = AutoState.HalfAuto },
+    [AutoState.HalfAuto] = { caption = "Half auto", colour = "green", next = AutoState.FullAuto },
+    [AutoState.FullAuto] = { caption = "Full auto", colour = "gold", next = AutoState.None },
+}
+
+local RunControls = class(Screen, { layer = "hud" })
+
+function RunControls:on_open()
+    self.slots = {}
+    for slot = 0, LAST_SLOT do
+        self.slots[slot] = self:add_copy("Items/Slot", "Slot" .. slot)
+        self.slots[slot]:on_click(".", function()
+            dungeon.use_item(slot)
+        end)
+    end
+    self:on_click("Auto", function()
+        dungeon.set_auto_mode(MODES[dungeon.auto_mode()].next)
+    end)
+    self:listen("run_changed", self.refresh)
+    self:refresh()
+end
+
+function RunControls:refresh()
+    local mode = MODES[dungeon.auto_mode()]
+    self:set_text("Auto/Text", text.get(mode.caption))
+    self:set_image("Auto", ("UI/Art/button_%s.png"):format(mode.colour))
+
+    for slot, button in pairs(self.slots) do
+        local id = dungeon.item_in(slot)
+        button:show("Icon", id ~= nil)
+        button:get(".", "CanvasGroup").Alpha = id and 1 or 0.35
+        if id then
+            items.show_icon(button:get("Icon", "Image"), id)
+        end
+    end
+end
+
+return RunControls
