@@ -3,7 +3,7 @@ namespace Wayfarer.Scripting;
 // Game-master commands.
 public static partial class CS4Lua
 {
-    private const int StoryIndexAfterGuide = 4;
+    private const int StoryIndexAfterGuide = (int)StoryStateEnum.BuildVillage;
 
     /// <summary>Sets an attribute of a hero in the party. An id or attribute of 0 or less stands for all.</summary>
     public static void SetHeroAttrValue(int heroId, int attrType, int value)

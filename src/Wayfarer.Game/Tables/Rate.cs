@@ -20,6 +20,9 @@ public static class Rate
     /// <summary>Milliseconds as seconds.</summary>
     public static float Seconds(float milliseconds) => milliseconds * 0.001f;
 
+    /// <summary>Seconds as whole milliseconds: the rest is dropped.</summary>
+    public static uint WholeMilliseconds(float seconds) => (uint)(seconds * MillisecondsPerSecond);
+
     /// <summary>Milliseconds as whole seconds: the rest is dropped.</summary>
     public static int WholeSeconds(int milliseconds) => milliseconds / MillisecondsPerSecond;
 
