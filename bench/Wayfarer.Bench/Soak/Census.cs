@@ -25,8 +25,8 @@ internal static class Census
         LoadEverySound(game);
         game.Wait(SecondsToSettle);
         Engine.Current.NotifyLowMemory();
-        game.Wait(1);
         AssetPackageUtil.UnloadUnusedAssets();
+        game.Wait(1);
         CollectGarbage(lua);
 
         Tally[] tallies =

@@ -48,7 +48,7 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
 
     private static bool TakesPresses(Component component) =>
         component is Behaviour { IsRunning: true } and (IClickHandler or IPressHandler or IWorldPressHandler)
-            and not Joystick;
+            and not (Joystick or Control { IsInteractable: false });
 
     private (int, Action)[] Mischief() =>
         [(10, () => Click(AnyPoint())), (10, DragAnywhere), (5, PressKey), (3, Type), (2, TurnWheel), (1, Restart)];

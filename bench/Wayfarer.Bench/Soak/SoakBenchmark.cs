@@ -14,6 +14,7 @@ internal sealed class SoakBenchmark : IBenchmark
     private const int LastRestartMinute = 40;
 
     private const int LastMinute = 60;
+    private const int MostOvertimeMinutes = 10;
     private const int AllowedChangePercent = 10;
 
     public string Name => "soak";
@@ -81,7 +82,7 @@ internal sealed class SoakBenchmark : IBenchmark
 
         game.LosesFiles = false;
         game.Wait(Findings.SecondsOfAftermath);
-        while (!game.IsInWorld)
+        while (!game.IsInWorld && Clock.RealTime < (minute + MostOvertimeMinutes) * 60)
             monkey.Act();
     }
 

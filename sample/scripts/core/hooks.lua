@@ -17,7 +17,7 @@ function hooks.listen_to_battle(name, handler)
     local hub = Native.BattleEvent
     hub[name] = hub[name] and hub[name] + handler or handler
     events.on("quitting", function()
-        hub[name] = hub[name] - handler
+        hub[name] = hub[name] ~= handler and hub[name] - handler or nil
     end)
 end
 

@@ -8,6 +8,7 @@ public sealed class Package
 {
     private readonly PackageManager _manager;
     private readonly AssetStore _assets;
+    private readonly List<AssetHandle> _sceneLoads = [];
     private LocalFiles? _files;
     private ContentServer? _server;
     private PackageManifest? _wanted;
@@ -102,8 +103,10 @@ public sealed class Package
     {
         var handle = LoadAsset<SceneAsset>(key);
         var isShown = false;
+        _sceneLoads.Add(handle);
         handle.Completed += () =>
         {
+            _sceneLoads.Remove(handle);
             if (handle.Asset is not SceneAsset scene)
                 return;
             _currentScene?.Release();
@@ -112,6 +115,13 @@ public sealed class Package
         };
         return new Operation().Begin(() =>
             handle.Status == OperationStatus.Failed ? throw new IOException(handle.Error) : isShown);
+    }
+
+    /// <summary>Fails the scene loads that are still under way, so that none replaces the scene later.</summary>
+    public void CancelSceneLoads()
+    {
+        _sceneLoads.ForEach(load => load.Release());
+        _sceneLoads.Clear();
     }
 
     public void UnloadUnusedAssets() => _assets.UnloadUnused();

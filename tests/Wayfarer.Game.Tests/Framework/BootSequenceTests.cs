@@ -1,6 +1,7 @@
 using Framework;
 using SysMixGame;
 using Wayfarer.Core;
+using Wayfarer.Host.Animation;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
 using Wayfarer.Host.Ui;
@@ -96,6 +97,24 @@ public sealed class BootSequenceTests : BootTest
         Assert.Null(State);
         ExpectError("clumsy");
         StepUntilInGame();
+    }
+
+    [Fact]
+    public void ARestartCancelsASceneLoadThatIsUnderWay()
+    {
+        Content.Add("Town.scene", """{ "name": "Town" }""");
+        Boot();
+
+        // From the tweens' phase on, the load can only complete after the boot scene has come.
+        Tweens.Delay(0, () =>
+        {
+            ResModule.LoadScene("Town.scene");
+            GameFramework.Instance!.RestartGame("Boot");
+        });
+        Step(5);
+        StepUntilInGame();
+
+        Assert.NotEqual("Town", Scenes.CurrentName);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using SysMixGame;
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
+using Wayfarer.Host.Packages;
 using Wayfarer.Host.Ui;
 using Wayfarer.Presentation;
 
@@ -19,7 +20,8 @@ public class LootTests : VisualTest
         Define("tb_item", $"{{ id = {Token}, type = 4 }}");
         Define("tb_item", $"{{ id = {Experience}, type = 1, sub_type = 1, icon = 'xp' }}");
         Define("tb_item", $"{{ id = {Coin}, type = 1, icon = 'coin' }}");
-        Content.Add("ItemAtlas.asset", """{ "$type": "MSpriteAtlas", "SpriteList": [{ "Name": "coin" }] }""");
+        var atlas = """{ "$type": "MSpriteAtlas", "SpriteList": [{ "Name": "coin" }] }"""u8.ToArray();
+        Content.Add(new PackageEntry("ItemAtlas.asset", ["ItemAtlas"], atlas, []));
         StartBattle();
         Preload("drop_item", "xp");
     }

@@ -134,4 +134,21 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.NotSame(firstPage, page);
         Assert.Equal(Color.Red, page.GetPixel((int)(uv.x * page.Width), (int)(uv.y * page.Height)));
     }
+
+    [Fact]
+    public void LowMemoryFreesTheAtlasPagesThatHiddenPicturesStillPointAt()
+    {
+        var hidden = AddSprite();
+        DrawQuads();
+        var page = Batches[0].Texture;
+        hidden.SceneObject.SetActive(false);
+
+        Engine.NotifyLowMemory();
+        Step();
+        Assert.Equal(1, page.Pixels.Length);
+
+        hidden.SceneObject.SetActive(true);
+        DrawQuads();
+        Assert.True(Batches[0].Texture.IsAlive());
+    }
 }

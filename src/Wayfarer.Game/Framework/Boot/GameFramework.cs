@@ -121,6 +121,7 @@ public class GameFramework : MonoSingleton<GameFramework>
     protected void DestroyAllSys()
     {
         GameModuleCtrl.Release();
+        PackageManager.Current.Default.CancelSceneLoads();
         ResModule.Clear();
         GameStateCtrl.DestroyInstance();
         BootObject.DestroyNow();
