@@ -56,8 +56,6 @@ public sealed class Animator : Behaviour
         _passes = normalizedTime > 0 ? normalizedTime : 0;
     }
 
-    public bool GetBool(string name) => _flags.Contains(name);
-
     public void SetBool(string name, bool value)
     {
         if (value)

@@ -27,9 +27,6 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
-
     /// <summary>-1 below zero, else 1.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;
 

@@ -89,9 +89,6 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Slerp(from.ToNumerics(), to.ToNumerics(), t));
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-        Angle(from, to) is var angle and > 0f ? Slerp(from, to, maxDegrees / angle) : to;
-
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
         a.w * b.y + a.y * b.w + a.z * b.x - a.x * b.z,

@@ -74,8 +74,6 @@ internal sealed class SceneGraph
         return start?.Transform.Find(rest, onlyActive)?.SceneObject;
     }
 
-    public SceneObject? FirstActive(Predicate<SceneObject> matches) => First(Roots, onlyActive: true, matches);
-
     public void Tell(Action<Behaviour> notice)
     {
         foreach (var root in Roots.ToArray())
