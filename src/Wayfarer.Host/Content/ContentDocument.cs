@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -21,8 +20,7 @@ internal static class ContentDocument
     {
         try
         {
-            var text = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(3) : bytes;
-            return JsonNode.Parse(text, documentOptions: Syntax) is JsonObject root
+            return JsonNode.Parse(Utf8Text.WithoutMark(bytes), documentOptions: Syntax) is JsonObject root
                 ? Expand(root, chain, source)
                 : throw new ContentException(chain[^1], "it must hold one JSON object");
         }

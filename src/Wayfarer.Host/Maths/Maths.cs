@@ -67,4 +67,11 @@ public static class Maths
 
     /// <summary>Rounds to the nearest integer, halves to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
+
+    /// <summary>The degrees between two vectors, from their dot product and the product of their lengths.</summary>
+    internal static float AngleOf(float dot, float lengths)
+    {
+        const float NoLength = 1e-15f;
+        return lengths < NoLength ? 0f : MathF.Acos(Clamp(dot / lengths, -1f, 1f)) * RadiansToDegrees;
+    }
 }

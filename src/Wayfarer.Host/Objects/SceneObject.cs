@@ -157,7 +157,7 @@ public sealed class SceneObject : SceneNode
     {
         for (var i = 0; i < OwnComponents.Count; i++)
         {
-            if (OwnComponents[i] is Behaviour { IsAwake: true } behaviour)
+            if (OwnComponents[i] is Behaviour { TakesNotices: true } behaviour)
                 Guarded.Run(notice, behaviour);
         }
     }

@@ -4,6 +4,8 @@ namespace Wayfarer.Host.Packages;
 /// <param name="fallback">Where references to keys outside the manifest are looked up.</param>
 internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSource
 {
+    private const string UnpackedVersion = "sources";
+
     private readonly Dictionary<(string Key, Type Type), HostObject> _shared = [];
     private readonly Dictionary<HostObject, Usage> _usages = [];
     private readonly Stack<(string Key, Type Type, List<HostObject> References)> _decoding = [];
@@ -17,6 +19,14 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         if (!manifest.HasSameFiles(Manifest))
             _shared.Clear();
         (Manifest, _read) = (manifest, read);
+    }
+
+    /// <summary>Serves files that have not been packed, under a manifest made on the spot.</summary>
+    public void UseUnpacked(List<PackageEntry> files)
+    {
+        var manifest = new PackageWriter(UnpackedVersion, files).Manifest;
+        var bytesByKey = files.ToDictionary(file => file.Key, file => file.Bytes);
+        Use(manifest, entry => bytesByKey[entry.Key]);
     }
 
     public byte[]? ReadBytes(string key) =>

@@ -13,7 +13,7 @@ public class Label : Graphic, ILayoutSource
 
     public float FontSize { get; set => SetForLayout(ref field, value); } = 28f;
 
-    public TextAlignment Alignment { get; set => SetForMesh(ref field, value); } = TextAlignment.Center;
+    public BoxAlignment Alignment { get; set => SetForMesh(ref field, value); } = BoxAlignment.Center;
 
     public bool Wraps { get; set => SetForLayout(ref field, value); } = true;
 
