@@ -41,6 +41,7 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
+    /// <summary>Equal to within a millionth of the larger.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 

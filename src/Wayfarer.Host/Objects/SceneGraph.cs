@@ -24,8 +24,8 @@ internal sealed class SceneGraph
     public void DestroyRoots(bool keepPersistent)
     {
         // What the dying objects create goes with them, but one that always leaves an heir must not hang the frame.
-        const int maxRounds = 8;
-        for (var round = 0; round < maxRounds && Roots.Exists(MustGo); round++)
+        const int MaxRounds = 8;
+        for (var round = 0; round < MaxRounds && Roots.Exists(MustGo); round++)
         {
             foreach (var root in Roots.ToArray())
             {

@@ -37,9 +37,9 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         if (Manifest?.Find(key) is not { } entry)
             return fallback?.Invoke().Load(key, type);
 
-        var slot = (entry.Key, AssetDecoders.DecodedType(entry.Key, type));
+        var slot = (entry.Key, Type: AssetDecoders.DecodedType(entry.Key, type));
         if (!_shared.TryGetValue(slot, out var asset) || !asset.IsAlive())
-            _shared[slot] = asset = Decode(entry, slot.Item2, type);
+            _shared[slot] = asset = Decode(entry, slot.Type, type);
         if (_decoding.TryPeek(out var referrer))
             referrer.References.Add(asset);
         return type.IsInstanceOfType(asset)
