@@ -13,7 +13,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
 {
     private readonly List<ContentFault> _faults = [];
 
-    /// <exception cref="ContentException">The sources have faults: all of them are listed, and nothing is written.</exception>
+    /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
     public void Pack(string sourceFolder, string gameFolder, string version)
     {
         _faults.Clear();
@@ -37,7 +37,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         }
     }
 
-    /// <summary>The files below one of the source folders, in a fixed order. Hidden ones are an editor's, not ours.</summary>
+    /// <summary>The files below a source folder, in a fixed order. Hidden ones are an editor's, not ours.</summary>
     private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix, string pattern = "*")
     {
         var folder = Path.Combine(sourceFolder, name);

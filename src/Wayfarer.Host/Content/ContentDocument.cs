@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Wayfarer.Host;
 
-/// <summary>Parses a JSON content file and folds into it the files that it, or any of its children, "extends".</summary>
+/// <summary>Parses a JSON content file and folds in the files that it, or any child, "extends".</summary>
 internal static class ContentDocument
 {
     private static readonly JsonDocumentOptions Syntax = new()
@@ -37,7 +37,8 @@ internal static class ContentDocument
         {
             for (var i = 0; i < children.Count; i++)
             {
-                if (children[i] is JsonObject child && Expand(child, chain, source) is var expanded && expanded != child)
+                if (children[i] is JsonObject child &&
+                    Expand(child, chain, source) is var expanded && expanded != child)
                     children[i] = expanded;
             }
         }
