@@ -6,7 +6,9 @@ namespace Wayfarer.Game.Tests.Ui;
 
 public sealed class UIToolsScriptTests : ScriptTest
 {
-    /// <summary>What a script passes for each type of parameter. "thing" is a fresh object with every component.</summary>
+    /// <summary>
+    /// What a script passes for each type of parameter. "thing" is a fresh object with every component.
+    /// </summary>
     private static readonly Dictionary<string, string> ArgumentByType = new()
     {
         ["SceneObject"] = "thing",
