@@ -32,6 +32,7 @@ local function watch_the_ogre_leave()
     assert(ogre.Position.y > ogre_start + 1, "the ogre should run north")
 end
 
+steps.skip_tutorial()
 prologue.begin()
 assert(hero(BRAM).damageable.lockHp, "Bram should be kept from falling")
 watch_the_ogre_leave()
