@@ -28,6 +28,8 @@ local world_camera, place = Native.Camera.Main, steps.position()
 manager = orchard.enter()
 assert(Native.Camera.Main ~= world_camera, "the world's camera is still the main one")
 assert(not find("XiGuaGame/UI/BtnQuit"), "the game can be left before it has been played")
+press_key("Escape", 0.3)
+assert(not find("Confirm"), "the back key asks a question whose answers cannot be pressed")
 
 -- A round as it comes, with drags to the very edges of the screen.
 for turn = 1, 30 do

@@ -8,7 +8,7 @@ local BRAM, MAREN, GOLD, VALE = 1, 6, 2, 1
 local CLEARING = Native.Vector2(6.5, 31.5)
 
 local function hero(id)
-    return steps.battle().locateManager.playerGroupCtrl:GetHero(id)
+    return steps.battle().Party:GetHero(id)
 end
 
 local function story_index()
