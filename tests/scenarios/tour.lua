@@ -61,7 +61,7 @@ end
 
 local function meet_the_elder()
     local gold = owned(GOLD)
-    objects.wait_for_button("Elder Odo")
+    wait_for_text("Talk to Elder Odo")
     screenshot("04-village")
     objects.press("Elder Odo")
     objects.hear("Welcome to Emberwick")
@@ -90,6 +90,7 @@ local function gather(item, count, places)
 end
 
 local function gather_for_the_inn()
+    wait_for_text("Build the Inn")
     gather(WOOD, INN_WOOD, TREES)
     walk({ EAST_GATE, SOUTH_OF_THE_WELL, WEST_GATE })
     gather(STONE, INN_STONE, ROCKS)

@@ -13,7 +13,7 @@ local world = require "game.world"
 
 local PURSE = { bag.GOLD, bag.GEM }
 
--- These show only while some is owned.
+-- These show only while some is owned, and leave the room to the fight in a dungeon or the arena.
 local MATERIALS = { bag.WOOD, bag.STONE, bag.ORE, bag.BERRIES }
 
 local GOAL_SECONDS = 0.5
@@ -56,7 +56,7 @@ function Hud:refresh()
     end
     for id, counter in pairs(self.materials) do
         counter:set_text("Count", text.count(bag.count(id)))
-        counter:show(".", bag.count(id) > 0)
+        counter:show(".", bag.count(id) > 0 and world.is_on_world_map())
     end
 end
 
