@@ -18,6 +18,7 @@ if (!benchmarks.Contains(name))
 
 Console.WriteLine(name);
 var report = new Report();
+Log.Written += report.HearLog;
 foreach (var benchmark in benchmarks[name])
     benchmark.Run(report);
 return report.Misses == 0 ? 0 : 1;

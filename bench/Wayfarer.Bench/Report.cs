@@ -3,6 +3,8 @@ namespace Wayfarer.Bench;
 /// <summary>Prints each figure beside its target and remembers whether any missed.</summary>
 internal sealed class Report
 {
+    private readonly HashSet<string> _errors = [];
+
     public int Misses { get; private set; }
 
     public void AtMost(string what, double figure, double target, string unit)
@@ -15,6 +17,15 @@ internal sealed class Report
 
     /// <summary>Prints a figure that has no target of its own, such as one side of a ratio.</summary>
     public void Note(string what, double figure, string unit) => Console.WriteLine(Row(what, figure, unit));
+
+    /// <summary>Counts a logged error as a miss: the figures of a run that went wrong mean nothing.</summary>
+    public void HearLog(Severity severity, string text)
+    {
+        if (severity != Severity.Error || !_errors.Add(text))
+            return;
+        Misses++;
+        Console.WriteLine($"  FAILED with a logged error: {text}");
+    }
 
     private static string Row(string what, double figure, string unit) => $"  {what,-62}{figure,12:0.###} {unit,-7}";
 }

@@ -22,12 +22,13 @@ internal sealed class StartBenchmark : IBenchmark
             print("{Signal}", frames)
             """);
 
-        var runs = Enumerable.Range(0, 7).Select(_ => TimeToTitle(scratch.FullName, scenario)).Order().ToList();
+        var runs = Enumerable.Range(0, 7).Select(_ => TimeToTitle(scratch.FullName, scenario)).ToList();
         scratch.Delete(recursive: true);
 
         // An automated run does not wait for the display, as a player's does between its frames.
-        var (seconds, frames) = runs[runs.Count / 2];
+        var (seconds, frames) = runs.Order().ElementAt(runs.Count / 2);
         report.Note("frames until the title", frames, "");
+        report.Note("the very first start, with an empty data folder", runs[0].Seconds + runs[0].Frames / 60.0, "s");
         report.AtMost("process start to title, median, with 1/60 s added a frame", seconds + frames / 60.0, 1.5, "s");
     }
 
@@ -47,6 +48,8 @@ internal sealed class StartBenchmark : IBenchmark
             var seconds = clock.Elapsed.TotalSeconds;
             game.StandardOutput.ReadToEnd();
             game.WaitForExit();
+            if (game.ExitCode != 0)
+                Log.Error($"The game ended with exit code {game.ExitCode}; its own errors are above.");
             return (seconds, int.Parse(frames));
         }
 

@@ -6,6 +6,13 @@ local save = require "server.save"
 local screens = require "ui.screens"
 local timers = require "core.timers"
 
+-- These work by listening to events.
+require "game.tutorial"
+require "server.journal"
+require "ui.backdrop"
+
+Native.RedPointComponent.redPointHandler = require "ui.red_points"
+
 -- The client prints a script's stack through this global.
 Debug = { LogError = Native.Log.Error }
 

@@ -26,19 +26,26 @@ public sealed class GameRun : IDisposable
     public GameRun(PlayOptions options)
     {
         _framesPerPicture = options.Scenario is null ? 1 : ScenarioFramesPerPicture;
-        var gameFolder = FindContent(options);
+        var gameFolder = options.ContentFolder is { } given ? Path.GetFullPath(given) : Packing.PackSampleIfChanged();
         Engine = new Engine(EngineOptionsOf(options));
         try
         {
             Engine.Provide(new ContentOptions { GameFolder = gameFolder, ContentServer = options.ContentServer });
-            Font.Use(options.Font);
             Phone.Current.Bridge = new DesktopPublisher();
+
+            // Opening the window is mostly waiting, so files are read and types are indexed meanwhile.
+            var contentCheck = Task.Run(() => RequireIntact(gameFolder));
+            var fontSearch = Task.Run(() => Font.Find(options.Font));
+            var typeScan = Task.Run(() => TypeCatalog.Find(nameof(GameFramework)));
             if (!options.Headless)
             {
                 Window = GameWindow.Open("Wayfarer", options.WindowSize, waitsForDisplay: !options.IsAutomated);
                 AudioDevice.Open();
             }
 
+            contentCheck.GetAwaiter().GetResult();
+            fontSearch.GetAwaiter().GetResult().UseForAllTexts();
+            typeScan.Wait();
             Boot(options);
         }
         catch
@@ -68,13 +75,13 @@ public sealed class GameRun : IDisposable
 
     public void Dispose() => Engine.Dispose();
 
-    private static string FindContent(PlayOptions options)
+    private static void RequireIntact(string gameFolder)
     {
-        var folder = options.ContentFolder is { } given ? Path.GetFullPath(given) : Packing.PackSampleIfChanged();
-        return PackedGame.FindFault(folder) is { } fault
-            ? throw new UsageException(
-                $"The game in {folder} is missing or damaged ({fault.TrimEnd('.')}): delete it and pack it again.")
-            : folder;
+        if (PackedGame.FindFault(gameFolder) is { } fault)
+        {
+            throw new UsageException(
+                $"The game in {gameFolder} is missing or damaged ({fault.TrimEnd('.')}): delete it and pack it again.");
+        }
     }
 
     private static EngineOptions EngineOptionsOf(PlayOptions options) =>

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Wayfarer.App.Scenarios;
 using Wayfarer.Host.Desktop;
@@ -15,6 +16,7 @@ internal static class Player
             throw new UsageException("--screenshot needs the window, and --frames or --scenario to say when.");
 
         using var log = new LogSink(options.DataFolder);
+        CompileAhead(options.DataFolder);
         var errors = new ErrorLedger();
         using (var game = new GameRun(options))
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => QuitInGoodOrder(game, signal)))
@@ -32,6 +34,16 @@ internal static class Player
 
         // Judged last, because the teardown can log errors too.
         return errors.Judge(Console.Error) ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Has the runtime note which methods a start needs, and compile the last start's on another core. That is a third
+    /// of the way to the title.
+    /// </summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Path.GetFullPath(dataFolder));
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static void QuitInGoodOrder(GameRun game, PosixSignalContext signal)

@@ -10,6 +10,7 @@ namespace Wayfarer.Host.Desktop;
 public sealed unsafe class AudioDevice : IDisposable
 {
     private const int SamplesPerBlock = 512 * SoundMix.Channels;
+    private const string LinuxSoundFolder = "/dev/snd";
 
     private readonly SDL_AudioStream* _stream;
     private GCHandle _mix;
@@ -24,7 +25,7 @@ public sealed unsafe class AudioDevice : IDisposable
     public static bool Open()
     {
         // Without a sound card only a sound server can help, and probing for one would fill the terminal with errors.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        if (OperatingSystem.IsLinux() && !HasLinuxSoundCard())
             SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio", SDL_HintPriority.SDL_HINT_DEFAULT);
 
         var format = new SDL_AudioSpec
@@ -57,6 +58,10 @@ public sealed unsafe class AudioDevice : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mix.Free();
     }
+
+    // A virtual machine often has the folder, with only a timer and a sequencer in it.
+    private static bool HasLinuxSoundCard() =>
+        Directory.Exists(LinuxSoundFolder) && Directory.EnumerateFileSystemEntries(LinuxSoundFolder, "pcm*p").Any();
 
     // Runs on the device's own thread, so a slow frame does not interrupt the music.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -84,6 +84,25 @@ public sealed class MaterialPixelTests : WindowTest
     }
 
     [Fact]
+    public void ALineKeepsItsWidthRoundACornerAndAMeshFillsItsTriangle()
+    {
+        Spawn("""
+            { "position": [375, 667], "components": {
+                "LineRenderer": { "inWorldSpace": false, "points": [[-100, 0], [0, 0], [0, -100]],
+                                  "startWidth": 20, "endWidth": 20, "startColor": "#FF0000", "endColor": "#FF0000" },
+                "MeshRenderer": { "parts": [{ "points": [[50, 50], [150, 50], [50, 150]], "triangles": [0, 1, 2] }] } } }
+            """);
+
+        Shoot();
+
+        AssertAt(-50, 6, Color.Red);
+        AssertAt(6, 6, Color.Red);
+        AssertAt(-50, 14, Color.Black);
+        AssertAt(80, 80, Color.White);
+        AssertAt(120, 120, Color.Black);
+    }
+
+    [Fact]
     public void FineDetailDrawnSmallAveragesOut()
     {
         var stripes = Pictures.Painted(1024, 1024, (x, _) => x % 2 == 0 ? Color.White : Color.Black);

@@ -1,6 +1,6 @@
 -- The screen manager. The screen "HeroList" is the template content/UI/HeroList.prefab and the module
 -- ui.screens.hero_list. At most one of each is open; within a layer, the one opened last is in front.
--- Emits "screen_opened" (name, screen) and "screen_closed" (name).
+-- Emits "screen_opening" (name, template), "screen_opened" (name, screen) and "screen_closed" (name).
 
 local events = require "core.events"
 
@@ -82,6 +82,7 @@ function screens.open_then(name, on_opened, ...)
         end
 
         loading[name] = nil
+        events.emit("screen_opening", name, template)
         local screen = instantiate(name, template)
         screen:on_open(table.unpack(request, 1, request.n))
         events.emit("screen_opened", name, screen)
@@ -104,6 +105,11 @@ function screens.find(name)
             return screen, place
         end
     end
+end
+
+--- Whether that screen is open with no other, not even one that is still loading.
+function screens.shows_only(name)
+    return #stack == 1 and stack[1].name == name and not next(loading)
 end
 
 --- Closes a screen, or stops it from opening.

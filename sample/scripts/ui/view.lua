@@ -64,4 +64,14 @@ function View:add_copy(path, name)
     return View.of(copy)
 end
 
+--- Gives a grid loop its cells: so many copies of the (inactive) child at `path`, below the one at `content_path`.
+function View:add_cells(path, content_path, count)
+    local model, content = self:find(path), self:find(content_path).Transform
+    for number = 1, count do
+        local cell = model:Instantiate(content)
+        cell.Name = model.Name .. number
+        cell:SetActive(true)
+    end
+end
+
 return View

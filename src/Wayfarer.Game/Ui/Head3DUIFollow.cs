@@ -12,6 +12,18 @@ public class Head3DUIFollow : Behaviour
     public Transform? target;
     public Vector3 offset;
 
+    /// <summary>The world scale that its distance from the camera asks for.</summary>
+    [Transient] public float m_distanceOffset;
+
+    /// <summary>The parent's scale, cut to five decimals so that rounding does not rescale the label.</summary>
+    [Transient] public float m_scaleOffset;
+
+    /// <summary>The parent's scale in hundred-thousandths.</summary>
+    [Transient] public int m_offset;
+
+    /// <summary>The local scale last applied.</summary>
+    [Transient] public float _m_distanceOffset;
+
     public void SetTransformOffset(Vector3 offset_transform) => offset = offset_transform;
 
     protected override void OnLateFrame()
@@ -22,14 +34,15 @@ public class Head3DUIFollow : Behaviour
         Transform.Rotation = camera.Rotation;
         Transform.Position = target.Position + offset;
 
-        // Cut to five decimals, so that rounding in the parents does not rescale the label every frame.
-        var parentScale = (int)((Transform.Parent?.WorldScale.x ?? 1f) * ParentScaleSteps) / ParentScaleSteps;
-        if (parentScale == 0f)
+        var distance = Vector3.Distance(camera.Position, Transform.Position);
+        m_distanceOffset = MathF.Pow(distance, DistanceExponent) * ScalePerDistance;
+        m_offset = (int)((Transform.Parent?.WorldScale.x ?? 1f) * ParentScaleSteps);
+        m_scaleOffset = m_offset / ParentScaleSteps;
+        if (m_offset == 0)
             return;
 
-        var distance = Vector3.Distance(camera.Position, Transform.Position);
-        var scale = ExtraScale * (MathF.Pow(distance, DistanceExponent) * ScalePerDistance) / parentScale;
-        if (Transform.LocalScale.x != scale)
-            Transform.LocalScale = Vector3.One * scale;
+        _m_distanceOffset = ExtraScale * m_distanceOffset / m_scaleOffset;
+        if (Transform.LocalScale.x != _m_distanceOffset)
+            Transform.LocalScale = Vector3.One * _m_distanceOffset;
     }
 }

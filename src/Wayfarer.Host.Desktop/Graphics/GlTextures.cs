@@ -11,6 +11,7 @@ namespace Wayfarer.Host.Desktop;
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const int FramesKeptUnused = 1800;
+    private const int RowsPerUpload = 32;
 
     private readonly Dictionary<Texture, Copy> _copies = [];
 
@@ -58,7 +59,7 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
         if (texture is not RenderTexture)
-            Upload(texture, new PixelArea(0, 0, texture.Width, texture.Height));
+            Upload(texture, texture.UsedArea);
         else if (copy.Framebuffer == 0)
             AddFramebuffer(copy);
     }
@@ -83,7 +84,14 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
     }
 
+    // In bands, so that a large picture needs no second copy of itself in memory.
     private void Upload(Texture texture, PixelArea area)
+    {
+        for (var done = 0; done < area.Height; done += RowsPerUpload)
+            UploadBand(texture, area with { Y = area.Y + done, Height = Math.Min(RowsPerUpload, area.Height - done) });
+    }
+
+    private void UploadBand(Texture texture, PixelArea area)
     {
         var staging = ArrayPool<Pixel>.Shared.Rent(area.Width * area.Height);
         for (var y = 0; y < area.Height; y++)

@@ -7,6 +7,9 @@ internal static class SoundDecoders
 {
     private const int FramesPerRead = 4096;
 
+    // A damaged file may claim any length, so only so much room is made in advance.
+    private const int MostSamplesTrusted = 1 << 24;
+
     /// <exception cref="ContentException">The file is damaged or in another format.</exception>
     public static AudioClip ReadClip(string key, byte[] bytes)
     {
@@ -22,7 +25,7 @@ internal static class SoundDecoders
         try
         {
             using var reader = new VorbisReader(new MemoryStream(bytes));
-            var samples = new List<float>();
+            var samples = new List<float>((int)Math.Min(reader.TotalSamples * reader.Channels, MostSamplesTrusted));
             var block = new float[FramesPerRead * reader.Channels];
             while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
                 samples.AddRange(block.AsSpan(0, count));

@@ -130,6 +130,7 @@ public sealed class ValueReader(string file, IAssetSource source)
         _ when type == typeof(bool) => (bool)value,
         _ when type == typeof(float) => (float)value,
         _ when type == typeof(double) => (double)value,
+        _ when type == typeof(ulong) => (ulong)value,
         _ when type.IsEnum => Enum.ToObject(type, (long)value),
         _ when type.IsPrimitive => System.Convert.ChangeType((long)value, type, CultureInfo.InvariantCulture),
         _ when type == typeof(Quaternion) => Quaternion.Euler(0, 0, (float)value),

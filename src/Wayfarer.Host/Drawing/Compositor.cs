@@ -47,7 +47,6 @@ internal sealed class Compositor
         if (onScreen.Items is [] or [{ IsOverlay: true }, ..])
             Device?.Clear(null, Color.Black);
         Render(onScreen.Items, null);
-        Draw(null, null);
     }
 
     public void RenderAlone(Camera camera)
@@ -137,7 +136,7 @@ internal sealed class Compositor
 
     private Vector2Int SizeOf(RenderTexture? target) => target is null ? PixelSize : new(target.Width, target.Height);
 
-    private void Draw(Camera? camera, RenderTexture? target)
+    private void Draw(Camera camera, RenderTexture? target)
     {
         _view.Aim(camera, SizeOf(target));
         _list.Begin(_view);

@@ -26,10 +26,13 @@ public sealed unsafe class Font : Asset
     /// <summary>How far a line reaches below its baseline.</summary>
     public float Descent { get; }
 
-    /// <summary>Chooses the font of all texts: the given file, or else an installed one with Chinese glyphs.</summary>
+    /// <summary>Reads the given file, or else an installed font with Chinese glyphs. Any thread may call it.</summary>
     /// <exception cref="SystemRequirementException">There is no such font.</exception>
     [ScriptHidden]
-    public static void Use(string? path) => Engine.Service<TextResources>().MainFont = SystemFonts.Open(path);
+    public static Font Find(string? path) => SystemFonts.Open(path);
+
+    [ScriptHidden]
+    public void UseForAllTexts() => Engine.Service<TextResources>().MainFont = this;
 
     public bool Has(int codePoint) => GlyphOf(codePoint) != 0;
 

@@ -52,6 +52,7 @@ internal sealed class TextMesher
         Mesh mesh, ReadOnlySpan<Letter> letters, ReadOnlySpan<TextLine> lines, Color textColor,
         (float Width, Color Color)? outline)
     {
+        mesh.ReserveQuads(letters.Length);
         foreach (var line in lines)
         {
             foreach (ref readonly var letter in letters[line.Start..line.End])

@@ -20,7 +20,7 @@ public static class BattleContent
     /// <summary>A template that is just a picture.</summary>
     public const string Picture = $$"""{ "components": { {{Renderer}} } }""";
 
-    private const string Renderer = $$""" "SpriteRenderer": { "sprite": "{{Square}}", "size": [1, 1] } """;
+    private const string Renderer = $$""" "SpriteRenderer": { "sprite": "{{Square}}" } """;
     private const string Numbers = Prefabs + "Charactor/dmg_num/";
     private const string Legend = "cell .\ncell # wall\n";
 
@@ -65,7 +65,9 @@ public static class BattleContent
                 "children": [
                   { "name": "Arrow" },
                   { "name": "Canvas", "components": { "Canvas": { "InWorld": true } },
-                    "children": [{ "name": "Numbers" }, { "name": "Digits" }] }] }] }
+                    "children": [
+                      { "name": "Numbers", "components": { "Canvas": { "OverrideSorting": true, "SortingOrder": 1 } } },
+                      { "name": "Digits" }] }] }] }
             """);
 
     private static TestContent AddUnit(this TestContent content) => content

@@ -1,6 +1,7 @@
 using Framework;
 using SysMixGame;
 using Wayfarer.Core;
+using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
 using Wayfarer.Host.Ui;
 
@@ -54,6 +55,16 @@ public sealed class BootSequenceTests : BootTest
         Assert.Equal(["v1 go", "message hello", "paused true", "ondestroy"], Said);
         Assert.All<object?>(
             [State, GameModuleCtrl.LuaManager, GameFramework.Instance, SceneObject.Find("CameraRig")], Assert.Null);
+    }
+
+    [Fact]
+    public void TheLaunchScreenGetsItsEffectAndTheUiCameraJoinsTheMainOne()
+    {
+        Boot();
+        var uiCamera = Spawn(Ui.UiTest.UiRoot).GetComponentInChildren<Camera>();
+
+        Assert.NotNull(SceneObject.Find("Bar/Effect(Clone)"));
+        Assert.Same(uiCamera, Assert.Single(Camera.Main!.Overlays));
     }
 
     [Fact]

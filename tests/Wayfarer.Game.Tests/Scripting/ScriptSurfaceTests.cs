@@ -62,7 +62,7 @@ public sealed class ScriptSurfaceTests : ScriptTest
     [InlineData("Button CanvasScaler GridGroup Image RawImage Mask RectMask Slider Toggle Canvas CanvasGroup", true)]
     [InlineData("Tweens Tween Sequence Ease LoopMode TextLink Dropdown VInt VInt2 VInt3 VFactor", true)]
     [InlineData("Engine InputQueue PackageManager WebSocketClient Lua4CS CfgTbHero Framework.LuaCustomExport", false)]
-    [InlineData("Screen.Emulate Font.Use", false)]
+    [InlineData("Screen.Emulate Font.Find", false)]
     public void TheListsDecideWhatHasAName(string names, bool isThere) =>
         Assert.All(names.Split(' '), name => Assert.Equal([isThere], Run($"return Native.{name} ~= nil")));
 

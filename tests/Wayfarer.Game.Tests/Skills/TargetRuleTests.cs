@@ -69,5 +69,15 @@ public class TargetRuleTests : SkillTest
         Assert.Equal("cd", Wounded());
     }
 
+    [Fact]
+    public void TheNearestHostileIsTheNearestInSight()
+    {
+        var skills = _units['s'].skillCtrl;
+
+        skills.UpdateNearestHostile();
+
+        Assert.Equal((_units['a'], 9), (skills.nearestHostile, skills.nearestHostileSqr));
+    }
+
     private string Wounded() => string.Concat(_units.Where(unit => Lost(unit.Value) > 0).Select(unit => unit.Key));
 }

@@ -1,3 +1,5 @@
+using GameRes;
+using Orvel;
 using Wayfarer.Host.Input;
 using Wayfarer.Host.Ui;
 using Wayfarer.Ui;
@@ -47,6 +49,46 @@ public class ListWidgetTests : UiTest
         Assert.False(list.scrollRect.Enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_selected_index_is_marked_with_or_without_a_toggle_group(bool isGrouped)
+    {
+        var list = WarpList(100, isGrouped);
+        list.SetSelectedIndex(0);
+        list.SetSelectedIndex(3);
+        Assert.Equal([3], Marked());
+
+        list.ContentPosY(1000);
+        Step();
+        Assert.Empty(Marked());
+        list.ResetPos();
+        Assert.Equal([3], Marked());
+        list.ResetSelect();
+        Assert.Empty(Marked());
+
+        IEnumerable<int> Marked() => list.content.GetComponentsInChildren<Toggle>()
+            .Where(toggle => toggle.IsOn).Select(toggle => toggle.GetComponent<PoolCtrl>()!.CurIndex);
+    }
+
+    [Fact]
+    public void A_mirrored_grid_recycles_towards_the_left()
+    {
+        var content = Rectangle(0, 0, Rectangle(300, 100, Rectangle(300, 100)));
+        RectTransform[] cells = [.. Enumerable.Range(0, 5).Select(_ => Rectangle(100, 100, content))];
+        var grid = content.SceneObject.AddComponent<GridAndLoop>();
+        (grid.arrangeType, grid.arrangeDir) = (GridAndLoop.ArrangeType.Vertical, GridAndLoop.ArrangeDirDefine.leftDir);
+        grid.maxIndex = 50;
+        grid.RequestReflesh();
+        Step(2);
+
+        grid.onInitializeItem = (_, _, index) => _filled.Add(index);
+        grid.Position(new Vector3(450, 0, 0));
+        Step(2);
+        Assert.Equal([5, 6, 7], _filled);
+        Assert.Equal([-450, -550, -650, -250, -350], cells.Select(cell => cell.LocalPosition.x));
+    }
+
     [Fact]
     public void A_filler_reuses_its_copies_and_they_enter_one_after_another()
     {
@@ -84,7 +126,7 @@ public class ListWidgetTests : UiTest
         Assert.Equal(1, stops);
     }
 
-    private UIWarpContent WarpList(int count)
+    private UIWarpContent WarpList(int count, bool isGrouped = false)
     {
         var list = Spawn("""
             {"components": {"RectTransform": {"SizeOffset": [200, 300]}, "ScrollView": {"Content": "./Content"}},
@@ -94,6 +136,8 @@ public class ListWidgetTests : UiTest
                     "arrangement": "Vertical", "cellHeight": 100, "visibleCount": 3,
                     "scrollRect": "../", "content": ".", "goItemPrefab": "../Cell"}}}]}
             """, UITools.GetUIRoot()).GetComponentInChildren<UIWarpContent>()!;
+        if (isGrouped)
+            list.goItemPrefab.GetComponent<Toggle>()!.Group = list.SceneObject.AddComponent<ToggleGroup>();
         list.BindInitializeItem((_, _, index, _) => _filled.Add(index), null, (_, index) => _chosen.Add(index));
         list.Init(count);
         return list;

@@ -1,4 +1,5 @@
 using Wayfarer.Host.Animation;
+using Wayfarer.Host.Ui;
 
 namespace Wayfarer.Host.Tests.Animation;
 
@@ -36,6 +37,26 @@ public sealed class TweenTests : HostTest
         StepSeconds(0.5f);
         Assert.Equal((end.x, end.y), (_target.Position.x, _target.Position.y));
         Assert.Equal(["complete", "kill"], _heard);
+    }
+
+    [Fact]
+    public void FadesKeepTheColourAndScrollsEndAtTheirPlace()
+    {
+        var view = Spawn("""
+            { "components": { "RectTransform": { "sizeOffset": [100, 100] }, "ScrollView": { "content": "./Long" },
+                              "Image": { "color": "#FF0000" }, "CanvasGroup": {} },
+              "children": [{ "name": "Long", "components": { "RectTransform": { "sizeOffset": [100, 500] } } }] }
+            """).GetComponent<ScrollView>()!;
+        var (image, group) = (view.GetComponent<Image>()!, view.GetComponent<CanvasGroup>()!);
+
+        image.TweenFade(0.5f, 1);
+        group.TweenFade(0, 1);
+        view.TweenScrollY(1, 1);
+        Engine.Step(0.5f);
+        Assert.Equal((new Color(1, 0, 0, 0.625f), 0.25f, 0.875f), (image.Color, group.Alpha, view.VerticalPosition));
+
+        Engine.Step(0.5f);
+        Assert.Equal(-200, view.Content!.AnchoredPosition.y);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public abstract class DrawingTest : HostTest, IGraphicsDevice
 
     void IGraphicsDevice.Draw(DrawList list, RenderTexture? target)
     {
-        Calls.Add($"{list.View.Camera?.Name} to {NameOf(target)}");
+        Calls.Add($"{list.View.Camera.Name} to {NameOf(target)}");
         Vertices.AddRange(list.Vertices);
         Batches.AddRange(list.Batches);
     }

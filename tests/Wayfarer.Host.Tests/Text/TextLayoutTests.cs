@@ -83,9 +83,9 @@ public sealed class TextLayoutTests : HostTest
     public void AFileThatIsNoFontIsExplainedInOneSentence()
     {
         var path = Path.Combine(DataFolder, "font.ttf");
-        Assert.Contains("--font", Assert.Throws<SystemRequirementException>(() => Font.Use(path)).Message);
+        Assert.Contains("--font", Assert.Throws<SystemRequirementException>(() => Font.Find(path)).Message);
         File.WriteAllText(path, "This is a long text, but not a font.");
-        Assert.Contains(path, Assert.Throws<SystemRequirementException>(() => Font.Use(path)).Message);
+        Assert.Contains(path, Assert.Throws<SystemRequirementException>(() => Font.Find(path)).Message);
     }
 
     private static TextLayout Lay(string text, TextStyle style, float width = 100)

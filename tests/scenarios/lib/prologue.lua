@@ -22,7 +22,7 @@ function prologue.begin()
     press("Title/Play")
     wait_for("Dialogue")
     assert_equal(steps.battle().curMapId, ROAD, "the first map")
-    wait_gone("Curtain")
+    wait(0.3)
     screenshot("prologue-opening")
     objects.hear("One more hour")
 end

@@ -37,8 +37,9 @@ function steps.restart()
     steps.wait_for_title()
 end
 
---- Waits until the party can be steered, on the map `map_id` if one is given.
+--- Waits until the party can be steered, on the map `map_id` if one is given. The tutorial is skipped.
 function steps.wait_for_world(map_id)
+    game.call("game.tutorial", "finish")
     wait_until(function()
         return game.call("game.world", "is_running") and (not map_id or steps.battle().curMapId == map_id)
             and not steps.battle().pauseBattle and not find("Curtain")

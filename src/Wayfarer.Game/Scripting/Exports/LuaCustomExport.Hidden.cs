@@ -16,7 +16,7 @@ public static partial class LuaCustomExport
     public static readonly Dictionary<Type, string[]> BlackMembers = new()
     {
         // The player's choice of font is not the scripts' to change.
-        [typeof(Font)] = [nameof(Font.Use)],
+        [typeof(Font)] = [nameof(Font.Find), nameof(Font.UseForAllTexts)],
     };
 
     /// <summary>Scripts read input; only the window and scenarios make it.</summary>

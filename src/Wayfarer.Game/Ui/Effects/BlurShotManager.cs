@@ -28,7 +28,8 @@ public class BlurShotManager
     public static void Lua_Snapshot(bool ignoreUICamera = false) => Instance.Snapshot(ignoreUICamera);
 
     public static void Lua_Snapshot(int DownSampleNum, float BlurSpreadSize, int BlurIterations, bool ignoreUICamera) =>
-        Instance.Snapshot(new BlurOptions(DownSampleNum, BlurSpreadSize, BlurIterations), BlurIterations, ignoreUICamera);
+        Instance.Snapshot(
+            new BlurOptions(DownSampleNum, BlurSpreadSize, BlurIterations), BlurIterations, ignoreUICamera);
 
     public static void Lua_Mount(SceneNode? target, float zpos = 0f) => Instance.Mount(target, zpos);
 

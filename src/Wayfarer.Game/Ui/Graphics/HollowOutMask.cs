@@ -33,10 +33,11 @@ public class HollowOutMask : Graphic, IPressFilter
 
     protected override void FillMesh(Mesh mesh)
     {
+        var hole = Rect.FromCorners(m_targetMin, m_targetMax);
         if (m_targetMin == Vector2.Zero && m_targetMax == Vector2.Zero)
             base.FillMesh(mesh);
         else
-            mesh.AddFrame(RectTransform.Rect, Rect.FromCorners(m_targetMin, m_targetMax), Color, fromTop: true, Triangles);
+            mesh.AddFrame(RectTransform.Rect, hole, Color, fromTop: true, Triangles);
     }
 
     private void Refresh()

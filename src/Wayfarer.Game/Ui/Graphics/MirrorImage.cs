@@ -18,7 +18,8 @@ public class MirrorImage : UiBehaviour, IMeshModifier
         foreach (ref var vertex in mesh.Vertices)
         {
             var at = vertex.Position;
-            vertex.Position = at with { x = _horizontal ? twice.x - at.x : at.x, y = _vertical ? twice.y - at.y : at.y };
+            vertex.Position = new Vector3(
+                _horizontal ? twice.x - at.x : at.x, _vertical ? twice.y - at.y : at.y, at.z);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Orvel;
 
-/// <summary>A progress disc: its picture in colour up to a share and grey beyond. Only the disc takes presses.</summary>
+/// <summary>A progress disc: in colour up to a share and grey beyond. Only the disc takes presses.</summary>
 public class UICircleImage : Image, IPressFilter
 {
     private const float ColorSteps = 255f;

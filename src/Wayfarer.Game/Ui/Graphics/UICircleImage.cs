@@ -28,7 +28,8 @@ public class UICircleImage : Image
         var (rect, uv) = (RectTransform.Rect, Sprite?.Uv ?? default);
         var uvMin = uv.Min + Vector2.One * Offset.x;
         var uvScale = new Vector2(
-            (uv.Width - Offset.y) * Maths.Reciprocal(rect.Width), (uv.Height - Offset.y) * Maths.Reciprocal(rect.Height));
+            (uv.Width - Offset.y) * Maths.Reciprocal(rect.Width),
+            (uv.Height - Offset.y) * Maths.Reciprocal(rect.Height));
         var centre = Vector2.Scale(Vector2.One * CenterPivot - RectTransform.Pivot, rect.Size);
         var radius = CircleRadial * Math.Min(rect.Width, rect.Height);
 

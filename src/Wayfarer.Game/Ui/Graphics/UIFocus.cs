@@ -1,6 +1,6 @@
 namespace Wayfarer.Ui;
 
-/// <summary>A veil whose hole closes in on a target. It blocks presses outside the target and reports releases.</summary>
+/// <summary>A veil whose hole closes in on a target. It blocks presses outside it and reports releases.</summary>
 public class UIFocus : Graphic, IPressFilter
 {
     private const float ReachedWithin = 0.5f;
@@ -109,7 +109,8 @@ public class UIFocus : Graphic, IPressFilter
     private void CloseIn(Rect target)
     {
         var (top, bottom, left, right) = (_speedArr[0], _speedArr[1], _speedArr[2], _speedArr[3]);
-        _curHollowOutArea_RT = Vector2.Max(_curHollowOutArea_RT - new Vector2(right, top) * Clock.DeltaTime, target.Max);
+        _curHollowOutArea_RT =
+            Vector2.Max(_curHollowOutArea_RT - new Vector2(right, top) * Clock.DeltaTime, target.Max);
         _curHollowOutArea_LB =
             Vector2.Min(_curHollowOutArea_LB + new Vector2(left, bottom) * Clock.DeltaTime, target.Min);
         MarkMeshDirty();

@@ -26,7 +26,8 @@ public partial class UIGroupWarpContent : SnappingList
     [Transient] public int[]? m_iDataCounts;
 
     /// <summary>Fills a cell; the name of its template tells a header from an item.</summary>
-    public delegate void OnInitializeItem(LuaTable? self, SceneObject go, string prefabName, int dataIndex, bool isOpen);
+    public delegate void OnInitializeItem(
+        LuaTable? self, SceneObject go, string prefabName, int dataIndex, bool isOpen);
 
     private protected override RectTransform Content => content;
 

@@ -37,7 +37,7 @@ public class UIItemTween : Behaviour
     /// <summary>Reports that a cell now shows a data index.</summary>
     public void UpdateItem(SceneObject go, int index)
     {
-        if (!dic_tween.TryGetValue(index, out var info))
+        if (!go.IsAlive() || !dic_tween.TryGetValue(index, out var info))
             return;
 
         if (!dic_go.TryGetValue(go.Id, out var cell))

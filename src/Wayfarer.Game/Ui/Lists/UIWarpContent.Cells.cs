@@ -67,8 +67,7 @@ public partial class UIWarpContent
 
         cell.CurIndex = -1;
         onRecycleItem?.Invoke(mSelf, cell.SceneObject, item.Index, cell.SceneObject.Id);
-        cell.GetComponent<Toggle>()?.ValueChanged.Remove(_onClickItem);
-        cell.Release();
+        PutAway(cell);
         cell.Name = goItemPrefab.Name;
     }
 
@@ -105,9 +104,12 @@ public partial class UIWarpContent
         if (ToggleAt(index) is not { } toggle)
             return;
 
+        var previous = ToggleAt(curSelectedIndex);
         UiInput.Select(toggle.SceneObject);
         curSelectedIndex = index;
         toggle.IsOn = true;
+        if (previous != toggle)
+            previous?.IsOn = false;
         _onChangeSelectedIndexFunc?.Invoke(mSelf, index);
     }
 
@@ -116,6 +118,8 @@ public partial class UIWarpContent
         // Forgotten first, or the listener would switch the toggle back on.
         var toggle = ToggleAt(curSelectedIndex);
         curSelectedIndex = -1;
+        if (toggle is { IsOn: true, Group: { } group })
+            group.SwitchAllOff();
         toggle?.IsOn = false;
     }
 
@@ -161,10 +165,19 @@ public partial class UIWarpContent
 
         // The toggle is set before it is listened to: showing a cell is not a choice by the player.
         var toggle = cell.GetComponent<Toggle>();
-        toggle?.ValueChanged.Remove(_onClickItem);
         toggle?.IsOn = cell.CurIndex == curSelectedIndex;
         if (_onChangeSelectedIndexFunc is not null)
             toggle?.ValueChanged.Add(_onClickItem);
+    }
+
+    private void PutAway(PoolCtrl cell)
+    {
+        var toggle = cell.GetComponent<Toggle>();
+        toggle?.ValueChanged.Remove(_onClickItem);
+        cell.Release();
+
+        // Only out of sight: a group does not let its last toggle go off, so the mark would show on another index.
+        toggle?.IsOn = false;
     }
 
     private void Fill(WarpItemData item)

@@ -126,7 +126,8 @@ public partial class UIWarpContent : SnappingList
             return;
         while (m_kItemList.Count >= dataCount)
         {
-            m_kItemList[^1].ItemPoolCtrl?.Release();
+            if (m_kItemList[^1].ItemPoolCtrl is { } cell && cell.IsAlive())
+                PutAway(cell);
             m_kItemList.RemoveAt(m_kItemList.Count - 1);
         }
 

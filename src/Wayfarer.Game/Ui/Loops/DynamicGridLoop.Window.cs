@@ -50,7 +50,7 @@ public partial class DynamicGridLoop
             chechState(view.Min.Along(Flow), view.Max.Along(Flow));
     }
 
-    /// <summary>Hands the first row's cells on past the last (step 1) or the reverse (-1); false if none moved.</summary>
+    /// <summary>Hands the first row's cells past the last (step 1) or the reverse (-1); false if none moved.</summary>
     public bool swithPos(int outPos, int step)
     {
         var oldTail = _tail;

@@ -85,8 +85,9 @@ public class GridAndLoop : FixedCellLoop
     /// <summary>Sends the first or the last line round the ring if it is over half a ring from the centre.</summary>
     private bool TryJump(float centre)
     {
-        var (ring, jump) = (ConstraintCount * _contentNum, Forward * 2f * _extents);
-        if (Forward * (PositionOf(_head).Along(Flow) - centre) < -_extents)
+        var advance = Forward * (int)arrangeDir;
+        var (ring, jump) = (ConstraintCount * _contentNum, advance * 2f * _extents);
+        if (advance * (PositionOf(_head).Along(Flow) - centre) < -_extents)
         {
             if (!TryMoveLine(_head, jump))
                 return false;
@@ -94,7 +95,7 @@ public class GridAndLoop : FixedCellLoop
             return true;
         }
 
-        if (!(Forward * (PositionOf(_tail).Along(Flow) - centre) > _extents) || !TryMoveLine(_tail, -jump))
+        if (!(advance * (PositionOf(_tail).Along(Flow) - centre) > _extents) || !TryMoveLine(_tail, -jump))
             return false;
         (_head, _tail) = (_tail, (_tail < ConstraintCount ? ring : _tail) - ConstraintCount);
         return true;

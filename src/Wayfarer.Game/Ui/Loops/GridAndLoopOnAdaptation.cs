@@ -65,7 +65,7 @@ public class GridAndLoopOnAdaptation : FixedCellLoop
             return;
 
         var ring = 2f * _extents;
-        var jump = -Maths.Sign(away) * ring * MathF.Ceiling(Math.Abs(away) / ring);
+        var jump = -Maths.Sign(away) * ring * MathF.Ceiling((Math.Abs(away) - _extents) / ring);
         var target = cell.AnchoredPosition + Vector2.Zero.With(Flow, jump);
         var index = getRealIndex(target);
         if (minIndex != maxIndex && !IsInRange(index))

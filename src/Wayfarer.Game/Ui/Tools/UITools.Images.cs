@@ -67,7 +67,7 @@ public static partial class UITools
             img.Color = color.WithAlpha(img.Color.a);
     }
 
-    public static void SetItemColor(SceneObject? item, string? color_str)
+    public static void SetItemColor(SceneNode? item, string? color_str)
     {
         foreach (var image in AllBelow<Image>(item))
             SetImageColor(image, color_str);
@@ -86,7 +86,7 @@ public static partial class UITools
     /// <returns>Whether the image was turned grey.</returns>
     public static bool SetGrayRawImageType(RawImage? _rawImage, bool _bIsSetGray) => SetGray(_rawImage, _bIsSetGray);
 
-    public static void SetAllImageGrayState(SceneObject? root, bool setGray)
+    public static void SetAllImageGrayState(SceneNode? root, bool setGray)
     {
         foreach (var graphic in AllBelow<Graphic>(root, includeInactive: true))
         {
@@ -95,7 +95,7 @@ public static partial class UITools
         }
     }
 
-    public static void SetItemGray(SceneObject? item, bool _bIsSetGray)
+    public static void SetItemGray(SceneNode? item, bool _bIsSetGray)
     {
         if (GrayMaterial is null)
             return;

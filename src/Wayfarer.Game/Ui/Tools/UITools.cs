@@ -73,7 +73,7 @@ public static partial class UITools
     }
 
     /// <summary>Opens a tab inside a screen, whose canvas it shares.</summary>
-    public static SceneObject? InstantiateTabUI(SceneObject? prefab, string uiName, SceneObject? parent)
+    public static SceneObject? InstantiateTabUI(SceneObject? prefab, string uiName, SceneNode? parent)
     {
         if (!prefab.IsAlive() || !parent.IsAlive())
             return null;

@@ -17,7 +17,8 @@ public class DragUITrigger : Behaviour, IDragHandler
 
     public delegate void OnEndDragEvent(int idx, PointerEvent eventData);
 
-    public void BindDragEvents(OnBeginDragEvent? beginfunc, OnDragEvent? dragfunc, OnEndDragEvent? endfunc, int index) =>
+    public void BindDragEvents(
+        OnBeginDragEvent? beginfunc, OnDragEvent? dragfunc, OnEndDragEvent? endfunc, int index) =>
         (onBeginDragEvent, onDragEvent, onEndDragEvent, _idx) = (beginfunc, dragfunc, endfunc, index);
 
     public void OnDragBegan(PointerEvent pointer)

@@ -1,6 +1,6 @@
 namespace Wayfarer.Ui;
 
-/// <summary>A knob that confirms when it is dragged all the way to its target, and slides back if let go before.</summary>
+/// <summary>A knob that confirms when dragged all the way to its target, and slides back if let go before.</summary>
 public class UIDragSlider : Behaviour, IDragHandler
 {
     private const float ArrivedWithin = 0.1f;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wayfarer.Ui;
 
 // Laying the proxy over the target, and the highlight and the arrow at the proxy.
@@ -25,7 +23,8 @@ public partial class TutorialHelper
     [Transient] public RectTransform? m_followTarget;
     [Transient] public bool m_needFollow;
 
-    private Routine? _rematching;
+    // A time and not a routine, which would end for good when the overlay is hidden for a moment.
+    private float? _nextMatchTime;
 
     /// <summary>Highlights a target. With <paramref name="hollowEvnet"/> presses on it pass through the veil.</summary>
     public void SetTarget(RectTransform? rectTrans, bool hollowEvnet)
@@ -39,8 +38,7 @@ public partial class TutorialHelper
         if (m_hollowMask.IsAlive())
         {
             m_hollowMask.IsHollowEvent = hollowEvnet;
-            StopRoutine(_rematching);
-            _rematching = SceneObject.IsActive ? StartRoutine(Rematch()) : null;
+            _nextMatchTime = Clock.Time + RematchSeconds;
         }
         else
         {
@@ -146,13 +144,11 @@ public partial class TutorialHelper
         ArrowFollow(m_arrowSide);
     }
 
-    private IEnumerator Rematch()
+    private void RematchWhenDue()
     {
-        var pause = new Wait(RematchSeconds);
-        while (true)
-        {
-            yield return pause;
-            _MatchTargetSizeAndPosition();
-        }
+        if (_nextMatchTime is not { } due || Clock.Time < due)
+            return;
+        _nextMatchTime = Clock.Time + RematchSeconds;
+        _MatchTargetSizeAndPosition();
     }
 }

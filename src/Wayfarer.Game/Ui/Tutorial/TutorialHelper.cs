@@ -62,6 +62,7 @@ public partial class TutorialHelper : UiBehaviour
 
     protected override void OnFrame()
     {
+        RematchWhenDue();
         Follow();
         if (AnyClickAction is null)
             return;

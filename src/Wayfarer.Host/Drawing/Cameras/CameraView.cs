@@ -2,17 +2,13 @@ using Matrix = System.Numerics.Matrix4x4;
 
 namespace Wayfarer.Host.Drawing;
 
-/// <summary>
-/// How the world lands on the pixels of a target while one list is made. After all cameras comes one view with none,
-/// whose world is the screen itself, for canvases that lie over everything.
-/// </summary>
+/// <summary>How the world lands on the pixels of a target while one list is made.</summary>
 public sealed class CameraView
 {
     private Vector2 _pixelSize;
     private bool _isUpright;
 
-    /// <summary>Null in the view of the bare screen.</summary>
-    public Camera? Camera { get; private set; }
+    public Camera Camera { get; private set; } = null!;
 
     /// <summary>Takes world points to -1 to 1 across the target.</summary>
     public Matrix WorldToClip { get; private set; }
@@ -25,7 +21,7 @@ public sealed class CameraView
 
     internal PixelArea AllPixels => new(0, 0, (int)_pixelSize.x, (int)_pixelSize.y);
 
-    public bool Sees(int layer) => Camera?.Sees(layer) ?? false;
+    public bool Sees(int layer) => Camera.Sees(layer);
 
     public bool Sees(Rect worldRect) => WorldRect is not { } view || view.Overlaps(worldRect);
 
@@ -37,20 +33,20 @@ public sealed class CameraView
         return Sees(new Rect((Vector2)localToWorld.MapPoint(local.Center) - size / 2, size));
     }
 
-    internal void Aim(Camera? camera, Vector2Int pixelSize)
+    internal void Aim(Camera camera, Vector2Int pixelSize)
     {
         (Camera, _pixelSize) = (camera, pixelSize);
-        var half = camera?.HalfSize ?? new Vector2(Screen.Width, Screen.Height) / 2;
-        var center = camera is null ? (Vector3)half : camera.Transform.Position + camera.Transform.WorldDrawOffset;
-        var turn = camera?.Transform.Rotation ?? Quaternion.Identity;
+        var half = camera.HalfSize;
+        var center = camera.Transform.Position + camera.Transform.WorldDrawOffset;
+        var turn = camera.Transform.Rotation;
 
-        _isUpright = turn == Quaternion.Identity && camera?.Projection is null;
+        _isUpright = turn == Quaternion.Identity && camera.Projection is null;
         WorldRect = _isUpright ? new Rect((Vector2)center - half, half * 2) : null;
         PixelsPerUnit = pixelSize.y * Maths.Reciprocal(half.y * 2);
 
         // Depth is flattened, not clipped: the order of the list alone decides what is in front.
         var projection =
-            camera?.Projection ?? Matrix.CreateScale(Maths.Reciprocal(half.x), Maths.Reciprocal(half.y), 0);
+            camera.Projection ?? Matrix.CreateScale(Maths.Reciprocal(half.x), Maths.Reciprocal(half.y), 0);
         WorldToClip = Matrix.CreateTranslation(-center.x, -center.y, -center.z)
             * Matrix.CreateFromQuaternion(new System.Numerics.Quaternion(-turn.x, -turn.y, -turn.z, turn.w))
             * Matrix.CreateScale(1, 1, -1)

@@ -77,6 +77,13 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>Makes room in one go, which a new mesh would otherwise do in several steps.</summary>
+    internal void ReserveQuads(int count)
+    {
+        _vertices.EnsureCapacity(_vertices.Count + 4 * count);
+        _indices.EnsureCapacity(_indices.Count + 6 * count);
+    }
+
     internal void SwitchTexture(Texture texture)
     {
         if (_switches.Count == 0 || _switches[^1].Texture != texture)

@@ -13,6 +13,8 @@ internal sealed class AtlasPage(int side) : Texture(side, side)
     /// <summary>True once the atlas has given the page up; what was on it has to be placed again.</summary>
     public bool IsRetired { get; set; }
 
+    public override PixelArea UsedArea => new(0, 0, Width, _filledHeight);
+
     public bool TryAdd(ReadOnlySpan<Pixel> picture, int width, int height, out AtlasSlot slot)
     {
         slot = default;

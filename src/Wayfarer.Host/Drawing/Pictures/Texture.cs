@@ -30,6 +30,10 @@ public class Texture : Asset
     [ScriptHidden]
     public ReadOnlySpan<Pixel> Pixels => _pixels;
 
+    /// <summary>The part that is ever drawn from, and so all that the graphics device needs.</summary>
+    [ScriptHidden]
+    public virtual PixelArea UsedArea => new(0, 0, Width, Height);
+
     /// <summary>Where the shared atlas keeps its copy of this picture.</summary>
     internal AtlasSlot Slot { get; set; }
 

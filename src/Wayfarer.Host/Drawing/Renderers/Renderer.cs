@@ -60,7 +60,7 @@ public abstract class Renderer : SortedBehaviour, IDrawable
 
     bool IDrawable.TrySort(CameraView view, out SortKey key)
     {
-        var isSeen = view.Sees(SceneObject.Layer) && IsInView(view) && view.Camera?.IsTooFar(SceneObject) != true;
+        var isSeen = view.Sees(SceneObject.Layer) && IsInView(view) && !view.Camera.IsTooFar(SceneObject);
         key = isSeen ? SortKey : default;
         return isSeen;
     }

@@ -119,6 +119,10 @@ public class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
         if (!Content.IsAlive())
             return;
 
+        // Even a move that the edges undo is reported: a list may have laid itself out for where the content was.
+        if (Content.AnchoredPosition != _lastPosition)
+            _reported = default;
+
         if (IsDragging)
             MeasureFling(Content.AnchoredPosition);
         else
