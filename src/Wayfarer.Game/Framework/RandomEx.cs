@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Core;
 
 /// <summary>Random selection on the host's random source: distinct values, subsets and picks by weight.</summary>

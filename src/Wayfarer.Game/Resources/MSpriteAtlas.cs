@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Core;
 
 /// <summary>A data asset of named sprites, such as the item icons.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.IO;
-using System.Linq;
 using System.Text;
 
 namespace SysMixGame;

@@ -1,7 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Wayfarer.Host.Audio;
-using Wayfarer.Host.Drawing;
-
 namespace SysMixGame;
 
 /// <summary>

@@ -3,12 +3,12 @@ namespace Wayfarer.Scripting;
 // Game-master commands.
 public static partial class CS4Lua
 {
-    private const int StoryIndexAfterGuide = 4;
+    private const int StoryIndexAfterGuide = (int)StoryStateEnum.BuildVillage;
 
     /// <summary>Sets an attribute of a hero in the party. An id or attribute of 0 or less stands for all.</summary>
     public static void SetHeroAttrValue(int heroId, int attrType, int value)
     {
-        foreach (var hero in BattleSceneManager.Instance.Party.GetHeros())
+        foreach (var hero in Live.Party.GetHeros())
         {
             var description = hero.info.curInfo;
             if (heroId > 0 && heroId != description.configId)

@@ -6,7 +6,9 @@ namespace Orvel;
 [ScriptCallable]
 public class Coroutine_Runner : Behaviour
 {
-    /// <summary>Calls back once a <see cref="Wait"/>, a request or a routine is over; nil waits for one frame.</summary>
+    /// <summary>
+    /// Calls back once a <see cref="Wait"/>, a request or a routine is over; nil waits for one frame.
+    /// </summary>
     public Routine WaitThen(object? awaited, Action callback) => StartRoutine(Await(awaited, callback));
 
     private static IEnumerator Await(object? awaited, Action callback)

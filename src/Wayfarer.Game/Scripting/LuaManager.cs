@@ -118,7 +118,7 @@ public partial class LuaManager : Singleton<LuaManager>
         if (luaEnvIns is null)
             return;
 
-        luaUpdate?.Invoke((uint)(Clock.DeltaTime * 1000f));
+        luaUpdate?.Invoke(Rate.WholeMilliseconds(Clock.DeltaTime));
         if (Clock.Time - lastGCTime > GCInterval)
         {
             // The update may have restarted the game.

@@ -1,6 +1,8 @@
 namespace Wayfarer.Ui;
 
-/// <summary>The start-up screen: a bar that pretends to advance until downloads or the scripts have real news.</summary>
+/// <summary>
+/// The start-up screen: a bar that pretends to advance until downloads or the scripts have real news.
+/// </summary>
 public class UILaunchLoading : Behaviour
 {
     public const string StrDefaultFormat = "初始化程序...{0}%";

@@ -37,7 +37,7 @@ public class PartyTests : WorldTest
 
         Assert.Equal([1, 2, 3], Party.GetHerosId());
         Assert.Same(Party.GetHero(2), Leader);
-        Assert.Equal(0, References(WorldAssets.Hero("late")));
+        Assert.Equal(0, References(BattleAssets.Hero("late")));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class PartyTests : WorldTest
     [Fact]
     public void AMountFightsBesideItsRiderAndCarriesItAgainWithoutKeepingAZonesHealing()
     {
-        Content.Add(WorldAssets.Mount("pony"), BattleContent.Picture);
+        Content.Add(BattleAssets.Mount("pony"), BattleContent.Picture);
         Define("tb_hero", "{ id = 1, mount = 8, mount_model = 'pony' }");
         Define("tb_zuoqi", "{ id = 8, model = 'unit', skill_id = 100010, departure_range = 1600 }");
         Answer("get_zuoqi_property", "{ { 10, 500, 10000, 400 }, {} }");

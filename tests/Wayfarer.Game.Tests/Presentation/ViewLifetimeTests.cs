@@ -1,3 +1,4 @@
+using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.Presentation;
@@ -10,8 +11,8 @@ public class ViewLifetimeTests : WorldTest
     [Fact]
     public void OfSeveralWeaponsAndMountsStillLoadingOnlyTheLastIsWorn()
     {
-        string[] old = [BattleContent.Effects + "old.prefab", WorldAssets.Mount("old")];
-        string[] latest = [BattleContent.Effects + "new.prefab", WorldAssets.Mount("new")];
+        string[] old = [BattleContent.Effects + "old.prefab", BattleAssets.Mount("old")];
+        string[] latest = [BattleContent.Effects + "new.prefab", BattleAssets.Mount("new")];
         foreach (var key in old.Concat(latest))
             Content.Add(key, BattleContent.Picture);
         StartBattle(1);

@@ -1,6 +1,7 @@
 using Wayfarer.Battle;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Skills;
+using Wayfarer.Tables;
 using static Wayfarer.Skills.ImpactTypeEnum;
 
 namespace Wayfarer.Game.Tests.Skills;

@@ -1,5 +1,6 @@
 using Wayfarer.Battle;
 using Wayfarer.Skills;
+using Wayfarer.Tables;
 using static Wayfarer.Skills.ImpactTypeEnum;
 
 namespace Wayfarer.Game.Tests.Skills;

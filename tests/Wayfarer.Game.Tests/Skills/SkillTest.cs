@@ -1,6 +1,7 @@
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Skills;
+using Wayfarer.Tables;
 
 namespace Wayfarer.Game.Tests.Skills;
 

@@ -72,8 +72,29 @@ public class EffectWidgetTests : UiTest
         entrance.UpdateItem(kept, 1);
         entrance.UpdateItem(gone, 0);
         gone.DestroyNow();
+        entrance.UpdateItem(gone, 1);
         StepSeconds(0.4f);
         Assert.Equal(Vector3.One, kept.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Each_copy_of_an_animated_effect_reports_its_key_frames_and_one_end()
+    {
+        Assets.Add("Flash.animator", """
+            {"$type": "AnimatorController",
+             "states": {"flash": {"length": 0.2, "events": [[0.1, "OnKeyFrame", "peak"]]}}}
+            """);
+        List<string> heard = [];
+        for (var copy = 0; copy < 2; copy++)
+        {
+            var effect = Spawn("""
+                {"components": {"Animator": {"controller": "Flash.animator"}, "EffectKeyFrameComponent": {}}}
+                """).GetComponent<EffectKeyFrameComponent>()!;
+            (effect.onKeyFrameHandle, effect.onEffectDipose) = (heard.Add, () => heard.Add("end"));
+            StepSeconds(0.5f);
+        }
+
+        Assert.Equal(["peak", "end", "peak", "end"], heard);
     }
 
     [Fact]

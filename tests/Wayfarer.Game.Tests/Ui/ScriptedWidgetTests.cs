@@ -71,6 +71,17 @@ public class ScriptedWidgetTests : ScriptTest
     }
 
     [Fact]
+    public void The_hole_takes_its_targets_new_size_also_after_the_overlay_was_hidden()
+    {
+        _helper.SetTarget(_target, hollowEvnet: true);
+        _helper.SceneObject.SetActive(false);
+        _helper.SceneObject.SetActive(true);
+        _target.SizeOffset = new Vector2(300, 30);
+        StepSeconds(1.1f);
+        Assert.Equal(new Vector2(300, 100), _helper.m_transProxy!.Size);
+    }
+
+    [Fact]
     public void A_spotlight_shrinks_from_the_whole_canvas_onto_its_target()
     {
         var veil = Spawn("""{"components": {"Image": {"Material": {"shader": "CircleHole"}}, "TutorialCircle": {}}}""");

@@ -76,6 +76,39 @@ public class TouchWidgetTests : UiTest
         Assert.Equal(("click", Vector3.One), (_heard.Single(), button.Transform.LocalScale));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(200, 1)]
+    public void A_simple_world_button_yields_to_the_ui_over_it(float panelX, int clicks)
+    {
+        new SceneObject("Camera", typeof(Camera)).Tag = Camera.MainTag;
+        new SceneObject("Mine", typeof(BoxCollider)).AddComponent<Button3DSimple>().onClick = () => _heard.Add("click");
+        Widget<Button>(panelX).SceneObject.Layer = Layers.Ui;
+        InputQueue.Click(new Vector2(375, 667));
+        Step(3);
+        Assert.Equal(clicks, _heard.Count);
+    }
+
+    [Fact]
+    public void A_dragged_button_moves_without_a_click_and_a_dragged_copy_goes_on_release()
+    {
+        var button = Widget<Button>();
+        button.SceneObject.AddComponent<UIDrag>().uiCamera = UITools.GetUICamera();
+        Hear((button.Clicked, "click"));
+        Drag(button, 30);
+        Near(new Vector2(30, 0), button.Transform.LocalPosition);
+        Assert.Equal((0, true), (_heard.Count, button.Interactable));
+
+        var source = Widget<Drag2>(-200);
+        source.canv = UITools.GetUICanvas();
+        Drag(source, 100, releases: false);
+        var icon = source.dragObj!;
+        Near(new Vector2(275, 667), icon.Transform.Position);
+        InputQueue.ReleaseAll();
+        Step(2);
+        Assert.False(icon.IsAlive());
+    }
+
     [Fact]
     public void A_drop_names_the_backmost_hit_and_a_screen_closed_in_mid_drag_blocks_no_later_one()
     {

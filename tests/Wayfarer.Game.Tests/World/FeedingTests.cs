@@ -26,7 +26,7 @@ public class FeedingTests : ObjectTest
         LayOut("npc 1 at=26,8");
         StartBattle(1);
         Only<Npc>();
-        var key = WorldAssets.Hero("npc");
+        var key = BattleAssets.Hero("npc");
 
         // A reference of the test's own, which a second release would take.
         ResModule.LoadGoAsync(key, _ => { }, null);

@@ -10,7 +10,7 @@ namespace Wayfarer.Game.Tests.World;
 
 public class MapLoadingTests : WorldTest
 {
-    private static readonly string SecondMapData = WorldAssets.MapData($"map{SecondMap}");
+    private static readonly string SecondMapData = BattleAssets.MapData($"map{SecondMap}");
 
     private static IEnumerable<string> HeldAssets => ResModule.GetDicResInfo().Keys
         .Where(key => key.StartsWith(BattleContent.Prefabs, StringComparison.Ordinal) && References(key) != 0);

@@ -1,4 +1,5 @@
 using System.Text;
+using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Host.Packages;
 using Wayfarer.World;
@@ -25,7 +26,7 @@ public abstract class ObjectTest : WorldTest
     {
         string[] pictures =
         [
-            WorldAssets.Hero("npc"), WorldAssets.Mount("pony"), Buildings + "site.prefab", Buildings + "hut.prefab",
+            BattleAssets.Hero("npc"), BattleAssets.Mount("pony"), Buildings + "site.prefab", Buildings + "hut.prefab",
             BattleContent.Prefabs + "MapContent/Chest/chest.prefab",
         ];
         foreach (var key in pictures)

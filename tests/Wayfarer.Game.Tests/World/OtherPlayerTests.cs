@@ -1,3 +1,4 @@
+using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Scripting;
 using Wayfarer.World;
@@ -29,7 +30,7 @@ public class OtherPlayerTests : ObjectTest
                   { "name": "PlayerHead", "children": [{ "name": "imgHead", "components": { "Image": {} } }] }] }
                 """)
             .Add("Assets/Content/Image/HeroHead/raw/11010.png", head)
-            .Add(WorldAssets.Mine("mine"), """{ "children": [{ "name": "fazhen_01" }, { "name": "fazhen_012" }] }""");
+            .Add(BattleAssets.Resource("mine"), """{ "children": [{ "name": "fazhen_01" }, { "name": "fazhen_012" }] }""");
         Define("tb_npc", "{ id = 9, npc_type = 9 }");
         Define("tb_new_sea_kuangmai", "{ id = 1, model = 'mine' }, { id = 2, model = 'mine', type = 1 }");
         Answer("GetKuangMaiInfo", "{ [12] = 72, [1] = 71, [3] = 73 }");
@@ -60,7 +61,7 @@ public class OtherPlayerTests : ObjectTest
         Assert.Equal(1, CountOf("pony"));
 
         SwitchTo(SecondMap);
-        Assert.Equal((0, 0), (References(WorldAssets.Mount("pony")), CountOf("interact_icon_dummy")));
+        Assert.Equal((0, 0), (References(BattleAssets.Mount("pony")), CountOf("interact_icon_dummy")));
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public class OtherPlayerTests : ObjectTest
         SwitchTo(SecondMap);
         mine.DestroyView();
         Assert.All(MineVisuals, visual => Assert.Equal(0, CountOf(visual)));
-        Assert.Equal(0, References(WorldAssets.Hero("late")));
+        Assert.Equal(0, References(BattleAssets.Hero("late")));
         Assert.Equal(InteractableType.None, Assert.Single(Calls("on_disable_interactable"))[0]);
     }
 }

@@ -57,7 +57,7 @@ public class StreamingTests : WorldTest
         Jump(new Vector2(80, 8));
         StepSeconds(Client.characterPoolRealeaseTime + 1);
         Assert.False(wolf.view.trans.IsAlive());
-        Assert.Equal((1, 0), (References(BattleContent.Unit), References(WorldAssets.Mine("tree"))));
+        Assert.Equal((1, 0), (References(BattleContent.Unit), References(BattleAssets.Resource("tree"))));
         Assert.Equal(2, Registry.TryGetTypeSimples(MapContentEnum.Monster)!.Count);
     }
 
@@ -77,7 +77,7 @@ public class StreamingTests : WorldTest
         {
             RumbleCharacterController? made = null;
             Registry.Instantiate(
-                CHero.ParseFrom(row), WorldAssets.HeroFolder + model, camp, At(15), 0, null, true, unit => made = unit);
+                CHero.ParseFrom(row), BattleAssets.HeroFolder + model, camp, At(15), 0, null, true, unit => made = unit);
             StepUntil(() => made is not null);
             return made;
         }
@@ -124,7 +124,7 @@ public class StreamingTests : WorldTest
 
         Assert.NotSame(record, Units(RumbleCampEnum.Monster).Single().simple);
         Assert.Single(Trees());
-        Assert.Equal((1, 1), (References(WorldAssets.Hero("late")), References(WorldAssets.Mine("tree"))));
+        Assert.Equal((1, 1), (References(BattleAssets.Hero("late")), References(BattleAssets.Resource("tree"))));
     }
 
     [Fact]

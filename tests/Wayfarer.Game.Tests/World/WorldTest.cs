@@ -24,8 +24,8 @@ public abstract class WorldTest : BattleTest
     protected WorldTest()
     {
         Content
-            .Add(WorldAssets.Hero("late"), $$"""{ "extends": "{{BattleContent.Unit}}" }""")
-            .Add(WorldAssets.Mine("tree"), BattleContent.Picture);
+            .Add(BattleAssets.Hero("late"), $$"""{ "extends": "{{BattleContent.Unit}}" }""")
+            .Add(BattleAssets.Resource("tree"), BattleContent.Picture);
         Define("tb_hero", "{ id = 1 }, { id = 2 }, { id = 3 }, { id = 4 }");
         Define("tb_hero", $"{{ id = {LateHero}, model = 'late' }}");
         Define("tb_monster", $"{{ id = {Wolf}, warn_range = 500, departure_range = 900, hp_recovery = 100 }}");

@@ -8,11 +8,9 @@ public class RumbleFsmAction(string? name = null) : FsmStateAction(name)
 
     public RumbleCharacterController _owner => ownerState.fsm.owner;
 
-    private protected static BattleSceneManager Scene => BattleSceneManager.Instance;
-
     /// <summary>In a dungeon or the arena, whatever one hero sees the whole party goes for.</summary>
     private protected bool SharesHostiles =>
-        _owner.camp == RumbleCampEnum.Player && (Scene.dungeonCtrl.inDungeon || Scene.pkCtrl.inPK);
+        _owner.camp == RumbleCampEnum.Player && (Live.Scene.dungeonCtrl.inDungeon || Live.Scene.pkCtrl.inPK);
 
     private protected Way WayToLeadPoint => Way.From(_owner, _owner.GetLeadPoint());
 

@@ -67,7 +67,7 @@ public partial class PKCtrl
         foreach (var addSkillId in record.Get<LuaTable>("listAddSkillId").Values<int>())
             Scene.skillModifierCtrl.AddModifier(addSkillId, RumbleCampEnum.EnemyCamp, heroId);
 
-        var isMainHero = heroId == CfgTbGlobal.instance.GetRowData(1)?.first_hero;
+        var isMainHero = heroId == CfgTbGlobal.InUse?.first_hero;
         Scene.locateManager.InstantiateEnemyCamp(hero, spawn + Rng.InUnitDisc() * UnitScatter, unit =>
         {
             if (isMainHero)

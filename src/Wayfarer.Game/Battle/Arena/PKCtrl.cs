@@ -163,7 +163,7 @@ public partial class PKCtrl
     }
 
     private static bool IsAnyEnemyAlive() =>
-        Scene.UnitsOf(RumbleCampEnum.EnemyCamp).LastToFirst(includeDead: false).Any()
+        Scene.UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false).Any()
         || (Scene.locateManager.GetSimpleList(RumbleCampEnum.EnemyCamp, out var records)
             && records.Exists(static record => record is RumbleCharacterSimple { dead: false }));
 }

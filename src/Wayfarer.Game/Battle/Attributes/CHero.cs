@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Battle;
 
 /// <summary>The description of a fighting unit: what it is, how it looks, its attributes and its spells.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Battle;
 
 /// <summary>A unit's description as it was built, and as it is now with its temporary bonuses.</summary>
@@ -21,8 +19,7 @@ public class CharacterInfo
         [NotNull] ref Dictionary<HeroAttr, Dictionary<ValueType, int>>? dic, HeroAttr attr, ValueType type, int value)
     {
         dic ??= [];
-        dic.GetOrCreate(attr, out var sums);
-        sums.AddOrCreat(type, value);
+        dic.Ensure(attr).AddOrCreat(type, value);
     }
 
     public static void SafeSub(

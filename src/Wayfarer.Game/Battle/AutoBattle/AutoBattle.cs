@@ -11,8 +11,6 @@ public class AutoBattle : BehaviourAgent
     /// <summary>The last way point has been reached. The dungeon clears this on each new map.</summary>
     public bool finished;
 
-    private static BattleSceneManager Scene => BattleSceneManager.Instance;
-
     public AutoState GetState()
     {
         if (!auto)
@@ -28,13 +26,13 @@ public class AutoBattle : BehaviourAgent
             LetGoOfLeadPoint();
     }
 
-    public bool IsManual() => Scene.leadPointManager.isMenual;
+    public bool IsManual() => Live.Lead.isMenual;
 
-    public bool IsHostileDetected() => Scene.Party.IsHostileDetected();
+    public bool IsHostileDetected() => Live.Party.IsHostileDetected();
 
-    public bool HasBattleItem() => Scene.dungeonCtrl.HasBattleItem();
+    public bool HasBattleItem() => Live.Scene.dungeonCtrl.HasBattleItem();
 
-    public void AutoUseItem() => Scene.dungeonCtrl.AutoUseSkill();
+    public void AutoUseItem() => Live.Scene.dungeonCtrl.AutoUseSkill();
 
     /// <summary>Steers the lead point towards the next way point.</summary>
     public void AutoMove()
@@ -42,7 +40,7 @@ public class AutoBattle : BehaviourAgent
         if (finished)
             return;
 
-        var (lead, dungeon, maps) = (Scene.leadPointManager, Scene.dungeonCtrl, Scene.mapManager);
+        var (lead, dungeon, maps) = (Live.Lead, Live.Scene.dungeonCtrl, Live.Maps);
         if (maps.ReachWayPoint(lead.centerPoint, dungeon.curWayPoint))
         {
             if (maps.IsEndWayPoint(dungeon.curWayPoint))
@@ -59,7 +57,7 @@ public class AutoBattle : BehaviourAgent
         lead.SetAutoSpeed(maps.GetDir2WayPoint(lead.centerPoint, dungeon.curWayPoint));
     }
 
-    public void StopAutoMove() => Scene.leadPointManager.SetAutoSpeed(Vector2.Zero);
+    public void StopAutoMove() => Live.Lead.SetAutoSpeed(Vector2.Zero);
 
     /// <summary>An action for trees to name. The scene does the teleporting, so it has nothing to do.</summary>
     public void GroupTeleportIn() { }
@@ -69,7 +67,7 @@ public class AutoBattle : BehaviourAgent
 
     private void LetGoOfLeadPoint()
     {
-        Scene.leadPointManager.SetAuto(false);
+        Live.Lead.SetAuto(false);
         StopAutoMove();
     }
 }

@@ -1,6 +1,8 @@
 namespace Wayfarer.Battle;
 
-/// <summary>An agent whose conditions and actions are script functions, each called with the script's own table.</summary>
+/// <summary>
+/// An agent whose conditions and actions are script functions, each called with the script's own table.
+/// </summary>
 [ScriptCallable]
 public class BTObjAgent(LuaTable self) : BehaviourAgent
 {

@@ -3,6 +3,9 @@ namespace Wayfarer.Battle;
 /// <summary>The outcome of one hit or heal. Who was hit takes no part in equality.</summary>
 public record struct DamageResult
 {
+    /// <summary>The x of a shown number that is a critical hit.</summary>
+    internal const int CriticalMark = 1;
+
     public int showNum;
     public int realNum;
     public DamageType dmgType;
@@ -22,7 +25,7 @@ public record struct DamageResult
     }
 
     /// <summary>The number to show in y, and in x 1 for a critical hit.</summary>
-    public readonly Vector2Int GetShowNum() => new(dmgType == DamageType.Critical ? 1 : 0, showNum);
+    public readonly Vector2Int GetShowNum() => new(dmgType == DamageType.Critical ? CriticalMark : 0, showNum);
 
     public readonly bool Equals(DamageResult other) =>
         (showNum, realNum, dmgType, resType, dead)

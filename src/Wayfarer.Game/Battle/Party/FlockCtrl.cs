@@ -14,15 +14,13 @@ public class FlockCtrl
     public long frameMove;
     public long frameIdle;
 
-    private static BattleSceneManager Scene => BattleSceneManager.Instance;
-
     public void Init(List<ILocatable> heros) => flocks = heros;
 
     public Vector2 GetIdleFlockSpeed(ILocatable iLocate)
     {
         if (frameIdle != Clock.Frame)
         {
-            UpdateIdleFlockSpeed(Scene.separationRange, Scene.separation, Scene.cohesion);
+            UpdateIdleFlockSpeed(Live.Scene.separationRange, Live.Scene.separation, Live.Scene.cohesion);
             frameIdle = Clock.Frame;
         }
 
@@ -33,7 +31,7 @@ public class FlockCtrl
     {
         if (frameMove != Clock.Frame)
         {
-            UpdateMoveFlockSpeed(Scene.separationRange, Scene.moveSeparation, Scene.cohesion);
+            UpdateMoveFlockSpeed(Live.Scene.separationRange, Live.Scene.moveSeparation, Live.Scene.cohesion);
             frameMove = Clock.Frame;
         }
 
@@ -111,7 +109,7 @@ public class FlockCtrl
             if (member is not RumbleCharacterController { damageable.Dead: false })
                 continue;
 
-            var sqr = (member.position - Scene.leadPointManager.leadPoint).LengthSquared;
+            var sqr = (member.position - Live.Lead.leadPoint).LengthSquared;
             if (sqr < nearest)
                 (front, nearest) = (member, sqr);
         }

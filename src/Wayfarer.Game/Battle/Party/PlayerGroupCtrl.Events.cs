@@ -3,8 +3,6 @@ namespace Wayfarer.Battle;
 // How the party answers safe zones, deaths, revivals and mounts.
 public partial class PlayerGroupCtrl
 {
-    private const float SecondsBetweenSafeZoneHeals = 0.3f;
-
     public void AddListenner()
     {
         SceneLifetime.Subscribe(ref BattleEvent.OnEnterSafeZone, OnEnterSafeZone);
@@ -30,8 +28,8 @@ public partial class PlayerGroupCtrl
         this.safezone = safezone;
         enterSafeZone = true;
         Lua4CS.OnEnterSafeZone();
-        Scene.leadPointManager.SetCameraMod(CameraMod.Single);
-        foreach (var member in heros.LastToFirst())
+        Live.Lead.SetCameraMod(CameraMod.Single);
+        foreach (var member in heros.UnitsLastToFirst())
             OnHeroEnterSafeZone(member);
     }
 
@@ -40,8 +38,8 @@ public partial class PlayerGroupCtrl
         this.safezone = safezone;
         enterSafeZone = false;
         Lua4CS.OnExitSafeZone();
-        Scene.leadPointManager.SetCameraMod(CameraMod.Multi);
-        foreach (var member in heros.LastToFirst())
+        Live.Lead.SetCameraMod(CameraMod.Multi);
+        foreach (var member in heros.UnitsLastToFirst())
             OnHeroExitSafeZone(member);
     }
 
@@ -54,8 +52,7 @@ public partial class PlayerGroupCtrl
             hero.Revive(Rate.Whole, zone.GetRespawnPos());
         hero.fsmSystem.Event(FsmEventEnum.EnterSafeZone);
         hero.StopRegenerating();
-        hero.fsmSystem.AddGlobalAction(
-            new RumbleRegenerateAction(SecondsBetweenSafeZoneHeals, zone.heal, "regeneration"));
+        hero.fsmSystem.AddGlobalAction(new RumbleRegenerateAction(SafeZone.heal_time, zone.heal, "regeneration"));
     }
 
     public void OnHeroExitSafeZone(RumbleCharacterController hero)
@@ -97,11 +94,11 @@ public partial class PlayerGroupCtrl
         if (GetZuoqiIsDead(chero.configId))
             return;
 
-        RespawnHero(chero, Scene.Walkable(rider.position + Rng.InUnitDisc()), isLeader: false, mount =>
+        RespawnHero(chero, Live.Scene.Walkable(rider.position + Rng.InUnitDisc()), isLeader: false, mount =>
         {
             if (enterSafeZone)
                 OnHeroEnterSafeZone(mount);
-            Scene.skillModifierCtrl.FreshModifiers();
+            Live.Scene.skillModifierCtrl.FreshModifiers();
         });
     }
 

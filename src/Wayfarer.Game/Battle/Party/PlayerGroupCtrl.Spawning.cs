@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Battle;
 
 // Members joining and leaving. A model may take frames to load, so requests can overlap: the latest one wins.
@@ -11,7 +9,7 @@ public partial class PlayerGroupCtrl
     private int _rebuilds;
 
     // The member list moves with the party to whichever map is active.
-    private static int PartyMapIndex => Math.Max(Scene.mapManager.activeIndex, 0);
+    private static int PartyMapIndex => Math.Max(Live.Maps.activeIndex, 0);
 
     /// <summary>Spawns a hero or a mount, in place of a member of the same id.</summary>
     public void RespawnHero(CHero chero, Vector2 pos, bool isLeader, Action<RumbleCharacterController>? onFinished) =>
@@ -72,7 +70,7 @@ public partial class PlayerGroupCtrl
         bool isRefreshModel = false,
         bool isFromRevive = false)
     {
-        foreach (var member in heros.LastToFirst())
+        foreach (var member in heros.UnitsLastToFirst())
         {
             if (!isRefreshModel && TakeListed(newHeros, member))
             {
@@ -90,10 +88,10 @@ public partial class PlayerGroupCtrl
         }
 
         AbandonHeroesUnderWay();
-        SpawnAll([.. newHeros], Scene.Walkable(pos), leader, OnFinished);
+        SpawnAll([.. newHeros], Live.Scene.Walkable(pos), leader, OnFinished);
     }
 
-    public void ReviveGroup(int teamType) => ReviveGroup(Scene.leadPointManager.leadPoint, teamType);
+    public void ReviveGroup(int teamType) => ReviveGroup(Live.Lead.leadPoint, teamType);
 
     /// <summary>Fields the saved line-up again, alive, and announces it.</summary>
     public void ReviveGroup(Vector2 pos, int teamType)
@@ -148,7 +146,7 @@ public partial class PlayerGroupCtrl
         foreach (var heroId in heroIds)
         {
             var isLeader = heroId == leaderId;
-            var spot = Scene.Walkable(isLeader ? pos : pos + Rng.InUnitDisc());
+            var spot = Live.Scene.Walkable(isLeader ? pos : pos + Rng.InUnitDisc());
             Spawn(GetCheroFromLua(heroId), spot, isLeader, OnArrived, pending.Signal);
         }
 
@@ -167,7 +165,7 @@ public partial class PlayerGroupCtrl
                 leader?.OnResetPos(pos);
             }
 
-            Scene.skillModifierCtrl.FreshModifiers();
+            Live.Scene.skillModifierCtrl.FreshModifiers();
             onFinished?.Invoke();
         }
     }
@@ -192,7 +190,7 @@ public partial class PlayerGroupCtrl
 
         var member = (chero.characterType, configId);
         _latestSpawns[member] = chero;
-        Scene.locateManager.Instantiate(
+        Live.Registry.Instantiate(
             chero, RumbleCampEnum.Player, pos, PartyMapIndex, null, true, OnReady, OnFailed);
 
         bool IsSuperseded() => _latestSpawns[member] != chero;

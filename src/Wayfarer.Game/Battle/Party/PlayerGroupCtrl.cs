@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Linq;
-
 namespace Wayfarer.Battle;
 
 /// <summary>
@@ -39,8 +36,6 @@ public partial class PlayerGroupCtrl
 
     /// <summary>The last hostile that <see cref="IsHostileDetected"/> found.</summary>
     public RumbleCharacterController? hostile { get; private set; }
-
-    private static BattleSceneManager Scene => BattleSceneManager.Instance;
 
     private IEnumerable<RumbleCharacterController> Members => heros.OfType<RumbleCharacterController>();
 
@@ -108,7 +103,7 @@ public partial class PlayerGroupCtrl
     {
         this.leader = leader;
         leader.SetLeader(true);
-        foreach (var member in heros.LastToFirst())
+        foreach (var member in heros.UnitsLastToFirst())
         {
             if (member != leader)
                 member.SetLeader(false);
@@ -130,19 +125,19 @@ public partial class PlayerGroupCtrl
 
     public void EscapeBlock()
     {
-        foreach (var member in heros.LastToFirst())
+        foreach (var member in heros.UnitsLastToFirst())
             member.EscapeBlock();
     }
 
     public void EventGroup(FsmEvent fsmEvent, bool includeDead)
     {
-        foreach (var member in heros.LastToFirst(includeDead))
+        foreach (var member in heros.UnitsLastToFirst(includeDead))
             member.fsmSystem.Event(fsmEvent);
     }
 
     public void EventGroup(FsmEvent fsmEvent, FsmEventData eventData, bool includeDead)
     {
-        foreach (var member in heros.LastToFirst(includeDead))
+        foreach (var member in heros.UnitsLastToFirst(includeDead))
             member.fsmSystem.Event(fsmEvent, eventData);
     }
 
@@ -178,7 +173,7 @@ public partial class PlayerGroupCtrl
 
     public void AllHeroDead()
     {
-        foreach (var member in heros.LastToFirst())
+        foreach (var member in heros.UnitsLastToFirst())
             Kill(member);
     }
 

@@ -6,7 +6,7 @@ public partial class RumbleLeadPointManager
     /// <summary>The ring's radius at scale 1.</summary>
     public const float RING_RADIUS = 0.6f;
 
-    private const string RingPath = "Assets/Content/Battle/Prefabs/Charactor/effect/ring.prefab";
+    private const string RingEffect = "ring";
 
     public static float basicArrowRange = 1.30208f;
     public static float rangeArrowPerHero = 0.26042f;
@@ -14,37 +14,25 @@ public partial class RumbleLeadPointManager
     public SceneObject? centerRing;
     public Transform leadArrow = null!;
 
-    private bool _isDisposed;
+    private readonly AttachedInstance _ring = new();
 
     /// <summary>The ring has loaded. Until then neither mark is touched.</summary>
     public bool Inited { get; private set; }
 
     /// <summary>How far ahead of the party the arrow is.</summary>
-    public float GetArrowRange() => rangeArrowPerHero * (Party.heros.Count - 1) + basicArrowRange;
+    public float GetArrowRange() => rangeArrowPerHero * (Live.Party.heros.Count - 1) + basicArrowRange;
 
     private void LoadMarks(Transform arrow)
     {
         ReleaseRing();
-        _isDisposed = false;
         leadArrow = arrow;
-        ResModule.LoadGoInstanceAsync(RingPath, OnRingLoaded);
-    }
-
-    private void OnRingLoaded(SceneObject ring)
-    {
-        centerRing = ring;
-        Inited = true;
-        if (_isDisposed)
-            ReleaseRing();
+        _ring.Replace(BattleAssets.Effect(RingEffect), ring => (centerRing, Inited) = (ring, true));
     }
 
     private void ReleaseRing()
     {
-        _isDisposed = true;
-        Inited = false;
-        if (centerRing is not null)
-            ResModule.ReleaseInstance(RingPath, centerRing, true);
-        centerRing = null;
+        _ring.Clear();
+        (centerRing, Inited) = (null, false);
     }
 
     private void ShowMarks()
@@ -69,6 +57,6 @@ public partial class RumbleLeadPointManager
             return;
 
         leadArrow.Position = leadCenterPoint + speed * GetArrowRange();
-        leadArrow.Rotation = Way.Along(speed);
+        leadArrow.Rotation = Way.FacingAlong(speed);
     }
 }

@@ -8,6 +8,7 @@ public partial class RumbleLeadPointManager : ILocatable
 {
     private const float DefaultCampCollectRadius = 10;
     private const float CenterEaseSeconds = 1;
+    private const float ReachSqr = 5 * 5;
 
     // A member twice the trail's spacing away is a straggler, and does not count towards the centre.
     private const float StragglerFactorSqr = 4;
@@ -70,8 +71,6 @@ public partial class RumbleLeadPointManager : ILocatable
     internal static float GatheredSqr => rangebackOver * rangebackOver;
 
     internal static float CenterSqr => rangeCenter * rangeCenter;
-
-    private static PlayerGroupCtrl Party => BattleSceneManager.Instance.Party;
 
     public void Init(Joystick joystick, Transform leadArrow)
     {
@@ -142,8 +141,8 @@ public partial class RumbleLeadPointManager : ILocatable
 
     public float GetCollectRadius()
     {
-        if (!BattleSceneManager.Instance.campMode)
-            return rangeCollectPerHero * (Party.heros.Count - 1) + basicCollectRange;
+        if (!Live.Scene.campMode)
+            return rangeCollectPerHero * (Live.Party.heros.Count - 1) + basicCollectRange;
         return BattleSceneManager.CampSettings is { } camp ? Rate.Units(camp.gather_range) : DefaultCampCollectRadius;
     }
 
@@ -152,6 +151,11 @@ public partial class RumbleLeadPointManager : ILocatable
         var radius = GetCollectRadius();
         return radius * radius;
     }
+
+    /// <summary>
+    /// Whether the party is close enough to a point for the button or card of an object there to show.
+    /// </summary>
+    internal bool IsNear(Vector2 point) => (leadPoint - point).LengthSquared <= ReachSqr;
 
     private void Steer()
     {
@@ -174,7 +178,7 @@ public partial class RumbleLeadPointManager : ILocatable
 
     private bool IsPartyGathered()
     {
-        foreach (var member in Party.heros)
+        foreach (var member in Live.Party.heros)
         {
             if ((member.position - leadPoint).LengthSquared > GatheredSqr)
                 return false;
@@ -206,7 +210,7 @@ public partial class RumbleLeadPointManager : ILocatable
         var count = 0;
         RumbleCharacterController? front = null;
         var furthestAhead = float.NegativeInfinity;
-        foreach (var entry in Party.heros)
+        foreach (var entry in Live.Party.heros)
         {
             if (entry is not RumbleCharacterController { damageable.Dead: false, position: var place } member
                 || (place - leadPoint).LengthSquared >= StragglerFactorSqr * prevDeltaSqr)
@@ -228,12 +232,12 @@ public partial class RumbleLeadPointManager : ILocatable
 
     private Targets FollowLeader()
     {
-        if (Party.leader is not { } unit)
+        if (Live.Party.leader is not { } unit)
             return new Targets(leadPoint, leadPoint, Vector2.Zero);
 
         // The first living member stands in for a dead leader; when all are dead, the last.
-        for (var i = 0; i < Party.heros.Count && unit.damageable.Dead; i++)
-            unit = Party.heros[i] as RumbleCharacterController ?? unit;
+        for (var i = 0; i < Live.Party.heros.Count && unit.damageable.Dead; i++)
+            unit = Live.Party.heros[i] as RumbleCharacterController ?? unit;
         return new Targets(unit.position, unit.position, unit.GetCenter());
     }
 

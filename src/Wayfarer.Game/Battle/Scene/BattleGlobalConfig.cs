@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Battle;
 
 /// <summary>The battle's colours and font sizes, read once from tb_global.</summary>
@@ -33,6 +31,6 @@ public class BattleGlobalConfig(CfgTbGlobalRow row)
 
     public static BattleGlobalConfig Instance => _instance ??= new BattleGlobalConfig(
         CfgTbGlobal.instance.datas.FirstOrDefault()
-        ?? CfgTbGlobal.instance.GetRowData(1)
+        ?? CfgTbGlobal.InUse
         ?? throw new InvalidOperationException("The battle needs row 1 of tb_global for its colours and font sizes."));
 }

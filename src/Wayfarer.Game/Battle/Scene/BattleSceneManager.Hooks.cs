@@ -5,6 +5,15 @@ namespace Wayfarer.Battle;
 // What the scene listens to, and how it keeps the scripts' view of the player up to date.
 public partial class BattleSceneManager
 {
+    // The places in the scripts' table of the player's data.
+    private const int LevelKey = 1;
+    private const int DummiesOpenKey = 2;
+    private const int DummiesKey = 3;
+    private const int RankKey = 4;
+    private const int CampLevelKey = 5;
+    private const int OpenedBuildingsKey = 6;
+    private const int TitleKey = 7;
+
     public void OnSetPortalPosInfo(MapPosInfo? info) => sceneData.portalPosInfo = info;
 
     public void AddGMMonster(MapContentInfo info) => locateManager.AddGMMonsterInfo(info);
@@ -104,12 +113,12 @@ public partial class BattleSceneManager
         if (player is null)
             throw new InvalidOperationException("GetPlayerInitData answered nil; it must return the player's table.");
 
-        sceneData.playerLv = player.Get<int>(1);
-        sceneData.isOpenDummy = player.Get<bool>(2);
-        sceneData.InitDummyData(player.Get<LuaTable>(3));
-        sceneData.zuShiJiebie = player.Get<int>(4);
-        sceneData.yinhunLevel = sceneData.monsterRebornLevel = player.Get<int>(5);
-        sceneData.listBuildingOpened = player.Get<List<int>>(6);
-        sceneData.titleIcon = player.Get<string>(7);
+        sceneData.playerLv = player.Get<int>(LevelKey);
+        sceneData.isOpenDummy = player.Get<bool>(DummiesOpenKey);
+        sceneData.InitDummyData(player.Get<LuaTable>(DummiesKey));
+        sceneData.zuShiJiebie = player.Get<int>(RankKey);
+        sceneData.yinhunLevel = sceneData.monsterRebornLevel = player.Get<int>(CampLevelKey);
+        sceneData.listBuildingOpened = player.Get<List<int>>(OpenedBuildingsKey);
+        sceneData.titleIcon = player.Get<string>(TitleKey);
     }
 }

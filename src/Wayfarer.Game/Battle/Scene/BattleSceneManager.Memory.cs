@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// Giving memory back when the device runs short of it.
 public partial class BattleSceneManager
 {
     private bool _isGCIng;

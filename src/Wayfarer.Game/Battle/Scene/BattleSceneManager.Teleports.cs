@@ -154,31 +154,31 @@ public partial class BattleSceneManager
 
     public void ForceMonsterIdle()
     {
-        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).LastToFirst())
+        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).UnitsLastToFirst())
             monster.OnBeforeGroupTeleport();
     }
 
     public void UnForceMonsterIdle()
     {
-        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).LastToFirst())
+        foreach (var monster in UnitsOf(RumbleCampEnum.Monster).UnitsLastToFirst())
             monster.OnAfterGroupTeleport();
     }
 
     public void ForceEnemyPlayerIdle()
     {
-        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).LastToFirst(includeDead: false))
+        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false))
             enemy.OnBeforeGroupTeleport();
     }
 
     public void UnForceEnemyPlayerIdle()
     {
-        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).LastToFirst(includeDead: false))
+        foreach (var enemy in UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false))
             enemy.OnAfterGroupTeleport();
     }
 
     /// <summary>The registry's own list of a camp's units on the active map, if it has one.</summary>
     internal List<ILocatable>? UnitsOf(RumbleCampEnum camp) =>
-        locateManager.characters.GetValueOrDefault(mapManager.activeIndex)?.GetValueOrDefault(camp);
+        locateManager.characters.At(mapManager.activeIndex).At(camp);
 
     /// <summary>The point itself or, where it is blocked, the nearest walkable one.</summary>
     internal Vector2 Walkable(Vector2 pos) => mapManager.OverlapPoint(pos, out var free) ? free : pos;

@@ -7,7 +7,6 @@ namespace Wayfarer.Battle;
 public partial class BattleSceneManager : Behaviour
 {
     private const int IdleTimeSetting = 40;
-    private const int MillisecondsPerSecond = 1000;
 
     // Set by the scene's author: the flocking weights, and the objects that the battle draws with.
     public float separation = 10;
@@ -190,7 +189,7 @@ public partial class BattleSceneManager : Behaviour
     // Without the setting the threshold is 0, at which the timer never fires.
     private static int IdleSeconds() =>
         CfgTbGameConfig.instance.GetRowData(IdleTimeSetting)?.value is [var milliseconds, ..]
-            ? milliseconds / MillisecondsPerSecond
+            ? Rate.WholeSeconds(milliseconds)
             : 0;
 
     private static void OnLongTimeNoInput()

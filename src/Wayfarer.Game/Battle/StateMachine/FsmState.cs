@@ -103,10 +103,11 @@ public class FsmState(string name)
 
     private void RunPass<T>(Action<FsmStateAction, T> step, T argument)
     {
-        for (var i = _activeFsmActions.Count - 1; i >= 0 && !isExiting; i--)
+        foreach (var action in _activeFsmActions.LastToFirst())
         {
-            if (i < _activeFsmActions.Count)
-                step(_activeFsmActions[i], argument);
+            if (isExiting)
+                return;
+            step(action, argument);
         }
     }
 }

@@ -7,7 +7,7 @@ internal static class RebornDelay
     /// <param name="campReduction">What camp mode takes off, in parts per 10000; null outside it.</param>
     public static float Seconds(int? milliseconds, int? campReduction)
     {
-        if (milliseconds is not (>= 0 and var delay) || BattleSceneManager.Instance.dungeonCtrl.inDungeon)
+        if (milliseconds is not (>= 0 and var delay) || Live.Scene.dungeonCtrl.inDungeon)
             return float.PositiveInfinity;
 
         var seconds = Rate.Seconds(delay);

@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// Attributes, damage, and the restrictions that impacts lay on the unit.
 public partial class RumbleCharacterController
 {
     private const float HitFlashSeconds = 0.3f;
@@ -8,6 +9,8 @@ public partial class RumbleCharacterController
     public Dictionary<RestrictTypeEnum, int> restrictFlag = [];
 
     public bool canBeTargeted => !damageable.Dead;
+
+    internal bool MayCast => !IsRestricted(RestrictTypeEnum.Skill) && !IsRestricted(RestrictTypeEnum.Attack);
 
     public int GetAttack() => GetAttr(HeroAttr.Atk);
 
@@ -80,7 +83,7 @@ public partial class RumbleCharacterController
         if (delta < 0)
             view.Flesh(BattleGlobalConfig.Instance.color_ch_hit_flesh, HitFlashSeconds);
         else
-            Scene.damageNumCtrl.InitiateHealNum(int.CreateSaturating(delta), dmgNumPos, enumHeal);
+            Live.Scene.damageNumCtrl.InitiateHealNum(int.CreateSaturating(delta), dmgNumPos, enumHeal);
     }
 
     /// <summary>Told when a hit of this unit has killed. No unit reacts to it.</summary>
@@ -120,8 +123,7 @@ public partial class RumbleCharacterController
 
         switch (type)
         {
-            case RestrictTypeEnum.Attack when !IsRestricted(RestrictTypeEnum.Skill):
-            case RestrictTypeEnum.Skill when !IsRestricted(RestrictTypeEnum.Attack):
+            case RestrictTypeEnum.Attack or RestrictTypeEnum.Skill when MayCast:
                 ResumeSkill();
                 break;
             case RestrictTypeEnum.Anim:
@@ -165,7 +167,8 @@ public partial class RumbleCharacterController
         skillCtrl.ResumeSkill();
     }
 
-    private CfgTbMonsterRow? MonsterRow() =>
+    /// <summary>Null for a unit of any camp but the monsters'.</summary>
+    internal CfgTbMonsterRow? MonsterRow() =>
         camp == RumbleCampEnum.Monster ? CfgTbMonster.instance.GetRowData(info.curInfo.configId) : null;
 
     private MonsterEnum? KindOf(CfgTbMonsterRow? cfg) =>

@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// The four velocities whose sum moves the unit's body, and the way that it faces.
 public partial class RumbleCharacterController
 {
     private const float TurnThreshold = 0.1f;
@@ -27,9 +28,9 @@ public partial class RumbleCharacterController
 
     /// <summary>The point that the unit keeps near: the party's lead point, or its home.</summary>
     public Vector2 GetLeadPoint() =>
-        camp == RumbleCampEnum.Player ? Scene.leadPointManager.leadPoint : simple?.orgPosWS ?? position;
+        camp == RumbleCampEnum.Player ? Live.Lead.leadPoint : simple?.orgPosWS ?? position;
 
-    public ILocatable? GetGroupCenter() => camp == RumbleCampEnum.Player ? Scene.leadPointManager : simple;
+    public ILocatable? GetGroupCenter() => camp == RumbleCampEnum.Player ? Live.Lead : simple;
 
     public void OnFixedUpdate(float fixedDeltaTime)
     {

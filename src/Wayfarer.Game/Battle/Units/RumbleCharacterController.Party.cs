@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// Life in the party: leading it, teleporting with it, and getting on and off a mount.
 public partial class RumbleCharacterController
 {
     private const float TeleportSeconds = 0.467f;
@@ -42,7 +43,7 @@ public partial class RumbleCharacterController
         {
             if (stroll is not null && fsmSystem.curFsmState == stroll)
                 fsmSystem.StartFsm();
-            OnUpdateTitleIcon(Scene.sceneData.titleIcon);
+            OnUpdateTitleIcon(Live.Scene.sceneData.titleIcon);
         }
         else if (wasLeader)
         {
@@ -132,7 +133,7 @@ public partial class RumbleCharacterController
     private void TryMount()
     {
         var mount = info.curInfo.zuoqiId;
-        if (mount != 0 && Scene.Party.GetZuoqiIsDead(mount))
+        if (mount != 0 && Live.Party.GetZuoqiIsDead(mount))
             return;
 
         _isZuoqi = true;

@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// Coming back from the dead.
 public partial class RumbleCharacterController
 {
     public void Revive() => Revive(Rate.Whole, position);

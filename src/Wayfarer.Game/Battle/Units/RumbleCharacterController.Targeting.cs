@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// What the unit notices: hostiles and resource nodes in range, in sight and out of the fog.
 public partial class RumbleCharacterController
 {
     // A hostile this near behind a wall may be stuck inside it.
@@ -17,8 +18,8 @@ public partial class RumbleCharacterController
 
     public bool FindNearestTarget(out RumbleCharacterController? target, out float sqrDis)
     {
-        var hostiles = RumbleCampEx.GetHostileCamp(camp);
-        var found = Scene.locateManager.TryFindNearestTarget(
+        var hostiles = camp.GetHostileCamp();
+        var found = Live.Registry.TryFindNearestTarget(
             position, hostiles, out var nearest, out sqrDis, CharacterFilterType.TypeHostile, this);
         target = nearest as RumbleCharacterController;
         return found;
@@ -26,7 +27,7 @@ public partial class RumbleCharacterController
 
     public bool FindNearestCollectable(out Collectable? target, out float sqrDis)
     {
-        var found = Scene.locateManager.TryFindNearestTarget(
+        var found = Live.Registry.TryFindNearestTarget(
             position, RumbleCampEnum.Collectable, out var nearest, out sqrDis, CharacterFilterType.TypeCollectable,
             this);
         target = nearest as Collectable;
@@ -39,7 +40,7 @@ public partial class RumbleCharacterController
             return isTracking = false;
 
         var unit = target as RumbleCharacterController;
-        if (IsHidden(target) || (unit?.camp == RumbleCampEnum.Player && Scene.Party.enterSafeZone))
+        if (IsHidden(target) || (unit?.camp == RumbleCampEnum.Player && Live.Party.enterSafeZone))
             return false;
 
         isTracking = HasLineOfSight(dis);
@@ -51,26 +52,20 @@ public partial class RumbleCharacterController
     public bool CollectableFilter(ILocatable target, ref float disSqr, ref Vector2 dis) =>
         disSqr <= alertSqr
         && !IsHidden(target)
-        && disSqr <= Scene.leadPointManager.GetCollectRadiusSqr()
+        && disSqr <= Live.Lead.GetCollectRadiusSqr()
         && HasLineOfSight(dis);
 
     /// <summary>Whether the target is a unit or a resource node under a fog that is still closed.</summary>
     public bool CheckIsInFog(ILocatable? target) =>
-        target is (RumbleCharacterController or Collectable) and MapContentFullBase { simple: { } record }
-        && record.mapObjId.cfgIdFogNpc != 0
-        && Scene.mapManager.CheckNpcCanInteraction(record.mapObjId.cfgIdFogNpc);
+        target is (RumbleCharacterController or Collectable) and MapContentFullBase { simple.IsUnderFog: true };
 
     /// <summary>Whether no terrain lies between the unit and the point at this offset from it.</summary>
-    public bool HasLineOfSight(Vector2 offset)
-    {
-        offset.SimpleValues(out _, out var distance, out var direction);
-        return distance == 0 || !RumbleMoveCtrl.DetectObstacle(position, direction, distance);
-    }
+    public bool HasLineOfSight(Vector2 offset) => Way.IsClear(position, offset);
 
     /// <summary>Moves a unit that stands off the walkable ground back onto it.</summary>
     public void EscapeBlock()
     {
-        if (Scene.mapManager.OverlapPoint(position, out var walkable))
+        if (Live.Maps.OverlapPoint(position, out var walkable))
             OnResetPos(walkable);
     }
 

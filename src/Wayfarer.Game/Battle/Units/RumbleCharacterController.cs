@@ -42,8 +42,6 @@ public partial class RumbleCharacterController
 
     public RumbleCharacterSimple? characterSimple => simple as RumbleCharacterSimple;
 
-    private static BattleSceneManager Scene => BattleSceneManager.Instance;
-
     public override Vector2 GetCenter() => view is null ? position : view.Center;
 
     public void InitView(string prefabPath, RumbleCharacterView view)
@@ -117,7 +115,7 @@ public partial class RumbleCharacterController
     public override void Recycle(bool autoManageSimple, bool autoManageFull)
     {
         headCtrl.RecycleView();
-        Scene.locateManager.RecycleCharacter(this, autoManageSimple, autoManageFull);
+        Live.Registry.RecycleCharacter(this, autoManageSimple, autoManageFull);
     }
 
     /// <summary>Takes the faded corpse away. A monster's light record counts down to its respawn.</summary>
@@ -140,7 +138,7 @@ public partial class RumbleCharacterController
     public override void Renew()
     {
         if (simple is { } record)
-            Scene.mapManager.FreshSpawnPoint(record);
+            Live.Maps.FreshSpawnPoint(record);
     }
 
     public override void RecycleView(Transform root)
@@ -247,7 +245,7 @@ public partial class RumbleCharacterController
 
     private bool RecycleIfOutOfSight(float deltaTime)
     {
-        if (simple?.OnUpdate(deltaTime, Scene.cameraManager.cameraCtrl.viewBounds, this) != MapContentOptEnum.Recycle)
+        if (simple?.OnUpdate(deltaTime, Live.ViewBounds, this) != MapContentOptEnum.Recycle)
             return false;
 
         if (damageable.Dead && characterSimple is { } record)

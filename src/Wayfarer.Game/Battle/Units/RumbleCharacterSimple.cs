@@ -11,7 +11,7 @@ public class RumbleCharacterSimple : MapContentSimple
     /// <summary>The seconds from a monster's death to its respawn; infinite for never.</summary>
     public static float GetMonstRebornTime(int cfgId)
     {
-        var scene = BattleSceneManager.Instance;
+        var scene = Live.Scene;
         var camp = scene.campMode ? CfgTbYinhunXiang.instance.GetYinhunByLv(scene.sceneData.monsterRebornLevel) : null;
         var row = CfgTbMonster.instance.GetRowData(cfgId);
         return RebornDelay.Seconds(row?.reborn_time, camp?.reborn_monster_percent);
@@ -35,7 +35,7 @@ public class RumbleCharacterSimple : MapContentSimple
             return RecycleIfShown();
 
         return RestoreIfHidden(
-            (!dead || IsNeedMuBei()) && BattleSceneManager.Instance.state != BattleState.GroupTeleport);
+            (!dead || IsNeedMuBei()) && Live.Scene.state != BattleState.GroupTeleport);
     }
 
     public override void Restore(
@@ -48,7 +48,7 @@ public class RumbleCharacterSimple : MapContentSimple
     {
         if (config is CfgTbMonsterRow row && TryBeginRestore(onFinished))
         {
-            BattleSceneManager.Instance.locateManager.Instantiate(
+            Live.Registry.Instantiate(
                 row, RumbleCampEnum.Monster, pos, mapIndex, parent, worldSpace, OnRestoreFinished);
         }
     }

@@ -20,7 +20,7 @@ public class RumbleEmenyCharacterSimple : RumbleCharacterSimple
     {
         if (TryBeginRestore(onFinished))
         {
-            BattleSceneManager.Instance.locateManager.Instantiate(
+            Live.Registry.Instantiate(
                 chero, RumbleCampEnum.EnemyCamp, pos, mapIndex, parent, worldSpace, OnRestoreFinished);
         }
     }

@@ -3,15 +3,12 @@ namespace Wayfarer.Battle;
 /// <summary>Walks lists of units that the walk itself may shorten.</summary>
 internal static class UnitLists
 {
-    public static IEnumerable<RumbleCharacterController> LastToFirst(
+    public static IEnumerable<RumbleCharacterController> UnitsLastToFirst(
         this List<ILocatable>? units, bool includeDead = true)
     {
-        if (units is null)
-            yield break;
-
-        for (var i = units.Count - 1; i >= 0; i--)
+        foreach (var entry in units.LastToFirst())
         {
-            if (i < units.Count && units[i] is RumbleCharacterController unit && (includeDead || !unit.damageable.Dead))
+            if (entry is RumbleCharacterController unit && (includeDead || !unit.damageable.Dead))
                 yield return unit;
         }
     }

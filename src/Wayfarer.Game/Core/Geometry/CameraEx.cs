@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Core;
 
 /// <summary>

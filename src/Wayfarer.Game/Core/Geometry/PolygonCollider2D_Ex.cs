@@ -1,6 +1,3 @@
-using Wayfarer.Host.Drawing;
-using Wayfarer.Host.Physics;
-
 namespace Wayfarer.Core;
 
 /// <summary>Fits polygon colliders to drawn lines.</summary>

@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Core;
 
 /// <summary>Caches the integer values of enumerations.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Core;
 
 /// <summary>Comparisons within a tolerance, and the test by which scripts recognise a destroyed object.</summary>

@@ -1,7 +1,3 @@
-using Wayfarer.Host.Drawing;
-using Wayfarer.Host.Input;
-using Wayfarer.Host.Physics;
-
 namespace Orvel;
 
 /// <summary>Touch helpers for dragging the map, things on it, and UI elements.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Core;
 
 /// <summary>Tests on texts.</summary>

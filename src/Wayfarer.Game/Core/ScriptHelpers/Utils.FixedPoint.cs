@@ -12,10 +12,9 @@ public static partial class Utils
         out int x, out int y, out int z, int sx, int sy, int sz, int dir_x, int dir_y, int dir_z,
         uint nDeltaTime, int nSpeed, bool bCheck)
     {
-        const float MillisecondsPerSecond = 1000;
         vSourcePos = new VInt3(sx, sy, sz);
         vDirection = new VInt3(dir_x, dir_y, dir_z).NormalizeTo(VInt3.Precision);
-        var step = vDirection * nSpeed * (float)nDeltaTime / MillisecondsPerSecond / VInt3.FloatPrecision;
+        var step = vDirection * nSpeed * (float)nDeltaTime / Rate.MillisecondsPerSecond / VInt3.FloatPrecision;
         (x, y, z) = Parts(vSourcePos + step);
     }
 

@@ -70,7 +70,7 @@ public static partial class Utils
 
     /// <summary>Spins clockwise about z for some milliseconds, at so many degrees a second.</summary>
     public static void RotateTransform(Transform transform, float delta_time, float ext_param) =>
-        transform.Rotate(new Vector3(0, 0, -ext_param * delta_time / 1000));
+        transform.Rotate(new Vector3(0, 0, -ext_param * delta_time / Rate.MillisecondsPerSecond));
 
     /// <summary>Turns about y to face a direction, at degrees a second for milliseconds; true once it does.</summary>
     public static bool RotateToward(Transform transform, int x, int y, int z, int rotateSpeed, int dt)
@@ -86,7 +86,7 @@ public static partial class Utils
         var target = Quaternion.AngleAxis(heading.single * Maths.RadiansToDegrees, Vector3.Up);
         var closeness = MathF.Min(MathF.Abs(Quaternion.Dot(transform.Rotation, target)), 1);
         var degreesLeft = 2 * MathF.Acos(closeness) * Maths.RadiansToDegrees;
-        var share = MathF.Min(1, rotateSpeed * dt * 0.001f / degreesLeft);
+        var share = MathF.Min(1, Rate.Seconds(rotateSpeed * dt) / degreesLeft);
         var turned = closeness > SameRotationDot
             ? target
             : Quaternion.SlerpUnclamped(transform.Rotation, target, share);

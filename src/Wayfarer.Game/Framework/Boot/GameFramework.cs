@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Threading.Tasks;
-using Wayfarer.Host.Device;
 
 namespace Framework;
 
@@ -137,7 +136,7 @@ public class GameFramework : MonoSingleton<GameFramework>
         ReportUnusablePeriod();
         _unscaledClock.Advance(Clock.UnscaledDeltaTime);
         _scaledClock.Advance(Clock.DeltaTime);
-        GameModuleCtrl.UpdateFrame((uint)(Clock.DeltaTime * 1000f));
+        GameModuleCtrl.UpdateFrame(Rate.WholeMilliseconds(Clock.DeltaTime));
     }
 
     protected override void OnLateFrame()

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Core;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Wayfarer.Core;
 public static class DictionaryEx
 {
     public static void GetOrCreate<T1, T2>(this Dictionary<T1, T2> dic, T1 key, out T2 value)
-        where T1 : notnull where T2 : new() => value = dic.Level(key);
+        where T1 : notnull where T2 : new() => value = dic.Ensure(key);
 
     public static Tvalue? SafeGet<Tkey, Tvalue>(this Dictionary<Tkey, Tvalue> dic, Tkey t) where Tkey : notnull =>
         dic.TryGetValue(t, out var value) ? value : default;
@@ -24,15 +22,15 @@ public static class DictionaryEx
     }
 
     public static void SafeAdd<T1, T2>(this Dictionary<T1, List<T2>> dic, T1 key1, T2 value) where T1 : notnull =>
-        dic.Level(key1).Add(value);
+        dic.Ensure(key1).Add(value);
 
     public static void SafeAdd<T1, T2, T3>(
         this Dictionary<T1, Dictionary<T2, List<T3>>> dic, T1 key1, T2 key2, T3 value)
-        where T1 : notnull where T2 : notnull => dic.Level(key1).SafeAdd(key2, value);
+        where T1 : notnull where T2 : notnull => dic.Ensure(key1).SafeAdd(key2, value);
 
     public static void SafeAdd<T1, T2, T3, T4>(
         this Dictionary<T1, Dictionary<T2, Dictionary<T3, List<T4>>>> dic, T1 key1, T2 key2, T3 key3, T4 value)
-        where T1 : notnull where T2 : notnull where T3 : notnull => dic.Level(key1).SafeAdd(key2, key3, value);
+        where T1 : notnull where T2 : notnull where T3 : notnull => dic.Ensure(key1).SafeAdd(key2, key3, value);
 
     public static void SafeRemove<T1, T2, T3>(
         this Dictionary<T1, Dictionary<T2, List<T3>>> dic, T1 key1, T2 key2, T3 value)
@@ -43,11 +41,11 @@ public static class DictionaryEx
         where T1 : notnull where T2 : notnull where T3 : notnull => dic.SafeGet(key1)?.SafeRemove(key2, key3, value);
 
     public static void SafePush<T1, T2>(this Dictionary<T1, Stack<T2>> dic, T1 key, T2 value) where T1 : notnull =>
-        dic.Level(key).Push(value);
+        dic.Ensure(key).Push(value);
 
     public static void SafePush<T1, T2, T3>(
         this Dictionary<T1, Dictionary<T2, Stack<T3>>> dic, T1 key1, T2 key2, T3 value)
-        where T1 : notnull where T2 : notnull => dic.Level(key1).SafePush(key2, value);
+        where T1 : notnull where T2 : notnull => dic.Ensure(key1).SafePush(key2, value);
 
     public static bool TryPop<T1, T2>(this Dictionary<T1, Stack<T2>> dic, T1 key1, [MaybeNullWhen(false)] out T2 value)
         where T1 : notnull
@@ -93,13 +91,6 @@ public static class DictionaryEx
     {
         if (dic.Locate(index, out _, out var position) is { } list)
             list.RemoveAt(position);
-    }
-
-    private static T2 Level<T1, T2>(this Dictionary<T1, T2> dic, T1 key) where T1 : notnull where T2 : new()
-    {
-        if (!dic.TryGetValue(key, out var value))
-            dic[key] = value = new T2();
-        return value;
     }
 
     /// <summary>The list that holds a position of the whole sequence, or null beyond its end.</summary>

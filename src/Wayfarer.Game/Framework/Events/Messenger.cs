@@ -95,8 +95,7 @@ public static class Messenger<TKey> where TKey : notnull
     /// <summary>Whether the listener is of the kind that the key has. The key has a list afterwards.</summary>
     private static bool _IsLegalSignature(TKey key, Delegate listener)
     {
-        _eventDic.TryAdd(key, []);
-        if (_eventDic[key] is not [var first, ..] || first.GetType() == listener.GetType())
+        if (_eventDic.Ensure(key) is not [var first, ..] || first.GetType() == listener.GetType())
             return true;
 
         Log.Error($"Attempting to access listener with inconsistent signature for event type {key}. Current "
@@ -109,8 +108,7 @@ public static class Messenger<TKey> where TKey : notnull
         if (position < 0)
             return;
 
-        _removeIdxDic.TryAdd(key, new HashSet<int>(capacity: 2));
-        _removeIdxDic[key].Add(position);
+        _removeIdxDic.Ensure(key).Add(position);
     }
 
     private static void _RemoveInvalidActions(TKey key)

@@ -25,7 +25,7 @@ public sealed class NetSocket(Action? onConnected, Action? onDisconnect)
 
     public bool IsConnectTimeout => _socketState == SocketState.Connecting && _time_cconnectTimeout < NowMillis;
 
-    private static long NowMillis => (long)(Clock.RealTime * 1000.0);
+    private static long NowMillis => (long)((double)Clock.RealTime * Rate.MillisecondsPerSecond);
 
     public void Connect(string? ip)
     {
@@ -92,9 +92,7 @@ public sealed class NetSocket(Action? onConnected, Action? onDisconnect)
     public void AddListener(short msgType, Action<byte[]> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        if (!_type2ListenerList.TryGetValue(msgType, out var listeners))
-            _type2ListenerList[msgType] = listeners = [];
-
+        var listeners = _type2ListenerList.Ensure(msgType);
         if (listeners.Contains(listener))
             Log.Error("add listener multi");
         else

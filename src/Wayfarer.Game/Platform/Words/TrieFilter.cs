@@ -11,7 +11,7 @@ public sealed class TrieFilter : WordScanner
         ArgumentException.ThrowIfNullOrEmpty(word);
         var node = _root;
         foreach (var unit in word)
-            node = node.Next.GetValueOrDefault(unit) ?? (node.Next[unit] = new Node());
+            node = node.Next.Ensure(unit);
         node.EndsWord = true;
     }
 

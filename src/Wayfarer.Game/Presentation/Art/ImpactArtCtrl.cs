@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>Shows an impact on its receiver: a start, a loop and an end visual in turn, or an interrupt visual.</summary>
+/// <summary>
+/// Shows an impact on its receiver: a start, a loop and an end visual in turn, or an interrupt visual.
+/// </summary>
 public sealed class ImpactArtCtrl
 {
     // The first four phases are also the places in `items` and the indices of their visuals' keys.
@@ -58,7 +60,7 @@ public sealed class ImpactArtCtrl
         _run++;
         RecycleViews();
         OnStart();
-        BattleSceneManager.Instance.impactArtManager.AddImpactArtCtrl(this);
+        Live.Scene.impactArtManager.AddImpactArtCtrl(this);
     }
 
     public void OnUpdate(float deltaTime)
@@ -73,7 +75,7 @@ public sealed class ImpactArtCtrl
 
         if ((_phaseFlag & 1 << phase) == 0)
             BeginPhase(phase);
-        if (_time > Rate.Seconds(PhaseEndMilliseconds()))
+        if (_time > Rate.Seconds(EndMillisecondsOf(phase)))
             phase = phase < EndPhase ? phase + 1 : RecyclePhase;
     }
 
@@ -95,12 +97,12 @@ public sealed class ImpactArtCtrl
         Manager?.RemoveImpactArtCtrl(this);
     }
 
-    private int PhaseEndMilliseconds() => phase switch
+    private int EndMillisecondsOf(int somePhase) => somePhase switch
     {
-        StartPhase => GetModifiedValue(1),
-        LoopPhase => GetModifiedValue(1) + GetModifiedValue(2),
-        EndPhase => GetModifiedValue(1) + GetModifiedValue(2) + GetModifiedValue(3),
-        _ => GetModifiedValue(4),
+        StartPhase => GetModifiedValue(RowIndex.OfImpactArt.StartTime),
+        LoopPhase => EndMillisecondsOf(StartPhase) + GetModifiedValue(RowIndex.OfImpactArt.LoopTime),
+        EndPhase => EndMillisecondsOf(LoopPhase) + GetModifiedValue(RowIndex.OfImpactArt.EndTime),
+        _ => GetModifiedValue(RowIndex.OfImpactArt.InterruptTime),
     };
 
     private void BeginPhase(int begun)
@@ -118,7 +120,7 @@ public sealed class ImpactArtCtrl
     private void RequestVisual(int forPhase, int run, Transform parent)
     {
         var info = new ImpactArtInfo(new SmallId(config.id, SmallItemType.ImpactArtEffect, forPhase));
-        SmallItemManager.Current.InitiateItemAsync<SmallItemView>(
+        Live.SmallItems.InitiateItemAsync<SmallItemView>(
             info, parent.Position, Quaternion.Identity, parent, view =>
             {
                 if (forPhase == phase && run == _run)

@@ -23,9 +23,8 @@ public sealed class ImpactArtManager
 
     public void OnUpdate(float deltaTime)
     {
-        for (var i = impactArtCtrls.Count - 1; i >= 0; i = Math.Min(i, impactArtCtrls.Count) - 1)
+        foreach (var art in impactArtCtrls.LastToFirst())
         {
-            var art = impactArtCtrls[i];
             art.OnUpdate(deltaTime);
             if (art.IsDone)
                 RemoveImpactArtCtrl(art);

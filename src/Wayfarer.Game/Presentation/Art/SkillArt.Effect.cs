@@ -69,7 +69,7 @@ public sealed partial class SkillArt
 
     private void ShowEffect(Vector2 point, Quaternion rotation)
     {
-        var pool = SmallItemManager.Current;
+        var pool = Live.SmallItems;
         var info = new SkillArtInfo(new SmallId(config.id, SmallItemType.SkillArtEffect));
         var seconds = Rate.Seconds(config.effect_time) / Speed;
         if (EffectPosition == SkillArtEffectPos.PosGlobal)
@@ -85,7 +85,7 @@ public sealed partial class SkillArt
 
     private void Scale(SmallItemView effect)
     {
-        var scale = GetModifiedValue(ScaleIndex);
+        var scale = GetModifiedValue(RowIndex.OfSkillArt.Scale);
         if (scale != Rate.Whole)
             effect.transform.LocalScale *= scale / (float)Rate.Whole;
     }

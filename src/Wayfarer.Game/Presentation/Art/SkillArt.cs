@@ -3,11 +3,6 @@ namespace Wayfarer.Presentation;
 /// <summary>The caster's side of how a skill looks: its animations and its one effect. No rule depends on it.</summary>
 public sealed partial class SkillArt
 {
-    private const int ScaleIndex = 1;
-    private const int LoopTimeIndex = 2;
-    private const int EndTimeIndex = 3;
-    private const float TurnThreshold = 0.1f;
-
     /// <summary>The resource type that is gathered with the second collecting animation.</summary>
     private const int SecondToolResource = 1;
 
@@ -46,9 +41,7 @@ public sealed partial class SkillArt
     public void StartAnim(ILocatable target)
     {
         Restart();
-        var toTarget = target.position.x - Caster.position.x;
-        if (MathF.Abs(toTarget) > TurnThreshold)
-            Caster.lookLeft = toTarget < 0;
+        Caster.AdjustLookDir(target.position - Caster.position);
 
         var animation = target switch
         {
@@ -71,9 +64,9 @@ public sealed partial class SkillArt
     public void OnUpdate(float deltaTime)
     {
         _time += deltaTime;
-        if (state == SkillArtStateEnum.Start && HasReached(LoopTimeIndex))
+        if (state == SkillArtStateEnum.Start && HasReached(RowIndex.OfSkillArt.LoopTime))
             LeaveStart();
-        else if (state == SkillArtStateEnum.Loop && HasReached(EndTimeIndex))
+        else if (state == SkillArtStateEnum.Loop && HasReached(RowIndex.OfSkillArt.EndTime))
             End();
 
         if (state != SkillArtStateEnum.None && !_effect && _time > Rate.Seconds(config.effect_start_time))
@@ -104,7 +97,7 @@ public sealed partial class SkillArt
             CasterAnimator?.PlayAnim(Res2AnimHash(config.res_process), Speed);
             ChangeState(SkillArtStateEnum.Loop);
         }
-        else if (HasReached(EndTimeIndex))
+        else if (HasReached(RowIndex.OfSkillArt.EndTime))
         {
             End();
         }

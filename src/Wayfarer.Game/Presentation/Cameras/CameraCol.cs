@@ -1,6 +1,3 @@
-using Wayfarer.Host.Drawing;
-using Wayfarer.Host.Input;
-
 namespace Wayfarer.Presentation;
 
 /// <summary>An exploration camera that follows a dragging finger, or scrolls at the edges, within bounds.</summary>

@@ -1,7 +1,3 @@
-using System.Linq;
-using Wayfarer.Host.Audio;
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Presentation;
 
 /// <summary>The game module that owns the camera rig, which lasts across scenes until the teardown.</summary>

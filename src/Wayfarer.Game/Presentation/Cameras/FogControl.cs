@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Presentation;
 
 /// <summary>Shows the fog while its camera is at or under the fog's height, and fades it out above.</summary>

@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Presentation;
 
 /// <summary>Holds the idle scene's camera presets and works out poses from them. It moves nothing by itself.</summary>

@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Orvel;
 
 /// <summary>A screen effect that smears its camera's picture away from a centre.</summary>

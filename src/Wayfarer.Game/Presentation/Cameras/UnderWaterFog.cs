@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Presentation;
 
 /// <summary>A screen effect that fogs what lies under a height, the more the deeper.</summary>

@@ -22,7 +22,7 @@ public sealed partial class RumbleCharacterView
         _shenBingModelId = id;
         _shenBing.Clear();
         if (!string.IsNullOrEmpty(id) && !_isDispose)
-            _shenBing.Replace(BattlePrefabs.Effect(id), AttachWeapon);
+            _shenBing.Replace(BattleAssets.Effect(id), AttachWeapon);
     }
 
     /// <summary>Changes the mount model; an empty id takes it away.</summary>
@@ -33,7 +33,7 @@ public sealed partial class RumbleCharacterView
         _zuoqiModelId = id;
         _zuoqi.Clear();
         if (!string.IsNullOrEmpty(id) && !_isDispose)
-            _zuoqi.Replace(BattlePrefabs.Mount(id), AttachMount);
+            _zuoqi.Replace(BattleAssets.Mount(id), AttachMount);
     }
 
     public void ZuoqiIdle() => ShowMount(AnimStateEnumEx.Idle);
@@ -54,9 +54,7 @@ public sealed partial class RumbleCharacterView
 
     private void AttachMount(SceneObject mount)
     {
-        mount.Transform.SetParent(_flipRoot ?? trans, keepWorldPose: false);
-        mount.Transform.LocalPosition = Vector3.Zero;
-        mount.Transform.LocalScale = Vector3.One;
+        AttachedInstance.Seat(mount, _flipRoot ?? trans, keepWorldPose: false);
         _zuoqiAnimator = mount.GetComponentInChildren<Animator>() is { } found ? new FrameAnimator(found) : null;
         RefreshMount();
     }

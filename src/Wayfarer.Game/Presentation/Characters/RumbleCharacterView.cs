@@ -100,7 +100,7 @@ public sealed partial class RumbleCharacterView
         foreach (var anchor in (ReadOnlySpan<Transform?>)[hpbarTrans, center, head_impact_art, foot_impact_art])
         {
             for (var i = (anchor?.ChildCount ?? 0) - 1; i >= 0; i--)
-                anchor!.GetChild(i).SetParent(SmallItemManager.Current.itemRoot);
+                anchor!.GetChild(i).SetParent(Live.SmallItems.itemRoot);
         }
     }
 

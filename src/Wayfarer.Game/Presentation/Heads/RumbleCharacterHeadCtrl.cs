@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>What floats above a unit: title, health bar and revive countdown. Nothing loads until it is needed.</summary>
+/// <summary>
+/// What floats above a unit: title, health bar and revive countdown. Nothing loads until it is needed.
+/// </summary>
 public sealed class RumbleCharacterHeadCtrl
 {
     public RumbleCharacterController owner = null!;
@@ -36,7 +38,7 @@ public sealed class RumbleCharacterHeadCtrl
 
     public void UpdateTitle(string? titleIcon)
     {
-        _titleIcon = string.IsNullOrEmpty(titleIcon) ? "" : $"Assets/Content/Image/ChengHao/Icon/{titleIcon}.png";
+        _titleIcon = string.IsNullOrEmpty(titleIcon) ? "" : BattleAssets.Title(titleIcon);
         if (_titleIcon != "")
             RequestHeadView();
         headView?.UpdateTitle(_titleIcon);
@@ -79,7 +81,7 @@ public sealed class RumbleCharacterHeadCtrl
         if (headView is not null || _isLoading || _root is null)
             return;
         _isLoading = true;
-        SmallItemManager.Current.ShowOnCanvas<RumbleCharacterHeadView>(BuiltInVisuals.Head, _root.Position, OnArrived);
+        Live.SmallItems.ShowOnCanvas<RumbleCharacterHeadView>(BuiltInVisuals.Head, _root.Position, OnArrived);
     }
 
     private void OnArrived(RumbleCharacterHeadView? view)
@@ -99,9 +101,7 @@ public sealed class RumbleCharacterHeadCtrl
         view.HeadView(_root);
         view.UpdateTitle(_titleIcon);
 
-        var monster = owner.camp == RumbleCampEnum.Monster
-            ? CfgTbMonster.instance.GetRowData(owner.info.curInfo.configId)
-            : null;
+        var monster = owner.MonsterRow();
         var isHostile = RumbleCampEx.IsHostile(RumbleCampEnum.Player, owner.camp);
         hpbar.Init(view.hpBar, owner.IsBoss(monster), isHostile, owner.IsBigBoss(monster), monster);
         if (_isShowRevive)

@@ -78,7 +78,7 @@ public class RumbleCharacterHeadView : SmallItemView
         if (_isReviveLoading)
             return;
         _isReviveLoading = true;
-        SmallItemManager.Current.ShowOnCanvas<ReviveIconView>(BuiltInVisuals.ReviveIcon, revivePos.Position, icon =>
+        Live.SmallItems.ShowOnCanvas<ReviveIconView>(BuiltInVisuals.ReviveIcon, revivePos.Position, icon =>
         {
             _isReviveLoading = false;
             if (_isRecycleRevive)

@@ -32,7 +32,8 @@ public sealed class RumbleHpbarCtrl
 
     public void Init(Transform root, bool isBoss, bool isPlayerHostile, bool isBigBoss, CfgTbMonsterRow? cfgData)
     {
-        (this.root, _isBoss, _isPlayerHostile, _isBigBoss, _cfgData) = (root, isBoss, isPlayerHostile, isBigBoss, cfgData);
+        (this.root, _cfgData) = (root, cfgData);
+        (_isBoss, _isBigBoss, _isPlayerHostile) = (isBoss, isBigBoss, isPlayerHostile);
         _phase = Phase.None;
     }
 
@@ -50,7 +51,7 @@ public sealed class RumbleHpbarCtrl
         if (isOnItsWay)
             return;
         var kind = _isBoss ? BuiltInVisuals.BossHpBar : BuiltInVisuals.HpBar;
-        SmallItemManager.Current.ShowOnCanvas<HpBarView>(kind, root.Position, OnArrived);
+        Live.SmallItems.ShowOnCanvas<HpBarView>(kind, root.Position, OnArrived);
     }
 
     public void OnUpdate(float deltaTime)

@@ -24,7 +24,7 @@ public sealed partial class DropItemCtrl
             longest = MathF.Max(longest, FlyItems(pile, pos, maxTime));
         }
 
-        _flyAllTime = Maths.CeilToInt(1000 * MathF.Sqrt(longest));
+        _flyAllTime = Maths.CeilToInt(Rate.MillisecondsPerSecond * MathF.Sqrt(longest));
         SceneLifetime.Delay(Rate.Seconds(maxTime) + CollectionGraceSeconds, () => _flyAll = false);
         return _flyAllTime;
     }
@@ -46,7 +46,8 @@ public sealed partial class DropItemCtrl
             return 0;
         }
 
-        var seconds = MathF.Min(Vector2.Distance(pile.transform.Position, pos) / FlightSpeed, maxTimeMs / 1000f);
+        var limit = (float)maxTimeMs / Rate.MillisecondsPerSecond;
+        var seconds = MathF.Min(Vector2.Distance(pile.transform.Position, pos) / FlightSpeed, limit);
         pile.Jump?.Kill();
         pile.Play(pile.transform.TweenMove(pos, seconds)).WithEase(Ease.InCubic).OnComplete(() => RecycleItem(pile));
         return seconds;

@@ -85,7 +85,7 @@ public sealed partial class DropItemCtrl
 
     private void RequestPile(DropInfo pile, Vector2 pos, bool flyOut)
     {
-        var (pool, info) = (SmallItemManager.Current, new DropItemInfo(pile));
+        var (pool, info) = (Live.SmallItems, new DropItemInfo(pile));
         var lifeTime = flyInTime + waitTime + flyOutTime;
         if (flyOut)
             pool.InitiateItem_AutoRecycle<SpriteTrailView>(info, pos, Quaternion.Identity, lifeTime, null, OnArrived);
@@ -143,7 +143,7 @@ public sealed partial class DropItemCtrl
         view.Play(Tweens.Delay(waitTime, () =>
         {
             var start = view.transform.Position;
-            BattleSceneManager.Instance.damageNumCtrl.InitiateNum(
+            Live.Scene.damageNumCtrl.InitiateNum(
                 count, BattleGlobalConfig.Instance.color_pick, start, isPlayerHited: false);
             view.Play(view.transform.TweenMoveY(start.y + flyOutlength, flyOutTime));
             if (view.renderer is { } renderer)

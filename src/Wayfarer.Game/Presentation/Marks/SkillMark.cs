@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>A warning on the ground whose fill grows until the skill lands, and stands still while it is paused.</summary>
+/// <summary>
+/// A warning on the ground whose fill grows until the skill lands, and stands still while it is paused.
+/// </summary>
 public class SkillMark : SmallItemView
 {
     public Transform fillTrans = null!;
@@ -90,6 +92,5 @@ public class SkillMark : SmallItemView
         return fillTrans.TweenScale(Vector3.One, lifeTime);
     }
 
-    private static bool IsInterrupted(RumbleSkill skill) => skill.configSpell.alert_daduan == 1 &&
-        (skill.owner.IsRestricted(RestrictTypeEnum.Skill) || skill.owner.IsRestricted(RestrictTypeEnum.Attack));
+    private static bool IsInterrupted(RumbleSkill skill) => skill.CanForceAbort && !skill.owner.MayCast;
 }

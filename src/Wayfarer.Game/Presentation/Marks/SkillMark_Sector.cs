@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>The mark of an area that starts at the caster: a sector, or a rectangle that fills along its length.</summary>
+/// <summary>
+/// The mark of an area that starts at the caster: a sector, or a rectangle that fills along its length.
+/// </summary>
 public class SkillMark_Sector : SkillMark
 {
     private readonly PropertyBlock _block = new();

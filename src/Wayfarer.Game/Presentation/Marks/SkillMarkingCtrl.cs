@@ -36,7 +36,7 @@ public sealed class SkillMarkingCtrl
         }
 
         void Request<T>(SmallId id, Quaternion rotation) where T : SkillMark, new() =>
-            SmallItemManager.Current.InitiateItemAsync<T>(
+            Live.SmallItems.InitiateItemAsync<T>(
                 new SmallItemInfoBase(id), area.selfPos, rotation, null, mark => OnItemFinished(mark, skill));
     }
 

@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Presentation;
 
 // Where the views come from, and where they go when their time is up.
@@ -20,22 +18,22 @@ public sealed partial class DamageNumCtrl
 
     public void OnUpdate(float deltaTime)
     {
-        for (var i = _activeIns.Count - 1; i >= 0; i--)
+        foreach (var icon in _activeIns.LastToFirst())
         {
-            if (HasRunOut(ref _activeIns[i].lifeTime, deltaTime))
-                Recycle(_activeIns[i]);
+            if (HasRunOut(ref icon.lifeTime, deltaTime))
+                Recycle(icon);
         }
 
-        for (var i = _activeNum.Count - 1; i >= 0; i--)
+        foreach (var number in _activeNum.LastToFirst())
         {
-            if (HasRunOut(ref _activeNum[i].lifeTime, deltaTime))
-                Recycle(_activeNum[i], useDynamicNum);
+            if (HasRunOut(ref number.lifeTime, deltaTime))
+                Recycle(number, useDynamicNum);
         }
 
-        for (var i = _activeText.Count - 1; i >= 0; i--)
+        foreach (var text in _activeText.LastToFirst())
         {
-            if (HasRunOut(ref _activeText[i].lifeTime, deltaTime))
-                Recycle(_activeText[i]);
+            if (HasRunOut(ref text.lifeTime, deltaTime))
+                Recycle(text);
         }
     }
 
@@ -83,8 +81,8 @@ public sealed partial class DamageNumCtrl
             return;
         if (recyleImages)
             FreeForAnyNumber(item);
-        else if (!_fixedNumPool.TryAdd(item.id, [item]))
-            _fixedNumPool[item.id].Add(item);
+        else
+            _fixedNumPool.Ensure(item.id).Add(item);
     }
 
     public void RecycleAll()
@@ -151,8 +149,8 @@ public sealed partial class DamageNumCtrl
 
     private void FreeForAnyNumber(Part_IconDamageNum view)
     {
-        for (var i = view.images.Count - 1; i >= 0; i--)
-            FreeImage(view.images[i]);
+        foreach (var image in view.images.LastToFirst())
+            FreeImage(image);
         view.images.Clear();
 
         if (_dynamicNumPool.Count < MAX_DYNAMIC_POOL_COUNT)

@@ -15,7 +15,6 @@ public sealed partial class DamageNumCtrl
     private const int AssetCount = 4;
     private const float ViewMargin = 0.1f;
     private const float Jitter = 0.3f;
-    private const int CriticalMark = 1;
     private const int ColouredMark = int.MinValue;
     private const int DefaultHealFontSize = 30;
 
@@ -67,7 +66,7 @@ public sealed partial class DamageNumCtrl
 
         void Load<T>(string name, Action<T> keep) where T : HostObject
         {
-            var key = BattlePrefabs.CombatNumber(name);
+            var key = BattleAssets.CombatNumber(name);
             _heldKeys.Add(key);
             ResModule.LoadAssetAsync<T>(key, asset =>
             {
@@ -144,7 +143,7 @@ public sealed partial class DamageNumCtrl
 
     public Part_IconDamageNum Instantiate(Vector2Int num, Vector2 pos, float factor, bool isPlayerHited)
     {
-        var isCritical = num.x == CriticalMark;
+        var isCritical = num.x == DamageResult.CriticalMark;
         var (color, fontSize) = (isCritical, isPlayerHited) switch
         {
             (false, false) => (Look.color_ch_normal_hit, Look.normal_hit),

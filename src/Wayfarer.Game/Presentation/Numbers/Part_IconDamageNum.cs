@@ -61,7 +61,7 @@ public sealed class Part_IconDamageNum : IGameObjectInitiatable
     public void Show(Vector2 pos, float factor)
     {
         animator?.Play(animator.CurrentState.Key);
-        animator?.SetBool("isCritical", id.x == 1);
+        animator?.SetBool("isCritical", id.x == DamageResult.CriticalMark);
         trans.LocalScale = new Vector3(factor, factor, 1);
         trans.Position = pos;
     }

@@ -1,6 +1,8 @@
 namespace Wayfarer.Presentation;
 
-/// <summary>Holds one small visual that is shown and hidden again and again, whether or not it has loaded yet.</summary>
+/// <summary>
+/// Holds one small visual that is shown and hidden again and again, whether or not it has loaded yet.
+/// </summary>
 public class EffectLoader<T>(
     SmallItemInfo smallId, Func<Vector2> getPos, Action<T?>? onFinishLoad = null, Transform? parent = null)
     where T : SmallItemView, new()
@@ -8,7 +10,7 @@ public class EffectLoader<T>(
     public T? smallView;
     public SmallItemInfo smallInfo = smallId;
     public Action<T?>? onFinishLoad = onFinishLoad;
-    public Transform parent = parent.IsAlive() ? parent : SmallItemManager.WorldCanvas;
+    public Transform parent = parent.IsAlive() ? parent : Live.WorldCanvas;
     public Func<Vector2> getPos = getPos;
 
     private bool _restoring;
@@ -24,8 +26,8 @@ public class EffectLoader<T>(
         if (_restoring || IsLoaded)
             return;
         _restoring = true;
-        SmallItemManager.Current.InitiateItemAsync<T>(
-            smallInfo, getPos(), Quaternion.Identity, parent.IsAlive() ? parent : SmallItemManager.WorldCanvas,
+        Live.SmallItems.InitiateItemAsync<T>(
+            smallInfo, getPos(), Quaternion.Identity, parent.IsAlive() ? parent : Live.WorldCanvas,
             OnFinishLoad);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class SmallItemManager
         string resName)
     {
         var info = new EffectItemInfo { resName = resName, ID = new SmallId(smallId, SmallItemType.CharacterTip) };
-        InitiateItemAsync<SmallCharacterTip>(info, character.view.hpBarPos, Quaternion.Identity, WorldCanvas, tip =>
+        var anchor = character.view.hpBarPos;
+        InitiateItemAsync<SmallCharacterTip>(info, anchor, Quaternion.Identity, Live.WorldCanvas, tip =>
         {
             if (tip is null)
                 return;

@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Presentation;
 
 // Taking views back, and letting go of them and of their templates.
@@ -105,7 +103,7 @@ public sealed partial class SmallItemManager
 
     private void PutAway<T>(Dictionary<SmallId, Stack<T>> pools, T view, float capacity) where T : SmallItemView
     {
-        var pool = PoolOf(pools, view.info.ID);
+        var pool = pools.Ensure(view.info.ID);
         if (pool.Count >= capacity || !view.gameObject.IsAlive())
         {
             Release(view);

@@ -9,8 +9,8 @@ public sealed partial class SmallItemManager
     {
         EndPlayedAnimations(deltaTime);
         EndExpiredViews(deltaTime);
-        for (var i = activeSkillItems.Count - 1; i >= 0; i--)
-            activeSkillItems[i].OnUpdate(deltaTime);
+        foreach (var bullet in activeSkillItems.LastToFirst())
+            bullet.OnUpdate(deltaTime);
         UpdateActiveList(_activeTips);
         UpdateActiveList(_activeAudios);
 
@@ -38,10 +38,9 @@ public sealed partial class SmallItemManager
     {
         using var views = new ScratchList<SpriteAnimatorView>();
         views.Items.AddRange(_activeAutoRecyleAnimator);
-        for (var i = views.Items.Count - 1; i >= 0; i--)
+        foreach (var view in views.Items.LastToFirst())
         {
             // In its first pass the animator still shows the state of its last use.
-            var view = views.Items[i];
             if (view.lifeTime <= AnimatorWarmUp)
             {
                 view.lifeTime += deltaTime;
@@ -60,9 +59,8 @@ public sealed partial class SmallItemManager
     {
         using var views = new ScratchList<SmallItemView>();
         views.Items.AddRange(_activeAutoRecyleItem);
-        for (var i = views.Items.Count - 1; i >= 0; i--)
+        foreach (var view in views.Items.LastToFirst())
         {
-            var view = views.Items[i];
             if (!view.autoRecycle)
                 continue;
             if (view.lifeTime >= 0)

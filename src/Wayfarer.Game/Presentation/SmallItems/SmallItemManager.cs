@@ -24,11 +24,6 @@ public sealed partial class SmallItemManager
     /// <summary>Names an asset by its bundle and its own name.</summary>
     public record struct ResId(string bundle, string name);
 
-    /// <summary>The running battle's pool.</summary>
-    internal static SmallItemManager Current => BattleSceneManager.Instance.smallItemManager;
-
-    internal static Transform WorldCanvas => BattleSceneManager.Instance.worldCanvas.Transform;
-
     public static string GetResName(SmallId id) => BuiltInVisuals.resNames.GetValueOrDefault(id, "");
 
     public void Init() => itemRoot = (SceneObject.Find(RootName) ?? new SceneObject(RootName)).Transform;
@@ -39,9 +34,7 @@ public sealed partial class SmallItemManager
     /// <summary>Calls back with the template, at once if it is loaded. Kinds without a folder get no answer.</summary>
     public void LoadResAsync(SmallItemInfo info, Action<SceneObject?>? onfinished)
     {
-        if (!_smallItemLoader.TryGetValue(info.ID, out var loader))
-            _smallItemLoader[info.ID] = loader = new SmallItemLoader();
-
+        var loader = _smallItemLoader.Ensure(info.ID);
         if (loader.HasAnswer)
             onfinished?.Invoke(loader.prefab);
         else if (PathOf(info) is { } path)
@@ -120,14 +113,14 @@ public sealed partial class SmallItemManager
 
     /// <summary>Asks for a built-in visual that floats on the world canvas.</summary>
     internal void ShowOnCanvas<T>(SmallId id, Vector3 position, Action<T?> onArrived) where T : SmallItemView, new() =>
-        InitiateItemAsync(new SmallItemInfoBase(id), position, Quaternion.Identity, WorldCanvas, onArrived);
+        InitiateItemAsync(new SmallItemInfoBase(id), position, Quaternion.Identity, Live.WorldCanvas, onArrived);
 
     private static string? PathOf(SmallItemInfo info) => info.ID.type switch
     {
-        SmallItemType.SkillItem => BattlePrefabs.Bullet(info.GetResName()),
-        SmallItemType.SceneHead => BattlePrefabs.Head(info.GetResName()),
+        SmallItemType.SkillItem => BattleAssets.Bullet(info.GetResName()),
+        SmallItemType.SceneHead => BattleAssets.Head(info.GetResName()),
         SmallItemType.Loot or SmallItemType.AudioBattleCommon or >= SmallItemType.MapBlock =>
-            BattlePrefabs.Effect(info.GetResName()),
+            BattleAssets.Effect(info.GetResName()),
         _ => null,
     };
 
@@ -154,7 +147,7 @@ public sealed partial class SmallItemManager
     private T? TakePooled<T>(Dictionary<SmallId, Stack<T>> pools, SmallId id, SmallItemLoader loader, Predicate<T> fits)
         where T : SmallItemView
     {
-        if (!PoolOf(pools, id).TryPop(out var view))
+        if (!pools.Ensure(id).TryPop(out var view))
             return null;
         loader.lastUseTime = 0;
         if (fits(view) && view.gameObject.IsAlive())
@@ -183,7 +176,4 @@ public sealed partial class SmallItemManager
         view.Reset();
         _activeSmallItem[view.Guid] = view;
     }
-
-    private static Stack<T> PoolOf<T>(Dictionary<SmallId, Stack<T>> pools, SmallId id) =>
-        pools.TryGetValue(id, out var pool) ? pool : pools[id] = [];
 }

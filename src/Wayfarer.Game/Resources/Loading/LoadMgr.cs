@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Linq;
-using Wayfarer.Host.Drawing;
-using Wayfarer.Host.Text;
 using Wayfarer.Host.Web;
 
 namespace SysBase;

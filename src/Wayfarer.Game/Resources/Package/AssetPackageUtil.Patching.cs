@@ -5,6 +5,7 @@ using Wayfarer.Host.Web;
 
 namespace Wayfarer.Core;
 
+// Initialising the package and bringing it up to date.
 public static partial class AssetPackageUtil
 {
     private const float VersionTimeout = 5;

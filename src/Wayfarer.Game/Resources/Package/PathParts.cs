@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Core;
 
 /// <summary>Joins the parts of an address or a path with forward slashes.</summary>

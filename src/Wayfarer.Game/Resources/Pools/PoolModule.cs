@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace GameRes;
 
 /// <summary>The registry of named instance pools, with a collector of idle ones that is off by default.</summary>

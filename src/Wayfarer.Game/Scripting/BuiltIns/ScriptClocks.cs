@@ -14,5 +14,5 @@ internal static class ScriptClocks
     public static long Frame() => Clock.Frame;
 
     /// <summary>The wall clock, in milliseconds since 1970 began in UTC.</summary>
-    public static long UnixMilliseconds() => (Clock.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
+    public static long UnixMilliseconds() => TimeTool.CurrentTimeMillis();
 }

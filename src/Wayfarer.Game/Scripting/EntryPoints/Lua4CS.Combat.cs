@@ -17,7 +17,7 @@ public static partial class Lua4CS
 
     public static LuaTable? GetAddSkillCidsWore()
     {
-        var party = BattleSceneManager.Instance.locateManager.playerGroupCtrl;
+        var party = Live.Party;
         var heroIds = party is null ? "" : string.Join(',', party.GetHerosId().FindAll(id => id > 0));
         return Lua.CallLuaLogicApiFunction<string, LuaTable?>("get_addSkill_cids_wore", heroIds);
     }

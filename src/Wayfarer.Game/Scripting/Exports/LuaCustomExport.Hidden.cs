@@ -22,7 +22,9 @@ public static partial class LuaCustomExport
     /// <summary>Scripts read input; only the window and scenarios make it.</summary>
     private static readonly List<string> myBlackList = [typeof(InputQueue).FullName!];
 
-    /// <summary>Packages, threads and sockets are reached through the client's modules, which keep their books.</summary>
+    /// <summary>
+    /// Packages, threads and sockets are reached through the client's modules, which keep their books.
+    /// </summary>
     private static readonly List<string> myNamespaceBlackList =
         ["Wayfarer.Host.Packages", "Wayfarer.Host.Jobs", "Wayfarer.Host.Web"];
 

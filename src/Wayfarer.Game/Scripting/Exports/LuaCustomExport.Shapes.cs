@@ -3,6 +3,7 @@ using static Wayfarer.Scripting.LuaManager;
 
 namespace Framework;
 
+// The delegate types that script functions are turned into.
 public static partial class LuaCustomExport
 {
     /// <summary>

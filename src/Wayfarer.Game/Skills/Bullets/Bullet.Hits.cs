@@ -8,7 +8,7 @@ public partial class Bullet
     /// <summary>Everyone touched so far. Nobody is touched twice.</summary>
     public readonly List<IImpactReceiver> hittedCache = [];
 
-    private protected static UnitCentres Centres => BattleSceneManager.Instance.bulletManager.Centres;
+    private protected static UnitCentres Centres => Live.Scene.bulletManager.Centres;
 
     private bool IsBox => config.camp_range_type == BoxShape;
 
@@ -27,7 +27,7 @@ public partial class Bullet
         if (!isAlive || impacts.Count == 0)
             return;
 
-        var registry = BattleSceneManager.Instance.locateManager;
+        var registry = Live.Registry;
         var found = listCamp is null
             ? registry.GetTargetList(camp, out var units)
             : registry.GetTargetList(listCamp, out units);

@@ -6,7 +6,6 @@ namespace Wayfarer.Skills;
 public partial class Bullet : ILocatable, IDisposable
 {
     private const int WithFrameEvents = 2;
-    private const int LiveTimeIndex = 1;
 
     /// <summary>The attack rate of a bullet's own numbers. Its damage comes from its impacts, not from these.</summary>
     private const int NominalAttackRate = 10;
@@ -49,7 +48,7 @@ public partial class Bullet : ILocatable, IDisposable
         this.target = target;
         ClearHitCache();
         modifyId = ModifyId.For(owner, SkillModifyType.Bullet, config.id);
-        lifeTime = Rate.Seconds(GetModifiedValue(LiveTimeIndex));
+        lifeTime = Rate.Seconds(GetModifiedValue(RowIndex.OfBullet.LiveTime));
 
         info = owner.owner.info.GetBuffedSkillInfo(NominalAttackRate, owner.owner.GetAttack(), 0, 0);
         info.penetration = config.GetPeneration();
@@ -144,7 +143,7 @@ public partial class Bullet : ILocatable, IDisposable
                 break;
             default:
                 ColliderCheck(null, owner.owner.camp, friendColEffects);
-                ColliderCheck(RumbleCampEx.GetHostileCamp(owner.owner.camp), RumbleCampEnum.None, hostileColEffects);
+                ColliderCheck(owner.owner.camp.GetHostileCamp(), RumbleCampEnum.None, hostileColEffects);
                 break;
         }
     }
@@ -177,6 +176,6 @@ public partial class Bullet : ILocatable, IDisposable
         CheckImpact(endTargets, endEffects);
         if (config.TraceType() is TraceTypeEnum.ParaCurve or TraceTypeEnum.LineSegment)
             TouchTarget();
-        BattleSceneManager.Instance.bulletManager.Recycle(this);
+        Live.Scene.bulletManager.Recycle(this);
     }
 }

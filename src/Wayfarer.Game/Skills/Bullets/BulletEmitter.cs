@@ -28,7 +28,7 @@ public sealed class BulletEmitter
         if (config.NeedDelayShoot(count))
         {
             EmitOne(_index++);
-            BattleSceneManager.Instance.bulletManager.AddEmitter(this);
+            Live.Scene.bulletManager.AddEmitter(this);
             return;
         }
 
@@ -55,7 +55,7 @@ public sealed class BulletEmitter
             return;
         }
 
-        var scene = BattleSceneManager.Instance;
+        var scene = Live.Scene;
         var start = Trace.GetStartData(skill.owner, target, config, index, count);
         var bullet = Bullet.CreateBullet(config);
         bullet.Init(skill, start, target);

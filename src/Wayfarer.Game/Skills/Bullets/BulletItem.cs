@@ -27,6 +27,6 @@ public class BulletItem : SmallItemView
     public virtual void Recycle()
     {
         bullet = null;
-        BattleSceneManager.Instance.smallItemManager.RecycleBullet(this);
+        Live.SmallItems.RecycleBullet(this);
     }
 }

@@ -24,11 +24,8 @@ public sealed class BulletManager
         }
 
         Centres.Keep(true);
-        for (var i = bullets.Count - 1; i >= 0; i--)
-        {
-            if (i < bullets.Count)
-                bullets[i].OnUpdate(deltaTime);
-        }
+        foreach (var bullet in bullets.LastToFirst())
+            bullet.OnUpdate(deltaTime);
         Centres.Keep(false);
     }
 
@@ -41,11 +38,11 @@ public sealed class BulletManager
     public void Clear()
     {
         emitters.Clear();
-        for (var i = bullets.Count - 1; i >= 0; i--)
+        foreach (var bullet in bullets.LastToFirst())
         {
             // Otherwise a view that is still loading would attach to the bullet and hang in the air for good.
-            bullets[i].isAlive = false;
-            bullets[i].Dispose();
+            bullet.isAlive = false;
+            bullet.Dispose();
         }
         bullets.Clear();
     }

@@ -14,7 +14,7 @@ internal sealed class UnitCentres
     /// <summary>In the order of the list.</summary>
     public ReadOnlySpan<Vector2> Of(List<ILocatable> units)
     {
-        _byCamp.GetOrCreate(units, out var centres);
+        var centres = _byCamp.Ensure(units);
         if (!_areKept || centres.Count != units.Count)
         {
             centres.Clear();

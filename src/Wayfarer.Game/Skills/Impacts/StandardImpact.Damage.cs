@@ -6,8 +6,6 @@ public abstract partial class StandardImpact
     /// <summary>No hit by the party may exceed its attack by more than this factor.</summary>
     private const int MaxDamageMultiple = 50;
 
-    private static CfgTbGlobalRow? Globals => CfgTbGlobal.instance.GetRowData(1);
-
     /// <summary>The last step before the hit points: caps the damage and deals it.</summary>
     public static DamageResult DoDamage(
         RumbleCharacterController shooter, RumbleCharacterController hitted, DamageData data)
@@ -27,19 +25,19 @@ public abstract partial class StandardImpact
     /// <summary>The factor on damage between players, by the grades of the two sides.</summary>
     public static float GetPVPDamagePercent(RumbleCharacterController shooter)
     {
-        var scene = BattleSceneManager.Instance;
+        var scene = Live.Scene;
         var (own, other) = (scene.sceneData.zuShiJiebie, scene.pkCtrl.zushiJiebie);
         var weaker = shooter.camp == RumbleCampEnum.Player ? own < other : other < own;
         var gap = Math.Abs(own - other);
         var suppression = Rate.Factor(CfgTbZushiYazhi.instance.GetYazhiPercent(Direction(weaker), gap));
-        var overall = Globals is { } globals ? Rate.Factor(globals.pvp_damage_percent) : 1;
+        var overall = CfgTbGlobal.InUse is { } globals ? Rate.Factor(globals.pvp_damage_percent) : 1;
         return (weaker ? 1 - suppression : 1 + suppression) * overall;
     }
 
     /// <summary>The factor on damage between the party and a monster of a lower grade.</summary>
     public static float GetPVEDamagePercent(RumbleCharacterController shooter, int monsterJieBie)
     {
-        if (monsterJieBie == 0 || monsterJieBie >= BattleSceneManager.Instance.sceneData.zuShiJiebie)
+        if (monsterJieBie == 0 || monsterJieBie >= Live.Scene.sceneData.zuShiJiebie)
             return 1;
 
         var weaker = shooter.camp != RumbleCampEnum.Player;
@@ -49,7 +47,7 @@ public abstract partial class StandardImpact
 
     /// <summary>The factor on healing, which only the arena changes.</summary>
     public static float GetHpRecoverPercent(RumbleCharacterController shooter, RumbleCharacterController hitted) =>
-        BattleSceneManager.Instance.pkCtrl.inPK && Globals is { } globals ? Rate.Factor(globals.pvp_healrate_yazhi) : 1;
+        Live.Scene.pkCtrl.inPK && CfgTbGlobal.InUse is { } globals ? Rate.Factor(globals.pvp_healrate_yazhi) : 1;
 
     /// <summary>What a unit's heal rate makes of a heal.</summary>
     protected static float HealFactor(RumbleCharacterController unit) =>
@@ -67,7 +65,7 @@ public abstract partial class StandardImpact
         if (Opponent(shooter, hitted) is not { camp: RumbleCampEnum.Monster } monster)
             return damage;
 
-        var grade = CfgTbMonster.instance.GetRowData(monster.info.curInfo.configId)?.mon_jieji ?? 0;
+        var grade = monster.MonsterRow()?.mon_jieji ?? 0;
         return Maths.CeilToInt(GetPVEDamagePercent(shooter, grade) * damage);
     }
 
@@ -106,7 +104,7 @@ public abstract partial class StandardImpact
     protected static DamageResult NoDamage(DamageResultType reason) => new() { resType = reason };
 
     protected static void ShowNumber(RumbleCharacterController hitted, DamageResult result) =>
-        BattleSceneManager.Instance.damageNumCtrl.InitiateNum(result, hitted.dmgNumPos);
+        Live.Scene.damageNumCtrl.InitiateNum(result, hitted.dmgNumPos);
 
     /// <summary>Tells the battle and the dodger's triggers of a miss. True when the attack hit instead.</summary>
     protected static bool AnnounceOutcome(RumbleCharacterController hitted, DamageResult result)
@@ -114,7 +112,7 @@ public abstract partial class StandardImpact
         if (result.resType == DamageResultType.Dodge)
         {
             hitted.skillCtrl.UpdateTrigger(TriggerTypeEnum.Dodge, 1);
-            BattleSceneManager.Instance.damageNumCtrl.ShowMiss(hitted.dmgNumPos);
+            Live.Scene.damageNumCtrl.ShowMiss(hitted.dmgNumPos);
         }
         if (result.resType != DamageResultType.Success)
             return false;

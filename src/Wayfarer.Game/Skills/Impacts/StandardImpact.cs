@@ -35,16 +35,19 @@ public abstract partial class StandardImpact : IDisposable, ILocatable
     /// <summary>Counts starts, so that the art can tell a late load from a current one.</summary>
     public int logicId { get; private set; }
 
-    public int StartDelayTime => _startDelayTime ??= GetParas(1);
+    public int StartDelayTime => _startDelayTime ??= GetParas(RowIndex.OfImpact.StartDelay);
 
     /// <summary>The duration in milliseconds; negative for an impact that does not end by time.</summary>
-    public int ImpactTime => _impactTime ??= GetParas(2);
+    public int ImpactTime => _impactTime ??= GetParas(RowIndex.OfImpact.Duration);
 
-    public int IntervalTime => _intervalTime ??= GetParas(3);
+    public int IntervalTime => _intervalTime ??= GetParas(RowIndex.OfImpact.Interval);
 
     public Vector2 position => target?.position ?? Vector2.Zero;
 
     protected RumbleCharacterController Caster => owner.owner;
+
+    /// <summary>In seconds.</summary>
+    protected float Duration => Rate.Seconds(ImpactTime);
 
     /// <summary>The milliseconds between two ticks.</summary>
     protected virtual int TickInterval => IntervalTime;
@@ -184,7 +187,7 @@ public abstract partial class StandardImpact : IDisposable, ILocatable
             return;
 
         _time += deltaTime;
-        if (ImpactTime >= 0 && _time >= Rate.Seconds(ImpactTime))
+        if (ImpactTime >= 0 && _time >= Duration)
             finished = true;
     }
 

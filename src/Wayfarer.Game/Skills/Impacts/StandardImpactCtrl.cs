@@ -50,12 +50,11 @@ public sealed class StandardImpactCtrl
     {
         // A removal shifts impacts that were updated, or have only just started, down into the part still to be walked.
         _pass++;
-        for (var i = impacts.Count - 1; i >= 0; i--)
+        foreach (var impact in impacts.LastToFirst())
         {
-            if (i >= impacts.Count || impacts[i].LastPass == _pass)
+            if (impact.LastPass == _pass)
                 continue;
 
-            var impact = impacts[i];
             impact.LastPass = _pass;
             using var hold = impact.Held();
             impact.UpdateImpact(owner, deltaTime);
@@ -96,8 +95,7 @@ public sealed class StandardImpactCtrl
     {
         { camp: RumbleCampEnum.Player, info.curInfo: { characterType: not CharacterType.Zuoqi } hero } =>
             CfgTbHero.instance.GetRowData(hero.configId),
-        { camp: RumbleCampEnum.Monster } => CfgTbMonster.instance.GetRowData(unit.info.curInfo.configId),
-        _ => null,
+        _ => unit?.MonsterRow(),
     };
 
     private bool Resists(StandardImpact impact) =>
@@ -105,10 +103,10 @@ public sealed class StandardImpactCtrl
 
     private StandardImpact? FindRunning(int id)
     {
-        for (var i = impacts.Count - 1; i >= 0; i--)
+        foreach (var impact in impacts.LastToFirst())
         {
-            if (impacts[i].config.id == id && impacts[i].target is not RumbleCharacterController { IsDispose: true })
-                return impacts[i];
+            if (impact.config.id == id && impact.target is not RumbleCharacterController { IsDispose: true })
+                return impact;
         }
         return null;
     }
@@ -140,10 +138,10 @@ public sealed class StandardImpactCtrl
 
     private void EndWhere(int key, Func<StandardImpact, int, bool> matches)
     {
-        for (var i = impacts.Count - 1; i >= 0; i--)
+        foreach (var impact in impacts.LastToFirst())
         {
-            if (i < impacts.Count && matches(impacts[i], key))
-                End(impacts[i]);
+            if (matches(impact, key))
+                End(impact);
         }
     }
 

@@ -125,9 +125,10 @@ public sealed class SkillTarget : ITargetFilter
 
     public void SetParas()
     {
-        mainSelector.needCount = GetModifiedValue(1);
-        secondarySelector?.needCount = GetModifiedValue(4);
-        areaSelector?.SetParas(GetModifiedValue(2), GetModifiedValue(3));
+        mainSelector.needCount = GetModifiedValue(RowIndex.OfTarget.MainCount);
+        secondarySelector?.needCount = GetModifiedValue(RowIndex.OfTarget.SecondaryCount);
+        areaSelector?.SetParas(
+            GetModifiedValue(RowIndex.OfTarget.AreaParameter1), GetModifiedValue(RowIndex.OfTarget.AreaParameter2));
     }
 
     public int GetModifiedValue(int index) => modifyId.Read(index, TableModifier.GetOrgValue(config, index));

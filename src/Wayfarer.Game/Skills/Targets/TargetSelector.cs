@@ -118,10 +118,10 @@ public abstract class TargetSelector
     };
 
     private static List<ILocatable>? Members(RumbleCampEnum camp) =>
-        BattleSceneManager.Instance.locateManager.GetTargetList(camp, out var members) ? members : null;
+        Live.Registry.GetTargetList(camp, out var members) ? members : null;
 
     private static List<ILocatable>? EnemiesOf(RumbleCampEnum camp) =>
-        BattleSceneManager.Instance.locateManager.GetTargetList(RumbleCampEx.GetHostileCamp(camp), out var enemies)
+        Live.Registry.GetTargetList(camp.GetHostileCamp(), out var enemies)
             ? enemies
             : null;
 

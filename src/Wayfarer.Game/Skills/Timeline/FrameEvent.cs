@@ -5,6 +5,11 @@ namespace Wayfarer.Skills;
 /// </summary>
 public abstract class FrameEvent
 {
+    // The values of a row's skill_logic.
+    private const int SkillsTargets = 1;
+    private const int OwnTargets = 2;
+    private const int DrawnByWeight = 3;
+
     public readonly List<FrameEventItem> eventItems = [];
 
     public int frame;
@@ -19,9 +24,9 @@ public abstract class FrameEvent
     {
         FrameEvent? created = config.skill_logic switch
         {
-            1 => new FrameEvent_SingleTarget(),
-            2 => new FrameEvent_MultiTarget(),
-            3 => new FrameEvent_WeightTarget(),
+            SkillsTargets => new FrameEvent_SingleTarget(),
+            OwnTargets => new FrameEvent_MultiTarget(),
+            DrawnByWeight => new FrameEvent_WeightTarget(),
             _ => null,
         };
         created?.owner = owner;

@@ -17,7 +17,9 @@ public abstract class SkillTrigger(CfgTbSkillTriggerRow config, RumbleSkill owne
 
     public virtual bool canTrigger { get; set; }
 
-    protected int Para1 => GetModifiedValue(1);
+    protected int Para1 => GetModifiedValue(RowIndex.OfTrigger.Parameter1);
+
+    protected int Para2 => GetModifiedValue(RowIndex.OfTrigger.Parameter2);
 
     public static SkillTrigger CreateTrigger(CfgTbSkillTriggerRow config, RumbleSkill owner)
     {

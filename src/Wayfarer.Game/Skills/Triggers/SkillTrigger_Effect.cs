@@ -14,6 +14,6 @@ public sealed class SkillTrigger_Effect(CfgTbSkillTriggerRow config, RumbleSkill
             return false;
 
         var bearer = Para1 == OnCaster ? owner.owner : target;
-        return OpenIf(bearer?.impactCtrl.ContainStandardImpact((ImpactTypeEnum)GetModifiedValue(2)) == true);
+        return OpenIf(bearer?.impactCtrl.ContainStandardImpact((ImpactTypeEnum)Para2) == true);
     }
 }

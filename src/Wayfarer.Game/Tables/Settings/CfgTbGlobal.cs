@@ -1,9 +1,15 @@
 namespace Wayfarer.Tables;
 
 /// <summary>The global constants.</summary>
-public sealed class CfgTbGlobal() : CfgBase<CfgTbGlobal, CfgTbGlobalRow>("tb_global");
+public sealed class CfgTbGlobal() : CfgBase<CfgTbGlobal, CfgTbGlobalRow>("tb_global")
+{
+    private const int RowInUse = 1;
 
-/// <summary>The game's global constants; row 1 is the one in use.</summary>
+    /// <summary>The one row that the client reads.</summary>
+    internal static CfgTbGlobalRow? InUse => instance.GetRowData(RowInUse);
+}
+
+/// <summary>The game's global constants.</summary>
 public sealed class CfgTbGlobalRow : CfgRowBase
 {
     public string? name { get; init; }

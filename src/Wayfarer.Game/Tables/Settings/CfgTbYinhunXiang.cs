@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Tables;
 
 /// <summary>The levels of the player's camp.</summary>

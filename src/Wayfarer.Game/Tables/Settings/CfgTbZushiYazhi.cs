@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Linq;
-
 namespace Wayfarer.Tables;
 
 /// <summary>The level-suppression percentages.</summary>

@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Tables;
 
 /// <summary>The big bosses.</summary>

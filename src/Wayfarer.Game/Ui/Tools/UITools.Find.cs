@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Ui;
 
 // Finding objects and components. Without a transform, a name is looked for among all active objects.

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Wayfarer.Ui;
 
 // Sprites, colours and the grey look of images.

@@ -10,13 +10,11 @@ internal sealed class ButtonLoan<TButton> where TButton : OwnedButton
     /// <summary>Stays true after a failed load, so that a missing template is not asked for in every frame.</summary>
     public bool IsLoading => _request is not null;
 
-    public void Borrow<TView>(int effectId, IInteractable owner, Action<TButton>? onBound = null)
+    public void Borrow<TView>(SmallId visual, IInteractable owner, Action<TButton>? onBound = null)
         where TView : TButton, new()
     {
         var request = _request = new object();
-        WorldScene.SmallItems.InitiateItemAsync<TView>(
-            WorldScene.Effect(effectId), owner.GetAttachPoint(), Quaternion.Identity,
-            WorldScene.Battle.worldCanvas.Transform, OnArrived);
+        Live.SmallItems.ShowOnCanvas<TView>(visual, owner.GetAttachPoint(), OnArrived);
 
         void OnArrived(TView? view)
         {
@@ -25,7 +23,7 @@ internal sealed class ButtonLoan<TButton> where TButton : OwnedButton
 
             if (request != _request)
             {
-                WorldScene.SmallItems.RecycleItem(view.gameObject.Id);
+                view.GiveBack();
                 return;
             }
 
@@ -46,6 +44,6 @@ internal sealed class ButtonLoan<TButton> where TButton : OwnedButton
         Button = null;
         button.Dispose();
         if (button.gameObject.IsAlive())
-            WorldScene.SmallItems.RecycleItem(button.gameObject.Id);
+            button.GiveBack();
     }
 }

@@ -43,8 +43,8 @@ public class FeedInteractiveCtrl
         Action? OnFinished)
     {
         (this.owner, this.button, this.fromInfos, this.toInfos) = (owner, button, fromInfos, toInfos);
-        WorldScene.Battle.ForcePlayerIdle(false);
-        WorldScene.Battle.ForceMonsterIdle();
+        Live.Scene.ForcePlayerIdle(false);
+        Live.Scene.ForceMonsterIdle();
         _onFinishedDel = OnFinished;
         IsRunning = true;
         _time = 0;
@@ -89,25 +89,25 @@ public class FeedInteractiveCtrl
         IsRunning = false;
         if (owner is not null)
             TellParty(FsmEventEnum.EndInteract);
-        WorldScene.Battle.UnForcePlayerIdle(false);
-        WorldScene.Battle.UnForceMonsterIdle();
+        Live.Scene.UnForcePlayerIdle(false);
+        Live.Scene.UnForceMonsterIdle();
         onFinished?.Invoke();
     }
 
     private void TellParty(FsmEventEnum trigger) =>
-        WorldScene.Party.EventGroup(new FsmEvent(trigger), new FsmEventData(owner.GetPosition(), 0), false);
+        Live.Party.EventGroup(new FsmEvent(trigger), new FsmEventData(owner.GetPosition(), 0), false);
 
     private void Launch()
     {
         // In a safe zone the heroes stroll away from the lead point.
-        var origin = WorldScene.Party is { enterSafeZone: true, leader: { } leader }
+        var origin = Live.Party is { enterSafeZone: true, leader: { } leader }
             ? leader.GetCenter()
-            : WorldScene.Lead.leadPoint;
+            : Live.Lead.leadPoint;
         foreach (var (from, to) in fromInfos!.Zip(toInfos!))
         {
             if (from.count != to.count)
             {
-                WorldScene.SmallItems.InitiateItem_AutoRecycle<SpriteTrailView>(
+                Live.SmallItems.InitiateItem_AutoRecycle<SpriteTrailView>(
                     new DropItemInfo(from), origin, Quaternion.Identity, fly_time, null, icon => Fly(icon, from), null);
             }
         }

@@ -72,7 +72,7 @@ public abstract class FeedableObject<T1, T2> : InteractableMapContentFullBase<T1
     public void Drop(int itemCid, int count, Vector2 pos)
     {
         if (Loot.Of(itemCid, count) is { type: DropEnum.Wealth or DropEnum.Equip } loot)
-            WorldScene.Battle.dropItemCtrl.DropItem(loot, pos, true);
+            Live.Scene.dropItemCtrl.DropItem(loot, pos, true);
     }
 
     protected virtual void AddListener() =>

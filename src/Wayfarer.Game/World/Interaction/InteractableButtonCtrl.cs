@@ -3,8 +3,6 @@ namespace Wayfarer.World;
 /// <summary>Shows an object's button while the party is near, and knows when monsters forbid using it.</summary>
 public class InteractableButtonCtrl : ICharacterFiler
 {
-    private const int PlainButtonId = 3;
-    private const int CountingButtonId = 4;
     private const float MonsterRangeSqr = 4 * 4;
 
     public IInteractable owner = null!;
@@ -23,7 +21,7 @@ public class InteractableButtonCtrl : ICharacterFiler
         if (!isActive || _loan.IsLoading)
             return;
 
-        if (!owner.CanShowButton() || !WorldScene.IsNearParty(owner.GetPosition()))
+        if (!owner.CanShowButton() || !Live.Lead.IsNear(owner.GetPosition()))
             RecyleButton();
         else if (button is null)
             ShowButton();
@@ -47,7 +45,7 @@ public class InteractableButtonCtrl : ICharacterFiler
 
     /// <summary>False while a monster that could get at the object stands within four units of it.</summary>
     public bool CheckCanClick() =>
-        !WorldScene.Registry.TryFindNearestTarget(
+        !Live.Registry.TryFindNearestTarget(
             owner.GetPosition(), RumbleCampEnum.Monster, out _, out var sqrDis, CharacterFilterType.TypeCollectable,
             this) ||
         sqrDis > MonsterRangeSqr;
@@ -55,24 +53,15 @@ public class InteractableButtonCtrl : ICharacterFiler
     public virtual bool HostileFilter(ILocatable target, ref float disSqr, ref Vector2 dis) => true;
 
     /// <summary>Rejects a monster under closed fog or behind a wall.</summary>
-    public virtual bool CollectableFilter(ILocatable target, ref float disSqr, ref Vector2 dis)
-    {
-        if (target is RumbleCharacterController { simple.mapObjId.cfgIdFogNpc: not 0 and var fogNpcId } &&
-            WorldScene.Maps.CheckNpcCanInteraction(fogNpcId))
-        {
-            return false;
-        }
-
-        dis.SimpleValues(out _, out var length, out var direction);
-        return length == 0 || !RumbleMoveCtrl.DetectObstacle(owner.GetPosition(), direction, length);
-    }
+    public virtual bool CollectableFilter(ILocatable target, ref float disSqr, ref Vector2 dis) =>
+        target is not RumbleCharacterController { simple.IsUnderFog: true } && Way.IsClear(owner.GetPosition(), dis);
 
     private void ShowButton()
     {
         if (owner.NeedConsume())
-            _loan.Borrow<InteractButtonWithNum>(CountingButtonId, owner, ShowNeeds);
+            _loan.Borrow<InteractButtonWithNum>(BuiltInVisuals.CountingButton, owner, ShowNeeds);
         else
-            _loan.Borrow<InteractButton>(PlainButtonId, owner, ShowNeeds);
+            _loan.Borrow<InteractButton>(BuiltInVisuals.PlainButton, owner, ShowNeeds);
     }
 
     private void ShowNeeds(InteractButton bound)

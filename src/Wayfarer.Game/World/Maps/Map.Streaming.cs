@@ -11,14 +11,14 @@ public partial class Map
     private readonly List<MapBlock> _nearbyBlocks = [];
     private Bounds? _coveredArea;
 
-    internal BackwardWalk<MapBlock> NearbyBlocksLastFirst => new(_nearbyBlocks);
+    internal BackwardWalk<MapBlock> NearbyBlocksLastToFirst => _nearbyBlocks.LastToFirst();
 
     public void OnUpdate(float deltaTime)
     {
-        FollowCamera(WorldScene.ViewBounds);
-        var leadPoint = WorldScene.Lead.leadPoint;
+        FollowCamera(Live.ViewBounds);
+        var leadPoint = Live.Lead.leadPoint;
         var isLeadFound = false;
-        foreach (var block in NearbyBlocksLastFirst)
+        foreach (var block in NearbyBlocksLastToFirst)
         {
             block.OnUpdate(deltaTime, out _);
             isLeadFound = isLeadFound || block.OverlapPoint(leadPoint);
@@ -36,7 +36,7 @@ public partial class Map
 
     public bool OverlapCheck(Vector2 worldPos, [NotNullWhen(true)] out SafeZone? safeZone)
     {
-        foreach (var block in NearbyBlocksLastFirst)
+        foreach (var block in NearbyBlocksLastToFirst)
         {
             if (block.OverlapCheck(worldPos, out safeZone))
                 return true;

@@ -58,8 +58,8 @@ public partial class MapBlock
     /// <summary>Makes a record and files it; false when the entry has none.</summary>
     public bool FreshSpawnPoint(int mapIndex, MapObjId objId, int curIndex, MapContentInfo? info)
     {
-        var record = WorldScene.Maps.CreateMapContentSimple(mapIndex, objId, curIndex, info);
-        WorldScene.Registry.InstantiateSimple(record);
+        var record = Live.Maps.CreateMapContentSimple(mapIndex, objId, curIndex, info);
+        Live.Registry.InstantiateSimple(record);
         return record is not null;
     }
 

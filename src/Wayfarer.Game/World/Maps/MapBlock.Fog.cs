@@ -31,12 +31,12 @@ public partial class MapBlock
         if (FogOf(fogNpcId)?.GetComponent<Tilemap>() is not { } fog)
             return false;
 
-        var viewBounds = WorldScene.ViewBounds;
+        var viewBounds = Live.ViewBounds;
         foreach (var cell in fog.CellBounds.Cells.Where(cell => fog.GetSprite(cell) is not null))
         {
             var corner = fog.CellToWorld(cell);
             if (viewBounds.Contains(corner))
-                WorldScene.SmallItems.OnAddSceneEffect(FogPuffEffectId, corner, null, null, null);
+                Live.SmallItems.OnAddSceneEffect(FogPuffEffectId, corner, null, null, null);
         }
 
         return true;

@@ -66,7 +66,7 @@ public partial class MapBlock
         isBlockShow = false;
         if (state == MapContentStateEnum.Hide)
         {
-            isBlockShow = IsSeen(WorldScene.ViewBounds, isForce: false);
+            isBlockShow = IsSeen(Live.ViewBounds, isForce: false);
             if (isBlockShow)
                 Instantiate();
             else if ((_destroyTimer -= deltaTime) <= 0)
@@ -74,7 +74,7 @@ public partial class MapBlock
         }
         else if (state == MapContentStateEnum.Normal)
         {
-            isBlockShow = IsSeen(WorldScene.ViewBounds.Grown(HideMargin), isForce: false);
+            isBlockShow = IsSeen(Live.ViewBounds.Grown(HideMargin), isForce: false);
             if (!isBlockShow)
                 Hide();
         }
@@ -94,10 +94,10 @@ public partial class MapBlock
         return _sawCamera;
     }
 
-    public bool CheckInBlock() => IsSeen(WorldScene.ViewBounds, isForce: true);
+    public bool CheckInBlock() => IsSeen(Live.ViewBounds, isForce: true);
 
     /// <summary>Whether the block would be on screen with the view centred on a position.</summary>
-    public bool NeedRestore(Vector2 pos) => IsSeen(WorldScene.ViewBounds with { Center = pos }, isForce: true);
+    public bool NeedRestore(Vector2 pos) => IsSeen(Live.ViewBounds with { Center = pos }, isForce: true);
 
     /// <summary>Shows the block, loading its view unless a hidden one is still there.</summary>
     public void Instantiate()
@@ -239,7 +239,7 @@ public partial class MapBlock
     {
         state = MapContentStateEnum.Restoring;
         BattleEvent.RestoreMapBlock(this);
-        var key = WorldAssets.Block(data.prefabData.prefabPath);
+        var key = BattleAssets.Block(data.prefabData.prefabPath);
         ResModule.LoadGoInstanceAsync(key, view => OnViewLoaded(key, view), _ => OnViewFailed());
     }
 
@@ -263,6 +263,6 @@ public partial class MapBlock
     {
         Log.Info("地图块资源加载失败");
         if (!_isDestroyed)
-            WorldScene.Maps.OnRestoreBlockFailed(this);
+            Live.Maps.OnRestoreBlockFailed(this);
     }
 }

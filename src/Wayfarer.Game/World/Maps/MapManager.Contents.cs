@@ -22,7 +22,7 @@ public partial class MapManager
         {
             null => block.GetMapContentData(objId.group, objId.finalIndex).localPos,
             { isUseHeroPos: true } =>
-                WorldScene.Lead.centerPoint + Rng.InUnitDisc() * NearPartyRadius - blockPos - rootPos,
+                Live.Lead.centerPoint + Rng.InUnitDisc() * NearPartyRadius - blockPos - rootPos,
             _ => info.localPos,
         };
 
@@ -39,7 +39,7 @@ public partial class MapManager
             return;
 
         var pos = simple.objPos + (Vector2)block.data.prefabData.localPos;
-        WorldScene.Registry.FreshSpawnPoint(simple, pos, block.map.root, false, null);
+        Live.Registry.FreshSpawnPoint(simple, pos, block.map.root, false, null);
     }
 
     /// <summary>Places a block entry at once, without filing its record.</summary>
@@ -60,9 +60,9 @@ public partial class MapManager
             return false;
 
         var best = detectSqr;
-        foreach (var block in map.NearbyBlocksLastFirst)
+        foreach (var block in map.NearbyBlocksLastToFirst)
         {
-            if (!block.OverlapBounds(WorldScene.ViewBounds))
+            if (!block.OverlapBounds(Live.ViewBounds))
                 continue;
 
             var entries = block.data.basicGroup.contentList;
@@ -111,7 +111,7 @@ public partial class MapManager
         }
 
         var record = new RumbleCharacterSimple();
-        var scene = WorldScene.Battle;
+        var scene = Live.Scene;
         if (!scene.dungeonCtrl.inDungeon && scene.sceneData.listMonsterRefresh?[id.guid] is MonsterRefresInfo death)
         {
             var remaining = RumbleCharacterSimple.GetMonstRebornTime(id.cfgId) - death.hasDeadTime;

@@ -28,8 +28,8 @@ public partial class MapManager
         if (ActiveMap is not { } map)
             return;
 
-        WorldScene.Registry.RecycleMapObj(activeIndex);
-        WorldScene.Battle.chestDropCtrl.RefreshChests();
+        Live.Registry.RecycleMapObj(activeIndex);
+        Live.Scene.chestDropCtrl.RefreshChests();
         map.Fresh(activeIndex);
     }
 
@@ -52,7 +52,7 @@ public partial class MapManager
             return;
         }
 
-        var scene = WorldScene.Battle;
+        var scene = Live.Scene;
         scene.MoveCameraAndLeadPoint(scene.loadMapOpt.position);
         map.Fresh(fill.MapIndex);
         fill.RestoreCount = map.mapBlocks.Count(block => block.NeedRestore(targetPos) && block.AwaitsView);
@@ -83,8 +83,8 @@ public partial class MapManager
         if (!fill.Map.CheckOnMap())
         {
             var point = fill.Map.respawnPoint;
-            WorldScene.Battle.OnResetInitPos(point);
-            WorldScene.Battle.MoveCameraAndLeadPoint(point);
+            Live.Scene.OnResetInitPos(point);
+            Live.Scene.MoveCameraAndLeadPoint(point);
         }
 
         SceneLifetime.Delay(FillDelay, () => EndFillIfNothingWillLoad(fill));

@@ -88,9 +88,9 @@ public partial class MapManager
 
         EndFill();
         if (objClearMod == MapObjClearMod.Destroy)
-            WorldScene.Registry.DestroyMapObj(activeIndex);
+            Live.Registry.DestroyMapObj(activeIndex);
         else if (objClearMod == MapObjClearMod.Recycle)
-            WorldScene.Registry.RecycleMapObj(activeIndex);
+            Live.Registry.RecycleMapObj(activeIndex);
 
         activeIndex--;
         DestoryMap(top);
@@ -144,14 +144,14 @@ public partial class MapManager
             return;
 
         var row = mapConfig ?? map.config;
-        Lua4CS.OnMapMove(row.id, row.type, pos == Vector2.Zero ? WorldScene.Lead.leadPoint : pos);
+        Lua4CS.OnMapMove(row.id, row.type, pos == Vector2.Zero ? Live.Lead.leadPoint : pos);
     }
 
     private static string CacheKey(CfgTbMapRow config) => config.map ?? "";
 
     private void LoadData(CfgTbMapRow config, Func<bool> isWanted, Action<int>? onFailed, Action<Map>? onLoaded)
     {
-        var key = WorldAssets.MapData(config.data_path);
+        var key = BattleAssets.MapData(config.data_path);
         ResModule.LoadAssetAsync<MapObjData>(
             key,
             data =>

@@ -8,6 +8,4 @@ internal static class Loot
     /// </summary>
     public static DropInfo? Of(int itemCid, int count) =>
         CfgTbItem.instance.GetRowData(itemCid) is { } item ? new DropInfo(item.type, itemCid, count) : null;
-
-    public static DropInfo WithCount(this DropInfo item, int count) => new(item.type, item.idx, count);
 }

@@ -7,9 +7,7 @@ internal sealed class PlayerFigure
 
     private readonly Transform _flipRoot;
     private readonly Animator? _animator;
-
-    // The mount that is shown or loading. A load that finds another one here has come too late.
-    private Mount? _mount;
+    private readonly AttachedInstance _mount = new();
 
     public PlayerFigure(SceneObject model)
     {
@@ -27,22 +25,15 @@ internal sealed class PlayerFigure
     public void Ride(string? mountModel)
     {
         Dismount();
-        if (string.IsNullOrEmpty(mountModel))
-            return;
-
-        var mount = _mount = new Mount(WorldAssets.Mount(mountModel));
-        ResModule.LoadGoInstanceAsync(mount.Key, instance => OnMountLoaded(mount, instance), null);
+        if (!string.IsNullOrEmpty(mountModel))
+            _mount.Replace(BattleAssets.Mount(mountModel), OnMountLoaded);
     }
 
     public void Dismount()
     {
-        if (_mount is { Instance: { } instance })
-        {
-            ResModule.ReleaseInstance(_mount.Key, instance, true);
+        if (_mount.Instance is not null)
             Play(_animator, AnimStateEnumEx.Idle);
-        }
-
-        _mount = null;
+        _mount.Clear();
     }
 
     private static void Play(Animator? animator, int state)
@@ -51,26 +42,10 @@ internal sealed class PlayerFigure
             new FrameAnimator(animator).PlayAnimByLoop(state, 1, 1, null);
     }
 
-    private void OnMountLoaded(Mount mount, SceneObject instance)
+    private void OnMountLoaded(SceneObject instance)
     {
-        if (mount != _mount)
-        {
-            ResModule.ReleaseInstance(mount.Key, instance, true);
-            return;
-        }
-
-        mount.Instance = instance;
-        instance.Transform.SetParent(_flipRoot);
-        instance.Transform.LocalPosition = Vector3.Zero;
-        instance.Transform.LocalScale = Vector3.One;
+        AttachedInstance.Seat(instance, _flipRoot);
         Play(_animator, AnimStateEnumEx.RideIdle);
         Play(instance.GetComponentInChildren<Animator>(), AnimStateEnumEx.RideIdle);
-    }
-
-    private sealed class Mount(string key)
-    {
-        public string Key => key;
-
-        public SceneObject? Instance { get; set; }
     }
 }

@@ -46,12 +46,12 @@ public abstract class MapContentFullBase<T1, T2> : MapContentFullBase
 
     public override void OnUpdate(float deltaTime)
     {
-        if (simple?.OnUpdate(deltaTime, WorldScene.ViewBounds, this) == MapContentOptEnum.Recycle)
+        if (simple?.OnUpdate(deltaTime, Live.ViewBounds, this) == MapContentOptEnum.Recycle)
             Recycle(true, true);
     }
 
     public override void Recycle(bool autoManageSimple, bool autoManageFull) =>
-        WorldScene.Registry.Recycle(this, autoManageSimple, autoManageFull);
+        Live.Registry.Recycle(this, autoManageSimple, autoManageFull);
 
     public override Vector2 GetCenter() => Vector2.Zero;
 }

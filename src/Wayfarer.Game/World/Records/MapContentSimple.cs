@@ -20,6 +20,9 @@ public abstract class MapContentSimple : ILocatable
 
     public Vector2 position => orgPosWS;
 
+    /// <summary>It lies under a fog that is still closed.</summary>
+    internal bool IsUnderFog => mapObjId.cfgIdFogNpc != 0 && Live.Maps.CheckNpcCanInteraction(mapObjId.cfgIdFogNpc);
+
     /// <summary>
     /// Says what should happen to the record this frame. The registry asks with no owner and acts on Restore; the full
     /// object asks as the owner and acts on Recycle.

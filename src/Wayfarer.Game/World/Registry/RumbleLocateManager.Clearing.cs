@@ -24,7 +24,7 @@ public partial class RumbleLocateManager
     {
         foreach (var camp in Camps)
         {
-            foreach (var live in new BackwardWalk<ILocatable>(characters.At(mapIndex).At(camp)))
+            foreach (var live in characters.At(mapIndex).At(camp).LastToFirst())
             {
                 if (live is RumbleCharacterController { camp: not RumbleCampEnum.Player } unit)
                     unit.Recycle(true, true);
@@ -36,7 +36,7 @@ public partial class RumbleLocateManager
         // Through the object's own Recycle, which also gives back its button and leaves the hooks.
         foreach (var objects in LiveMapObjectLists())
         {
-            foreach (var full in new BackwardWalk<ILocatable>(objects))
+            foreach (var full in objects.LastToFirst())
                 ((MapContentFullBase)full).Recycle(true, true);
         }
 
@@ -55,7 +55,7 @@ public partial class RumbleLocateManager
         foreach (var camp in Camps)
         {
             var units = characters.At(mapIndex).At(camp);
-            foreach (var live in new BackwardWalk<ILocatable>(units))
+            foreach (var live in units.LastToFirst())
             {
                 if (live is RumbleCharacterController { camp: not RumbleCampEnum.Player } unit && units!.Remove(unit))
                     unit.DestroyView();
@@ -128,7 +128,7 @@ public partial class RumbleLocateManager
     {
         foreach (var objects in LiveMapObjectLists())
         {
-            foreach (var live in new BackwardWalk<ILocatable>(objects))
+            foreach (var live in objects.LastToFirst())
             {
                 var full = (MapContentFullBase)live;
                 objects.Remove(full);

@@ -39,7 +39,7 @@ public partial class RumbleLocateManager
         if (simple.mapObjId.blockIndex < 0)
             FreshSpawnPoint(simple, simple.orgPosWS, null, true, null);
         else
-            WorldScene.Maps.FreshSpawnPoint(simple);
+            Live.Maps.FreshSpawnPoint(simple);
     }
 
     public void FreshSpawnPoint(

@@ -29,7 +29,7 @@ public partial class RumbleLocateManager
         }
 
         if (controller.camp == RumbleCampEnum.Monster)
-            WorldScene.Maps.OnMapContentRecycle(controller);
+            Live.Maps.OnMapContentRecycle(controller);
         if (autoManageSimple)
             recyclingCharacterSimple.SafeAdd(id.mapIndex, controller.camp, id.blockIndex, record);
         Unlink(controller, record);
@@ -50,7 +50,7 @@ public partial class RumbleLocateManager
         contentFull.RecycleView(_poolTrans);
         if (autoManageView)
             PoolOrDestroy(contentFull, mapContentPool, mapContentUsedTime, id.type, id.cfgId);
-        WorldScene.Maps.OnMapContentRecycle(contentFull);
+        Live.Maps.OnMapContentRecycle(contentFull);
         if (autoRecycleSimple)
             recyclingMapContentSimples.SafeAdd(id.type, id.mapIndex, id.blockIndex, record);
         Unlink(contentFull, record);

@@ -11,7 +11,7 @@ public partial class RumbleLocateManager
         CHero hero, string resname, RumbleCampEnum camp, Vector2 pos, int mapIndex, Transform? parent, bool worldSpace,
         Action<RumbleCharacterController>? onFinished, Action? onFailed = null)
     {
-        var key = resname + WorldAssets.TemplateExtension;
+        var key = resname + BattleAssets.TemplateExtension;
         var placement = new Placement(pos, mapIndex, parent, worldSpace);
 
         // A unit keeps the behaviour graph of the camp, and the model, that it was first built with.
@@ -34,7 +34,7 @@ public partial class RumbleLocateManager
         CHero chero, RumbleCampEnum camp, Vector2 pos, int mapIndex, Transform? parent, bool worldSpace,
         Action<RumbleCharacterController>? onFinished, Action? onFailed = null) =>
         Instantiate(
-            chero, WorldAssets.HeroFolder + chero.modelId, camp, pos, mapIndex, parent, worldSpace, onFinished,
+            chero, BattleAssets.HeroFolder + chero.modelId, camp, pos, mapIndex, parent, worldSpace, onFinished,
             onFailed);
 
     public void Instantiate(
@@ -49,11 +49,11 @@ public partial class RumbleLocateManager
         }
 
         var description = CHero.ParseFrom(monster);
-        if (WorldScene.Battle.dungeonCtrl.inDungeon)
-            description = WorldScene.Battle.dungeonCtrl.GetDungeonChero(ref description);
+        if (Live.Scene.dungeonCtrl.inDungeon)
+            description = Live.Scene.dungeonCtrl.GetDungeonChero(ref description);
 
         Instantiate(
-            description, WorldAssets.HeroFolder + monster.model, camp, pos, mapIndex, parent, worldSpace, onFinished,
+            description, BattleAssets.HeroFolder + monster.model, camp, pos, mapIndex, parent, worldSpace, onFinished,
             onFailed);
     }
 
@@ -61,7 +61,7 @@ public partial class RumbleLocateManager
         characters.Ensure(mapIndex).Ensure(controller.camp).Add(controller);
 
     public void OnAddGMMonster(int monsterId) =>
-        AddGMMonster(monsterId, WorldScene.Lead.centerPoint + Rng.InUnitDisc(), MapObjId.None, home: Vector2.Zero);
+        AddGMMonster(monsterId, Live.Lead.centerPoint + Rng.InUnitDisc(), MapObjId.None, home: Vector2.Zero);
 
     public void AddGMMonsterInfo(MapContentInfo info) =>
         AddGMMonster(info.cfgId, info.localPos, info.guid, home: info.localPos);

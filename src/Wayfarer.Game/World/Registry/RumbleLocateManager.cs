@@ -54,7 +54,7 @@ public partial class RumbleLocateManager
 
     public int MaxCount { get; set; }
 
-    private static int ActiveIndex => WorldScene.Maps.activeIndex;
+    private static int ActiveIndex => Live.Maps.activeIndex;
 
     public void Init()
     {
@@ -91,7 +91,7 @@ public partial class RumbleLocateManager
         var units = characters.At(ActiveIndex);
         foreach (var camp in Camps)
         {
-            foreach (var unit in new BackwardWalk<ILocatable>(units.At(camp)))
+            foreach (var unit in units.At(camp).LastToFirst())
                 ((RumbleCharacterController)unit).OnFixedUpdate(fixedDeltaTime);
         }
     }
@@ -134,7 +134,7 @@ public partial class RumbleLocateManager
 
     private static void UpdateAll(List<ILocatable>? live, float deltaTime)
     {
-        foreach (var full in new BackwardWalk<ILocatable>(live))
+        foreach (var full in live.LastToFirst())
             ((MapContentFullBase)full).OnUpdate(deltaTime);
     }
 
@@ -143,7 +143,7 @@ public partial class RumbleLocateManager
     {
         _shownBlocks.Clear();
         _shownBlocks.AddRange(_looseBlocks);
-        WorldScene.Maps.GetMap(mapIndex)?.AddShownBlocks(_shownBlocks);
+        Live.Maps.GetMap(mapIndex)?.AddShownBlocks(_shownBlocks);
     }
 
     private void RestoreThoseInView(List<MapContentSimple>? records, float deltaTime)
@@ -151,8 +151,8 @@ public partial class RumbleLocateManager
         if (records is not { Count: > 0 })
             return;
 
-        var viewBounds = WorldScene.ViewBounds;
-        foreach (var record in new BackwardWalk<MapContentSimple>(records))
+        var viewBounds = Live.ViewBounds;
+        foreach (var record in records.LastToFirst())
         {
             if (record.OnUpdate(deltaTime, viewBounds, null) == MapContentOptEnum.Restore && records.Remove(record))
                 FreshSpawnPoint(record);
@@ -167,7 +167,7 @@ public partial class RumbleLocateManager
             {
                 foreach (var (block, queue) in blocks)
                 {
-                    foreach (var record in new BackwardWalk<MapContentSimple>(queue))
+                    foreach (var record in queue.LastToFirst())
                         FileCharacter(record, block, camp);
                 }
 
@@ -184,7 +184,7 @@ public partial class RumbleLocateManager
             {
                 foreach (var queue in blocks.Values)
                 {
-                    foreach (var record in new BackwardWalk<MapContentSimple>(queue))
+                    foreach (var record in queue.LastToFirst())
                         FileMapObject(record);
                 }
 

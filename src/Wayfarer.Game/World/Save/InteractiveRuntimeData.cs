@@ -30,7 +30,7 @@ public class InteractiveRuntimeData
                 continue;
 
             LocalSave.Instance.SaveBagItem(need.type, need.idx, owned - paid);
-            curNeeds[i] = new DropInfo(need.type, need.idx, need.count - paid);
+            curNeeds[i] = need with { count = need.count - paid };
             changed = true;
         }
 

@@ -39,7 +39,7 @@ public class GamePlay
 
     public void OnUpdate(float deltaTime)
     {
-        foreach (var trigger in new BackwardWalk<MapTrigger>(triggers))
+        foreach (var trigger in triggers.LastToFirst())
             trigger.OnUpdate(deltaTime);
     }
 

@@ -33,9 +33,9 @@ public class MapTrigger
             return;
 
         // The area goes with its block's view, and a new one comes with the next.
-        if (!collider.IsAlive() && !WorldScene.Maps.TryGetTriggerCollider(trigger, out collider))
+        if (!collider.IsAlive() && !Live.Maps.TryGetTriggerCollider(trigger, out collider))
             return;
-        if (collider.Contains(WorldScene.Lead.leadPoint))
+        if (collider.Contains(Live.Lead.leadPoint))
             DoFunction(null);
     }
 

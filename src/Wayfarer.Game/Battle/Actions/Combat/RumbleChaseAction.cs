@@ -15,7 +15,7 @@ public class RumbleChaseAction(string name) : RumbleFsmAction(name)
 
     public override void OnUpdate(float deltaTime)
     {
-        if (Scene.pauseBattle)
+        if (Live.Scene.pauseBattle)
             return;
 
         if (_owner.camp == RumbleCampEnum.Monster && WayToLeadPoint.LengthSquared >= _owner.FltAlertSqr)
@@ -45,7 +45,7 @@ public class RumbleChaseAction(string name) : RumbleFsmAction(name)
     {
         if (SharesHostiles)
         {
-            if (Scene.Party.IsHostileDetected() && Scene.Party.hostile is { } hostile)
+            if (Live.Party.IsHostileDetected() && Live.Party.hostile is { } hostile)
                 RunTowards(hostile);
         }
         else if (_owner.skillCtrl.IsCollectableTarget())

@@ -5,7 +5,7 @@ public class RumbleCmdListenAction(string name) : RumbleFsmAction(name)
 {
     public override void OnUpdate(float deltaTime)
     {
-        if (Scene.leadPointManager.isMoving && !_owner.IsRestricted(RestrictTypeEnum.Move))
+        if (Live.Lead.isMoving && !_owner.IsRestricted(RestrictTypeEnum.Move))
             SendEvent(FsmEventEnum.CommandMove);
     }
 }

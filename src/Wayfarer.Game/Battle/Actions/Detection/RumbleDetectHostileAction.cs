@@ -14,7 +14,7 @@ public class RumbleDetectHostileAction(string name) : RumbleFsmAction(name)
         if (++_count % detectIntel != 0)
             return;
 
-        if (_owner.FindNearestTarget(out _, out _) || (SharesHostiles && Scene.Party.IsHostileDetected()))
+        if (_owner.FindNearestTarget(out _, out _) || (SharesHostiles && Live.Party.IsHostileDetected()))
             SendEvent(FsmEventEnum.TargetFind);
     }
 }

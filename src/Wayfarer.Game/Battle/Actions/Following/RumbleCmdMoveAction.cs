@@ -14,7 +14,7 @@ public class RumbleCmdMoveAction(string name) : RumbleFsmAction(name)
 
     public override void OnEnter()
     {
-        _leader = Scene.leadPointManager;
+        _leader = Live.Lead;
         _forceBack = false;
         SetOff();
     }
@@ -56,7 +56,7 @@ public class RumbleCmdMoveAction(string name) : RumbleFsmAction(name)
         var innerSqr = RumbleLeadPointManager.CenterSqr;
         var isGathered = sqr <= RumbleLeadPointManager.GatheredSqr;
         var isCentral = isGathered && sqr <= innerSqr;
-        var flock = isGathered ? Scene.Party.flockCtrl.GetMoveFlockSpeed(_owner) : Vector2.Zero;
+        var flock = isGathered ? Live.Party.flockCtrl.GetMoveFlockSpeed(_owner) : Vector2.Zero;
         var direction = way.Direction;
         if (Vector2.Dot(direction, _leader.speed) > AheadDot)
         {

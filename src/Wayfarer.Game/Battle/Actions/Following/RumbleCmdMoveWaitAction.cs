@@ -12,7 +12,7 @@ public class RumbleCmdMoveWaitAction(string name) : RumbleFsmAction(name)
 
     public override void OnEnter()
     {
-        _leader = Scene.leadPointManager;
+        _leader = Live.Lead;
         PlayRunAnim();
         _timer = 0;
     }

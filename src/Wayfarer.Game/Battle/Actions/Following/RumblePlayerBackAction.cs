@@ -45,7 +45,7 @@ public class RumblePlayerBackAction(string name) : RumbleFsmAction(name)
         if (way.LengthSquared < OnTheSpotSqr || _adjustTime >= ADJUST_TIME)
             ReportBack();
         else
-            _owner.SetFlockSpeed(Scene.Party.flockCtrl.GetIdleFlockSpeed(_owner));
+            _owner.SetFlockSpeed(Live.Party.flockCtrl.GetIdleFlockSpeed(_owner));
         _adjustTime += deltaTime;
     }
 }

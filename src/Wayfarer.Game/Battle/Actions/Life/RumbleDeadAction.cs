@@ -16,7 +16,7 @@ public class RumbleDeadAction(string name) : RumbleFsmAction(name)
     {
         _time = 0;
         _clockRuns = false;
-        afterDeadOpt = Scene.GetAfterDeadOpt(_owner);
+        afterDeadOpt = Live.Scene.GetAfterDeadOpt(_owner);
         _owner.headCtrl.OnRecycleRevive();
         if (!afterDeadOpt)
             StartCountdown();
@@ -63,7 +63,7 @@ public class RumbleDeadAction(string name) : RumbleFsmAction(name)
     private void StartCountdown()
     {
         _clockRuns = true;
-        if (GamePlay.Instance.InStoryMode() || Scene.pkCtrl.inPK)
+        if (GamePlay.Instance.InStoryMode() || Live.Scene.pkCtrl.inPK)
         {
             _reviveTime = float.PositiveInfinity;
             return;
@@ -90,6 +90,5 @@ public class RumbleDeadAction(string name) : RumbleFsmAction(name)
         _owner.DeadRecycle();
     }
 
-    // The unit material adds its colour to the picture, so black leaves it as it is.
-    private void SetOpacity(float alpha) => _owner.view.render.color = new Color(0, 0, 0, alpha);
+    private void SetOpacity(float alpha) => _owner.view.render.color = SpriteRendererFleshCtrl.Neutral.WithAlpha(alpha);
 }

@@ -19,7 +19,7 @@ public class RumbleReviveAction(string name) : RumbleFsmAction(name)
             return;
 
         if (WayToLeadPoint.LengthSquared > RumbleLeadPointManager.TeleportSqr)
-            _owner.TeleportIn(Scene.leadPointManager.prevLeadPoints[0], OnTeleportFinished);
+            _owner.TeleportIn(Live.Lead.prevLeadPoints[0], OnTeleportFinished);
         else
             SendEvent(FsmEventEnum.ReviveOver);
     }

@@ -12,11 +12,11 @@ public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
     private bool _isResting;
 
     private bool IsInLeadersWay =>
-        Scene.Party.leader is { } leader && Way.From(_owner, leader.position).LengthSquared < ElbowRoomSqr;
+        Live.Party.leader is { } leader && Way.From(_owner, leader.position).LengthSquared < ElbowRoomSqr;
 
     public override void OnEnter()
     {
-        safeZone = Scene.Party.safezone;
+        safeZone = Live.Party.safezone;
         _isResting = false;
         if (_owner.damageable.Dead)
             _owner.DoRevive(null);
@@ -35,7 +35,7 @@ public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
 
     public void MoveRandom()
     {
-        safeZone = Scene.Party.safezone ?? safeZone;
+        safeZone = Live.Party.safezone ?? safeZone;
         if (safeZone is null)
             return;
 

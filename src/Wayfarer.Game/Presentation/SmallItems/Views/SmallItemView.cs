@@ -46,7 +46,7 @@ public class SmallItemView
     internal void GiveBack()
     {
         if (gameObject is not null)
-            SmallItemManager.Current.Recycle(this);
+            Live.SmallItems.Recycle(this);
     }
 
     internal void MoveTo(Vector3 position)

@@ -34,12 +34,7 @@ public class SpriteTrailView : SpriteView
     {
         if (string.IsNullOrEmpty(effectName))
             return;
-        _effect.Replace(BattlePrefabs.Effect(effectName), effect =>
-        {
-            effect.Transform.SetParent(transform);
-            effect.Transform.LocalPosition = Vector3.Zero;
-            effect.Transform.LocalScale = Vector3.One;
-        });
+        _effect.Replace(BattleAssets.Effect(effectName), effect => AttachedInstance.Seat(effect, transform));
     }
 
     /// <summary>Ties a tween or a delayed call to this use of the view.</summary>

@@ -22,7 +22,7 @@ public abstract partial class Trace
         var direction = (aim - origin).SimpleNormalized();
         return config.TraceType() switch
         {
-            TraceTypeEnum.Line => new(origin, muzzle?.Rotation ?? Facing(direction), direction),
+            TraceTypeEnum.Line => new(origin, muzzle?.Rotation ?? Way.FacingAlong(direction), direction),
             TraceTypeEnum.ParaCurve or TraceTypeEnum.Bounce or TraceTypeEnum.Boomerang =>
                 new(origin, muzzle?.Rotation ?? TurnUpTo(new Vector2(direction.x, ThrowSlope)), direction),
             TraceTypeEnum.LineSegment => Along(origin, direction),
@@ -37,11 +37,10 @@ public abstract partial class Trace
     internal static Vector2 CentreOf(ILocatable thing) =>
         thing is RumbleCharacterController unit ? unit.GetCenter() : thing.position;
 
-    private static Quaternion Facing(Vector2 direction) => Way.Along(direction);
-
     private static Quaternion TurnUpTo(Vector2 direction) => Quaternion.FromTo(Vector3.Up, direction);
 
-    private static TraceStartData Along(Vector2 origin, Vector2 direction) => new(origin, Facing(direction), direction);
+    private static TraceStartData Along(Vector2 origin, Vector2 direction) =>
+        new(origin, Way.FacingAlong(direction), direction);
 
     private static Vector2 FanDirection(Vector2 middle, CfgTbBulletRow config, int index, int count)
     {

@@ -86,7 +86,7 @@ public abstract partial class Trace
             return;
         }
 
-        rotation = Facing(position - prevPos);
+        rotation = Way.FacingAlong(position - prevPos);
         prevPos = position;
     }
 }

@@ -1,5 +1,3 @@
-using Wayfarer.Host.Animation;
-
 namespace Wayfarer.Skills;
 
 /// <summary>A lob onto where the target was when the bullet was fired.</summary>

@@ -52,8 +52,8 @@ public sealed class StandardImpact_SubEffect_Target : StandardImpact
 
     private void ClearGroups()
     {
-        for (var i = items.Count - 1; i >= 0; i--)
-            items[i].standardImpact.Recyle();
+        foreach (var item in items.LastToFirst())
+            item.standardImpact.Recyle();
         items.Clear();
         targetCtrls.Clear();
         startPosType.Clear();

@@ -5,8 +5,6 @@ public abstract class DrivingImpact : RestrictingImpact
 {
     public SkillTarget? targetCtrl;
 
-    protected float Duration => Rate.Seconds(ImpactTime);
-
     public override void Dispose()
     {
         base.Dispose();

@@ -94,5 +94,5 @@ public sealed class StandardImpact_Charge : DrivingImpact
     }
 
     private void Steer(RumbleCharacterController unit, Vector2 towards) =>
-        unit.ChargeDir((towards - unit.position).SimpleNormalized(), chargeSpeed);
+        unit.ChargeDir(Way.From(unit, towards).Direction, chargeSpeed);
 }

@@ -42,7 +42,7 @@ public sealed class StandardImpact_Dash : DrivingImpact
             return;
 
         var speed = Rate.Per(Rate.Units(GetParas(Distance)), Duration);
-        unit.ChargeDir((goal.position - unit.position).SimpleNormalized(), speed);
+        unit.ChargeDir(Way.From(unit, goal.position).Direction, speed);
         Restrict(unit, RestrictTypeEnum.SkillMove);
     }
 }

@@ -4,7 +4,6 @@ namespace Wayfarer.Skills;
 public sealed class StandardImpact_KnockBack : PushingImpact
 {
     private const int Distance = 4;
-    private const int MillisecondsPerSecond = 1000;
 
     public float knockBackLength;
 
@@ -17,6 +16,6 @@ public sealed class StandardImpact_KnockBack : PushingImpact
     public override bool CanBeResisted() => true;
 
     protected override Vector2 Push(RumbleCharacterController unit) =>
-        Rate.Per(knockBackLength, ImpactTime) * MillisecondsPerSecond
-        * (unit.position - Caster.position).SimpleNormalized();
+        Rate.Per(knockBackLength, ImpactTime) * Rate.MillisecondsPerSecond
+        * Way.From(Caster, unit.position).Direction;
 }

@@ -5,8 +5,6 @@ public sealed class StandardImpact_LaunchUp : RestrictingImpact
 {
     private const int Resistible = 4;
 
-    private float Duration => Rate.Seconds(ImpactTime);
-
     public override bool CanBeResisted() => GetParas(Resistible) == 1;
 
     public override void AddStack(StandardImpact impact)

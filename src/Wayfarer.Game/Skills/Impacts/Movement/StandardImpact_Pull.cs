@@ -30,5 +30,5 @@ public sealed class StandardImpact_Pull : PushingImpact
     }
 
     protected override Vector2 Push(RumbleCharacterController unit) =>
-        Rate.Units(GetParas(Speed)) * (GetEffectPoint() - unit.position).SimpleNormalized();
+        Rate.Units(GetParas(Speed)) * Way.From(unit, GetEffectPoint()).Direction;
 }

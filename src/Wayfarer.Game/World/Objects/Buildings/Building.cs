@@ -55,7 +55,7 @@ public class Building : FeedableObject<CfgTbBuildRow, BuidingView>
             // An overpaid item has a negative need, which a clamp would refuse.
             var have = Math.Min(Math.Max(Lua4CS.GetGoodsCount(need.idx), 0), need.count);
             existCost |= have > 0;
-            toFeedInfos.Add(need.WithCount(need.count - have));
+            toFeedInfos.Add(need with { count = need.count - have });
         }
 
         return needs.Count > 0;

@@ -5,7 +5,7 @@ public class BuildingSimple : MapObjectSimple<CfgTbBuildRow>
 {
     public override MapContentOptEnum OnUpdate(float deltaTime, Bounds viewBounds, MapContentFull? owner) =>
         viewBounds.Contains(orgPosWS)
-            ? RestoreIfHidden(WorldScene.Battle.sceneData.listBuildingOpened?.Contains(mapObjId.cfgId) == true)
+            ? RestoreIfHidden(Live.Scene.sceneData.listBuildingOpened?.Contains(mapObjId.cfgId) == true)
             : RecycleIfShown();
 
     public virtual void OnRestoreOver(Building content)
@@ -17,6 +17,6 @@ public class BuildingSimple : MapObjectSimple<CfgTbBuildRow>
     private protected override void Build(CfgTbBuildRow row, Placement placement) => BuildAs<Building>(row, placement);
 
     private protected void BuildAs<T>(CfgTbBuildRow row, Placement placement) where T : Building, new() =>
-        WorldScene.Registry.Build<T, CfgTbBuildRow, BuidingView>(
+        Live.Registry.Build<T, CfgTbBuildRow, BuidingView>(
             row, MapContentEnum.Building, placement, OnRestoreOver);
 }

@@ -3,11 +3,7 @@ namespace Wayfarer.World;
 /// <summary>Fires once, when a boss chest has stood for its time.</summary>
 public class BossTimer
 {
-    private const int MillisecondsPerSecond = 1000;
-
-    // Whole seconds: the remainder is dropped.
-    private readonly int _endDuration =
-        (CfgTbGlobal.instance.GetRowData(ChestDropCtrl.timer_global_id)?.boss_box_time ?? 0) / MillisecondsPerSecond;
+    private readonly int _endDuration = Rate.WholeSeconds(CfgTbGlobal.InUse?.boss_box_time ?? 0);
 
     private float _timer;
     private bool _enableTimer;

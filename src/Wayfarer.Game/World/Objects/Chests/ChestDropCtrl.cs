@@ -70,7 +70,7 @@ public class ChestDropCtrl
         if (_timerBoss?.CheckUpdate(deltaTime) == true)
             TryRecycleBossChest();
 
-        if (WorldScene.Battle.sceneData.playerLv >= chestRefreshLevel && _timerRandom.CheckUpdate(deltaTime) &&
+        if (Live.Scene.sceneData.playerLv >= chestRefreshLevel && _timerRandom.CheckUpdate(deltaTime) &&
             chestSimples.At(ChestDropEnum.Random) is null or { state: ChestStateEnum.Opened })
         {
             _needDrop = true;
@@ -92,13 +92,13 @@ public class ChestDropCtrl
             return;
         }
 
-        var map = WorldScene.Maps.ActiveMap;
-        WorldScene.SmallItems.OnAddSceneEffect(AnnounceEffectId, pos, null, null, () =>
+        var map = Live.Maps.ActiveMap;
+        Live.SmallItems.OnAddSceneEffect(AnnounceEffectId, pos, null, null, () =>
         {
-            if (WorldScene.Maps.ActiveMap != map)
+            if (Live.Maps.ActiveMap != map)
                 return;
 
-            WorldScene.SmallItems.OnAddSceneEffect(LandingEffectId, pos, null, null, null);
+            Live.SmallItems.OnAddSceneEffect(LandingEffectId, pos, null, null, null);
             PlaceBossChest(row, pos);
         });
     }
@@ -143,9 +143,9 @@ public class ChestDropCtrl
 
     private void TryDropRandomChest()
     {
-        var maps = WorldScene.Maps;
+        var maps = Live.Maps;
         if (!maps.TryFindNearestAvailableContentPos(
-            WorldScene.Lead.centerPoint, MapContentEnum.RandomChest, chestDetectSqr, out var slot, out var worldPos))
+            Live.Lead.centerPoint, MapContentEnum.RandomChest, chestDetectSqr, out var slot, out var worldPos))
         {
             return;
         }
@@ -160,8 +160,8 @@ public class ChestDropCtrl
 
     private void PlaceBossChest(CfgTbBoxRow row, Vector2 pos)
     {
-        var mapIndex = WorldScene.Maps.activeIndex;
-        WorldScene.Registry.Instantiate<Chest>(row, pos, mapIndex, null, true, chest =>
+        var mapIndex = Live.Maps.activeIndex;
+        Live.Registry.Instantiate<Chest>(row, pos, mapIndex, null, true, chest =>
         {
             RecycleChest(row.id);
             var record = chestSimples.Ensure(ChestDropEnum.Boss);
@@ -204,7 +204,7 @@ public class ChestDropCtrl
         foreach (var kind in Kinds)
         {
             if (chestSimples.At(kind) is { state: ChestStateEnum.Closed, contentState: MapContentStateEnum.Hide })
-                Forget(kind, restartRandomTimer: !WorldScene.Party.enterSafeZone);
+                Forget(kind, restartRandomTimer: !Live.Party.enterSafeZone);
         }
     }
 

@@ -23,12 +23,12 @@ public class ChestSimple : MapObjectSimple<CfgTbBoxRow>
     public void OnRestoreOver(Chest content)
     {
         OnRestoreFinished(content);
-        WorldScene.Battle.chestDropCtrl.OnRestore(content);
+        Live.Scene.chestDropCtrl.OnRestore(content);
     }
 
     public void Open() => state = ChestStateEnum.Opened;
 
     private protected override void Build(CfgTbBoxRow row, Placement placement) =>
-        WorldScene.Registry.Build<Chest, CfgTbBoxRow, ChestView>(
+        Live.Registry.Build<Chest, CfgTbBoxRow, ChestView>(
             row, MapContentEnum.RandomChest, placement, OnRestoreOver);
 }

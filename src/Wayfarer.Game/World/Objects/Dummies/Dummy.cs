@@ -3,8 +3,6 @@ namespace Wayfarer.World;
 /// <summary>The figure of another player, with a name plate that can be tapped.</summary>
 public class Dummy : MapContentFullBase<CfgTbNpcRow, DummyView>, IInteractable
 {
-    private const int NamePlateId = 9;
-
     private static readonly Vector2 NamePlateOffset = new(0, 2);
 
     private readonly ButtonLoan<InteractDummyButton> _loan = new();
@@ -43,10 +41,10 @@ public class Dummy : MapContentFullBase<CfgTbNpcRow, DummyView>, IInteractable
         if (_loan.IsLoading)
             return;
 
-        if (!WorldScene.IsNearParty(GetPosition()))
+        if (!Live.Lead.IsNear(GetPosition()))
             RecyleButton();
         else if (button is null)
-            _loan.Borrow<InteractDummyButton>(NamePlateId, this);
+            _loan.Borrow<InteractDummyButton>(BuiltInVisuals.NamePlate, this);
     }
 
     public void RecyleButton() => _loan.GiveBack();

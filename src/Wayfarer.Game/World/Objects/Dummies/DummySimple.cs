@@ -14,7 +14,7 @@ public class DummySimple : MapObjectSimple<CfgTbNpcRow>
 
     public override MapContentOptEnum OnUpdate(float deltaTime, Bounds viewBounds, MapContentFull? owner)
     {
-        if (!WorldScene.Battle.sceneData.isOpenDummy)
+        if (!Live.Scene.sceneData.isOpenDummy)
             return MapContentOptEnum.None;
         if (!viewBounds.Contains(orgPosWS))
             return RecycleIfShown();
@@ -27,8 +27,8 @@ public class DummySimple : MapObjectSimple<CfgTbNpcRow>
     private protected override bool CanRestore(CfgTbNpcRow row) => HasFigure;
 
     private protected override void Build(CfgTbNpcRow row, Placement placement) =>
-        WorldScene.Registry.Build<Dummy, CfgTbNpcRow, DummyView>(
-            row, MapContentEnum.Npc, placement, OnDummyBuilt, WorldAssets.Hero(playerModel));
+        Live.Registry.Build<Dummy, CfgTbNpcRow, DummyView>(
+            row, MapContentEnum.Npc, placement, OnDummyBuilt, BattleAssets.Hero(playerModel));
 
     private void OnDummyBuilt(Dummy dummy)
     {

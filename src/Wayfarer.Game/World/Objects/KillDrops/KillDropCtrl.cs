@@ -21,10 +21,10 @@ public class KillDropCtrl
         if (Loot.Of(itemCid, count) is not { } loot)
             return;
 
-        var dungeon = WorldScene.Battle.dungeonCtrl;
+        var dungeon = Live.Scene.dungeonCtrl;
         var waits = loot.type != DropEnum.SkillBook &&
             dungeon is { inDungeon: true, config.configBattleSetting.pick_up_type: not PickUpAtOnce };
-        WorldScene.Battle.dropItemCtrl.DropItem(loot, pos, !waits);
+        Live.Scene.dropItemCtrl.DropItem(loot, pos, !waits);
     }
 
     private void OnCharacterDead(RumbleCharacterController unit)

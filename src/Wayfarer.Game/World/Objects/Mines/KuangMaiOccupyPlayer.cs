@@ -16,12 +16,9 @@ public class KuangMaiOccupyPlayer
     public EffectLoader<KengWeiProtectEffectView> proEffectLoader = null!;
     public Button3DSimple? btnFaZhenPoint;
 
+    private readonly AttachedInstance _hero = new();
     private KuangMaiOccupyPlayerInfo? _playerInfo;
     private PlayerFigure? _figure;
-    private SceneObject? _prefabObj;
-
-    // The key of the hero model that is shown or loading.
-    private string? _prefabPath;
 
     public Body? modelRigid => _figure?.Body;
 
@@ -31,13 +28,13 @@ public class KuangMaiOccupyPlayer
     {
         (this.configID, this.pos, this.root) = (configID, pos, root);
         playerInfoLoader ??= new(
-            WorldScene.Effect(MineVisuals.Card), () => SlotPos() + CardOffset, OnFinishLoadInfoView, null);
+            MineVisuals.Card, () => SlotPos() + CardOffset, OnFinishLoadInfoView, null);
         effectLoader?.Recycle();
         effectLoader = new(
-            MineVisuals.Variant(MineVisuals.Occupation, pos, $"eft_scene_wuguan_fazhen_zhanling_{pos}"), SlotPos,
+            MineVisuals.Variant(BuiltInVisuals.OccupiedSlot, pos, $"eft_scene_wuguan_fazhen_zhanling_{pos}"), SlotPos,
             MineVisuals.CenterOnParent, root);
         effectLoader.Show();
-        proEffectLoader ??= new(WorldScene.Effect(MineVisuals.Shield), SlotPos, MineVisuals.CenterOnParent, root);
+        proEffectLoader ??= new(MineVisuals.Shield, SlotPos, MineVisuals.CenterOnParent, root);
     }
 
     public void SetOccupyPlayerId(KuangMaiOccupyPlayerInfo? playerInfo)
@@ -58,7 +55,7 @@ public class KuangMaiOccupyPlayer
 
         proEffectLoader.ShowByResidueTime(_playerInfo?.protectResidueTime ?? 0);
         proEffectLoader.UpdatePos(SlotPos());
-        if (_playerInfo?.NeedQuery() == false && WorldScene.IsNearParty(SlotPos()))
+        if (_playerInfo?.NeedQuery() == false && Live.Lead.IsNear(SlotPos()))
             playerInfoLoader.Show();
         else
             playerInfoLoader.Recycle();
@@ -78,19 +75,12 @@ public class KuangMaiOccupyPlayer
 
     private void LoadHero(KuangMaiOccupyPlayerInfo occupant)
     {
-        var key = _prefabPath = WorldAssets.Hero(occupant.playerModel);
-        ResModule.LoadGoInstanceAsync(key, hero => OnHeroLoaded(key, hero), null);
+        if (_hero.Instance is null)
+            _hero.Replace(BattleAssets.Hero(occupant.playerModel), OnHeroLoaded);
     }
 
-    private void OnHeroLoaded(string key, SceneObject hero)
+    private void OnHeroLoaded(SceneObject hero)
     {
-        if (key != _prefabPath || _prefabObj is not null)
-        {
-            ResModule.ReleaseInstance(key, hero, true);
-            return;
-        }
-
-        _prefabObj = hero;
         hero.Transform.SetParent(root);
         hero.Transform.LocalPosition = Vector3.Zero;
         _figure = new PlayerFigure(hero);
@@ -107,8 +97,7 @@ public class KuangMaiOccupyPlayer
         effectLoader?.Recycle();
         _figure?.Dismount();
         modelRigid?.Kind = BodyKind.Dynamic;
-        if (_prefabObj is not null)
-            ResModule.ReleaseInstance(_prefabPath!, _prefabObj, true);
-        (_figure, _prefabObj, _prefabPath, btnFaZhenPoint) = (null, null, null, null);
+        _hero.Clear();
+        (_figure, btnFaZhenPoint) = (null, null);
     }
 }

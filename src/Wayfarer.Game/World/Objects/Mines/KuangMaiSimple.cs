@@ -7,6 +7,6 @@ public class KuangMaiSimple : MapObjectSimple<CfgTbNewSeaKuangmaiRow>
         viewBounds.Contains(orgPosWS) ? RestoreIfHidden() : RecycleIfShown();
 
     private protected override void Build(CfgTbNewSeaKuangmaiRow row, Placement placement) =>
-        WorldScene.Registry.Build<KuangMai, CfgTbNewSeaKuangmaiRow, KuangMaiView>(
-            row, MapContentEnum.KuangMai, placement, OnRestoreFinished, WorldAssets.Mine(row.model));
+        Live.Registry.Build<KuangMai, CfgTbNewSeaKuangmaiRow, KuangMaiView>(
+            row, MapContentEnum.KuangMai, placement, OnRestoreFinished, BattleAssets.Resource(row.model));
 }

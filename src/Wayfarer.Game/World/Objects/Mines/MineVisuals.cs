@@ -1,18 +1,16 @@
 namespace Wayfarer.World;
 
-/// <summary>The small visuals that mines use, by their number among the pool's effects.</summary>
+/// <summary>What the looks of single mines and of formations share.</summary>
 internal static class MineVisuals
 {
-    public const int Card = 10;
-    public const int Status = 11;
-    public const int Level = 12;
-    public const int Area = 13;
-    public const int Occupation = 14;
-    public const int Shield = 15;
+    public static readonly SmallItemInfoBase Card = new(BuiltInVisuals.OccupantCard);
+    public static readonly SmallItemInfoBase Status = new(BuiltInVisuals.MineStatus);
+    public static readonly SmallItemInfoBase Level = new(BuiltInVisuals.MineLevel);
+    public static readonly SmallItemInfoBase Shield = new(BuiltInVisuals.OccupantShield);
 
     /// <summary>A variant of an effect that has a template of its own.</summary>
-    public static EffectItemInfo Variant(int id, int index, string template) =>
-        new() { ID = new SmallId(id, SmallItemType.Effect, index), resName = template };
+    public static EffectItemInfo Variant(SmallId id, int index, string template) =>
+        new() { ID = id with { index = index }, resName = template };
 
     public static RumbleCampEnum SideOf(bool isSameGang) =>
         isSameGang ? RumbleCampEnum.Player : RumbleCampEnum.EnemyCamp;

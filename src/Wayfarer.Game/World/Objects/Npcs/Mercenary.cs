@@ -4,5 +4,5 @@ namespace Wayfarer.World;
 public class Mercenary : Npc
 {
     public override void DoFunction() =>
-        WorldScene.Party.RespawnTempHero(config.value, WorldScene.Lead.centerPoint, null);
+        Live.Party.RespawnTempHero(config.value, Live.Lead.centerPoint, null);
 }

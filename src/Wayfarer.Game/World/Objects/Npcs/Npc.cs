@@ -51,15 +51,15 @@ public class Npc : FeedableObject<CfgTbNpcRow, NpcView>
             return false;
 
         needs = Outstanding(Lua4CS.GetNpcDropCosted(config.id))
-            .ConvertAll(need => need.WithCount(Math.Max(need.count, 0)));
+            .ConvertAll(need => need with { count = Math.Max(need.count, 0) });
         (fromFeedInfos, toFeedInfos, feedInfos) = ([.. needs], [], []);
         existCost = false;
         foreach (var need in needs)
         {
             var have = Math.Clamp(Lua4CS.GetGoodsCount(need.idx), 0, need.count);
             existCost |= need.count == 0 || have > 0;
-            toFeedInfos.Add(need.WithCount(need.count - have));
-            feedInfos.Add(need.WithCount(have));
+            toFeedInfos.Add(need with { count = need.count - have });
+            feedInfos.Add(need with { count = have });
         }
 
         return needs.Count > 0;

@@ -9,5 +9,5 @@ public class NpcSimple : MapObjectSimple<CfgTbNpcRow>
     private protected override void Build(CfgTbNpcRow row, Placement placement) => BuildAs<Npc>(row, placement);
 
     private protected void BuildAs<T>(CfgTbNpcRow row, Placement placement) where T : Npc, new() =>
-        WorldScene.Registry.Build<T, CfgTbNpcRow, NpcView>(row, MapContentEnum.Npc, placement, OnRestoreFinished);
+        Live.Registry.Build<T, CfgTbNpcRow, NpcView>(row, MapContentEnum.Npc, placement, OnRestoreFinished);
 }

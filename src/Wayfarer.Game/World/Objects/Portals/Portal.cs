@@ -6,7 +6,7 @@ public class Portal : Npc
     public override bool OnInteracted()
     {
         if (simple is PortalSimple record)
-            WorldScene.Battle.portalCtrl.PortalTeleport(record);
+            Live.Scene.portalCtrl.PortalTeleport(record);
         return false;
     }
 }

@@ -24,8 +24,8 @@ public class PortalCtrl
     /// <summary>Opens the portal where the party stands.</summary>
     public void CreatePortal()
     {
-        var mapId = WorldScene.Maps.mapConfig.id;
-        CreatePortal(mapId, mapId, WorldScene.Lead.centerPoint);
+        var mapId = Live.Maps.mapConfig.id;
+        CreatePortal(mapId, mapId, Live.Lead.centerPoint);
     }
 
     /// <summary>Opens the portal at a position of a map. Only an end in the party's map is put on show.</summary>
@@ -39,14 +39,14 @@ public class PortalCtrl
         (tempPortal ??= new()).Place(portalcfgId, TempEntry, pos);
         tempPortal.mapId = portalMapId;
         (basePortal ??= new()).Place(
-            portalcfgId, BaseEntry, isInTown ? WorldScene.Maps.GetRespawnPoint() : Lua4CS.GetReturnVillagePortalPos());
+            portalcfgId, BaseEntry, isInTown ? Live.Maps.GetRespawnPoint() : Lua4CS.GetReturnVillagePortalPos());
         basePortal.mapId = MapManager.MAIN_MAP_ID;
         tempPortal.PairWith(basePortal);
 
         if (curMapId == portalMapId)
-            WorldScene.Registry.InstantiateSimple(tempPortal);
+            Live.Registry.InstantiateSimple(tempPortal);
         if (isInTown)
-            WorldScene.Registry.InstantiateSimple(basePortal);
+            Live.Registry.InstantiateSimple(basePortal);
         Lua4CS.CreatePortal(portalMapId, pos, true);
     }
 
@@ -70,15 +70,15 @@ public class PortalCtrl
             return;
 
         var isToTown = portalSimple == tempPortal;
-        if (WorldScene.Maps.GetCurMapId() == exit.mapId)
-            WorldScene.Battle.Teleport(exit.orgPosWS, () => OnArrived(portalSimple, isToTown));
+        if (Live.Maps.GetCurMapId() == exit.mapId)
+            Live.Scene.Teleport(exit.orgPosWS, () => OnArrived(portalSimple, isToTown));
         else
             Lua4CS.SwitchMap(exit.mapId, exit.orgPosWS, false);
 
         if (isToTown)
             return;
 
-        WorldScene.Registry.Withdraw(tempPortal);
+        Live.Registry.Withdraw(tempPortal);
         ReportClosed();
         _portalOpen = false;
     }
@@ -91,7 +91,7 @@ public class PortalCtrl
     {
         if (!isToTown)
         {
-            WorldScene.Registry.Withdraw(entrance);
+            Live.Registry.Withdraw(entrance);
             _portalOpen = false;
         }
 
@@ -100,7 +100,7 @@ public class PortalCtrl
 
     private void WithdrawBoth()
     {
-        WorldScene.Registry.Withdraw(tempPortal);
-        WorldScene.Registry.Withdraw(basePortal);
+        Live.Registry.Withdraw(tempPortal);
+        Live.Registry.Withdraw(basePortal);
     }
 }

@@ -15,7 +15,7 @@ public class PortalSimple : NpcSimple
     internal void Place(int cfgId, int entry, Vector2 pos)
     {
         contentState = MapContentStateEnum.Hide;
-        var id = MapObjId.Unplaced(WorldScene.Maps.activeIndex, MapContentEnum.Npc, cfgId);
+        var id = MapObjId.Unplaced(Live.Maps.activeIndex, MapContentEnum.Npc, cfgId);
         Init(id with { finalIndex = entry, group = 0 }, pos);
     }
 

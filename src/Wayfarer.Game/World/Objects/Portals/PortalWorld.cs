@@ -6,7 +6,7 @@ public class PortalWorld : Portal
     public override bool OnInteracted()
     {
         if (simple is PortalWorldSimple record)
-            WorldScene.Battle.portalWorldCtrl.OnClickSelf(record);
+            Live.Scene.portalWorldCtrl.OnClickSelf(record);
         return false;
     }
 }

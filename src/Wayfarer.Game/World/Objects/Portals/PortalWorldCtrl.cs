@@ -54,7 +54,7 @@ public class PortalWorldCtrl
     public void OnClickSelf(PortalWorldSimple simple)
     {
         if (simple.partnerSimple is { } exit)
-            WorldScene.Battle.Teleport(exit.orgPosWS, null);
+            Live.Scene.Teleport(exit.orgPosWS, null);
     }
 
     public bool CheckIsActivated(PortalWorldSimple simple) => simple.IsActivated;
@@ -76,7 +76,7 @@ public class PortalWorldCtrl
     private static void ShowPortal(PortalWorldSimple record, int cfgId, Vector2 pos)
     {
         record.Place(cfgId, Entry, pos);
-        WorldScene.Registry.InstantiateSimple(record);
+        Live.Registry.InstantiateSimple(record);
     }
 
     private void OnNotifyNpcMark(int cid)
@@ -91,12 +91,12 @@ public class PortalWorldCtrl
 
     private void TryShowAllPortal(int cfgId)
     {
-        WorldScene.Registry.Withdraw(portalFixed);
-        WorldScene.Registry.Withdraw(portalDynamic);
-        if (!WorldScene.Maps.IsInMainMap())
+        Live.Registry.Withdraw(portalFixed);
+        Live.Registry.Withdraw(portalDynamic);
+        if (!Live.Maps.IsInMainMap())
             return;
 
-        ShowPortal(portalFixed ??= new(), cfgId, WorldScene.Maps.GetRespawnPoint() + FromRespawnPoint);
+        ShowPortal(portalFixed ??= new(), cfgId, Live.Maps.GetRespawnPoint() + FromRespawnPoint);
         ShowPortal(portalDynamic ??= new(), cfgId, _posMonsterDead);
         portalFixed.PairWith(portalDynamic);
     }

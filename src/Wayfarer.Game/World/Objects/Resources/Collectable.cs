@@ -21,7 +21,7 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     public override void Restore(MapContentSimple? simple)
     {
         base.Restore(simple);
-        view.Flesh(CollectableView.NoFlash, 0);
+        view.Flesh(SpriteRendererFleshCtrl.Neutral, 0);
         impactCtrl.Init(this);
         if (canBeTargeted)
             Renew();
@@ -60,7 +60,7 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     private void ShowHit(int damage)
     {
         var look = BattleGlobalConfig.Instance;
-        WorldScene.Battle.damageNumCtrl.InitiateNum(
+        Live.Scene.damageNumCtrl.InitiateNum(
             damage, look.color_res_color, view.PositionOf(view.hpBarTrans), false);
         view.Flesh(look.color_res_hit_flesh, look.time_hit_flesh);
         VibrateCtrl.Vibrate();

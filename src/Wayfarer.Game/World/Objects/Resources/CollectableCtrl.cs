@@ -6,6 +6,6 @@ public class CollectableCtrl
     public void Drop(int itemCid, int count, Vector2 pos)
     {
         if (Loot.Of(itemCid, count) is { } loot)
-            WorldScene.Battle.dropItemCtrl.DropItem(loot, pos, true);
+            Live.Scene.dropItemCtrl.DropItem(loot, pos, true);
     }
 }

@@ -16,10 +16,10 @@ public class CollectableSimple : MapObjectSimple<CfgTbResourceRow>
 
         if (hasRegrown && contentState == MapContentStateEnum.Normal)
             owner?.Renew();
-        return RestoreIfHidden(WorldScene.Battle.state != BattleState.GroupTeleport);
+        return RestoreIfHidden(Live.Scene.state != BattleState.GroupTeleport);
     }
 
     private protected override void Build(CfgTbResourceRow row, Placement placement) =>
-        WorldScene.Registry.Build<Collectable, CfgTbResourceRow, CollectableView>(
+        Live.Registry.Build<Collectable, CfgTbResourceRow, CollectableView>(
             row, MapContentEnum.Resource, placement, OnRestoreFinished);
 }

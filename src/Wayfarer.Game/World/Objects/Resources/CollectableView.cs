@@ -3,9 +3,6 @@ namespace Wayfarer.World;
 /// <summary>The view of a resource node.</summary>
 public class CollectableView : MapContentView
 {
-    /// <summary>The flash is added to the picture, so black is the plain look.</summary>
-    internal static readonly Color NoFlash = new(0, 0, 0, 1);
-
     public RumbleModelSpriteRender mainRenderer = new();
     public SpriteRenderer? collectedRender;
     public Animator? animator;
@@ -25,7 +22,7 @@ public class CollectableView : MapContentView
         animator = go.GetComponent<Animator>();
     }
 
-    public void Flesh(Color color, float time) => fleshCtrl.Flesh(color, NoFlash, time);
+    public void Flesh(Color color, float time) => fleshCtrl.Flesh(color, SpriteRendererFleshCtrl.Neutral, time);
 
     public void SetCollected(CollStateEnum state)
     {

@@ -10,13 +10,13 @@ public abstract class HpLockEffect(bool isLocked) : TriggerEffect
         base.DoFunction(trigger, onFinished);
         if (config.effect_arg2 == Monsters)
         {
-            foreach (var live in WorldScene.Registry.GetCampTargetList(RumbleCampEnum.Monster))
+            foreach (var live in Live.Registry.GetCampTargetList(RumbleCampEnum.Monster))
             {
                 if (live is RumbleCharacterController monster && monster.info.curInfo.configId == config.effect_arg1)
                     monster.damageable.lockHp = isLocked;
             }
         }
-        else if (WorldScene.Party.TryFind(config.effect_arg1, out var hero))
+        else if (Live.Party.TryFind(config.effect_arg1, out var hero))
         {
             hero.damageable.lockHp = isLocked;
         }

@@ -12,7 +12,7 @@ public abstract class TriggerEffect
     private TriggerEffect? _sequence;
 
     /// <summary>Where the effect takes place: at its trigger, or without one at the party.</summary>
-    protected Vector2 Site => trigger?.trigger.position ?? WorldScene.Lead.centerPoint;
+    protected Vector2 Site => trigger?.trigger.position ?? Live.Lead.centerPoint;
 
     /// <summary>The effect of a map-trigger row; null when the row is missing or names no effect.</summary>
     public static TriggerEffect? CreateEffect(int cfgId) => CreateEffect(cfgId, null);

@@ -6,7 +6,7 @@ public class TriggerEffect_AddTempHero : TriggerEffect
     public override void DoFunction(MapTrigger? trigger, Action? onFinished)
     {
         base.DoFunction(trigger, onFinished);
-        WorldScene.Party.RespawnTempHero(
-            config.effect_arg1, WorldScene.Lead.leadPoint + Rng.InUnitDisc(), _ => Finish(), onAbandoned: Finish);
+        Live.Party.RespawnTempHero(
+            config.effect_arg1, Live.Lead.leadPoint + Rng.InUnitDisc(), _ => Finish(), onAbandoned: Finish);
     }
 }

@@ -10,9 +10,9 @@ public class TriggerEffect_AddTempMonster : TriggerEffect
     public override void DoFunction(MapTrigger? trigger, Action? onFinished)
     {
         base.DoFunction(trigger, onFinished);
-        WorldScene.Registry.Instantiate(
+        Live.Registry.Instantiate(
             CfgTbMonster.instance.GetRowData(config.effect_arg1), RumbleCampEnum.Monster, Site,
-            WorldScene.Maps.activeIndex, null, true, OnRestoreFinished, Finish);
+            Live.Maps.activeIndex, null, true, OnRestoreFinished, Finish);
     }
 
     private void OnRestoreFinished(RumbleCharacterController monster)
@@ -20,7 +20,7 @@ public class TriggerEffect_AddTempMonster : TriggerEffect
         monster.Restore(new TempMonsterSimple
         {
             contentState = MapContentStateEnum.Normal,
-            mapObjId = MapObjId.Unplaced(WorldScene.Maps.activeIndex, MapContentEnum.Monster, config.effect_arg1),
+            mapObjId = MapObjId.Unplaced(Live.Maps.activeIndex, MapContentEnum.Monster, config.effect_arg1),
             orgPosWS = Site,
         });
 

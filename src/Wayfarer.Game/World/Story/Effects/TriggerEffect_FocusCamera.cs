@@ -11,18 +11,18 @@ public class TriggerEffect_FocusCamera : TriggerEffect
     public override void DoFunction(MapTrigger? trigger, Action? onFinished)
     {
         base.DoFunction(trigger, onFinished);
-        WorldScene.CameraCtrl.SetLock(false, null);
-        WorldScene.Lead.Pause();
-        WorldScene.CameraCtrl.moveCtrl.Move(Site, SweepMilliseconds, () => SceneLifetime.Delay(MAX_DELAY, CameraBack));
+        Live.Camera.SetLock(false, null);
+        Live.Lead.Pause();
+        Live.Camera.moveCtrl.Move(Site, SweepMilliseconds, () => SceneLifetime.Delay(MAX_DELAY, CameraBack));
     }
 
     private void CameraBack() =>
-        WorldScene.CameraCtrl.moveCtrl.Move(WorldScene.Lead.centerPoint, SweepMilliseconds, OnBack);
+        Live.Camera.moveCtrl.Move(Live.Lead.centerPoint, SweepMilliseconds, OnBack);
 
     private void OnBack()
     {
-        WorldScene.CameraCtrl.SetLock(true, WorldScene.Lead);
-        WorldScene.Lead.Resume();
+        Live.Camera.SetLock(true, Live.Lead);
+        Live.Lead.Resume();
         Finish();
     }
 }

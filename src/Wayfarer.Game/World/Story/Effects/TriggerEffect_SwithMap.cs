@@ -12,23 +12,21 @@ public class TriggerEffect_SwithMap : TriggerEffect
         Lua4CS.OnBeforeSwitchMap(config.effect_arg1, Vector2.Zero, true);
     }
 
-    private static void TeleportHeros() => WorldScene.Battle.FastTeleport1(WorldScene.Battle.loadMapOpt.position);
+    private static void TeleportHeros() => Live.Scene.FastTeleport1(Live.Scene.loadMapOpt.position);
 
     private void LoadMap(int mapId, Vector2 pos, bool isUseBornPos)
     {
         SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, LoadMap);
-        if (CfgTbMap.instance.GetRowData(config.effect_arg1) is { } row)
+        if (BattleSceneManager.FindMap(config.effect_arg1) is { } row)
             StartLoad(row);
-        else
-            Lua4CS.OnLoadMapFailed(config.effect_arg1, MapManager.AssetFailure);
         Finish();
     }
 
     private void StartLoad(CfgTbMapRow row)
     {
-        WorldScene.Lead.Pause();
+        Live.Lead.Pause();
         SceneLifetime.Subscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
-        WorldScene.Battle.LoadMap(new LoadMapOpt
+        Live.Scene.LoadMap(new LoadMapOpt
         {
             map = row,
             loadMode = MapLoadMode.Single,
@@ -41,7 +39,7 @@ public class TriggerEffect_SwithMap : TriggerEffect
 
     private void OnLoadFinished()
     {
-        WorldScene.Lead.Resume();
+        Live.Lead.Resume();
         SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
     }
 }

@@ -71,8 +71,8 @@ public class FaZhenView : KuangMaiViewBase
     {
         RefreshLevel();
         var area = ColorCamp == RumbleCampEnum.EnemyCamp
-            ? MineVisuals.Variant(MineVisuals.Area, 1, AreaTemplate + "hong")
-            : MineVisuals.Variant(MineVisuals.Area, 0, AreaTemplate + "lan");
+            ? MineVisuals.Variant(BuiltInVisuals.FormationArea, 1, AreaTemplate + "hong")
+            : MineVisuals.Variant(BuiltInVisuals.FormationArea, 0, AreaTemplate + "lan");
 
         // A new loader: the old one may still be waiting for the other colour, and would show that.
         areaEffectLoader?.Recycle();

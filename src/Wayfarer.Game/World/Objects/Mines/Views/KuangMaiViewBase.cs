@@ -12,13 +12,13 @@ public class KuangMaiViewBase : IKuangMaiView
     /// <summary>The side that holds the mine: None, Player or EnemyCamp.</summary>
     public virtual RumbleCampEnum ColorCamp => RumbleCampEnum.None;
 
-    public bool IsShowUIView => WorldScene.IsNearParty(GetPosition());
+    public bool IsShowUIView => Live.Lead.IsNear(GetPosition());
 
     public virtual void OnInit(CfgTbNewSeaKuangmaiRow config, SceneObject go)
     {
         this.config = config;
         transform = go.Transform;
-        levelLoader ??= new(WorldScene.Effect(MineVisuals.Level), GetLvPos, OnFinishLoadLevelView, null);
+        levelLoader ??= new(MineVisuals.Level, GetLvPos, OnFinishLoadLevelView, null);
         levelLoader.Show();
     }
 

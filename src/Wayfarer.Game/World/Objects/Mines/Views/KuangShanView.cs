@@ -30,11 +30,11 @@ public class KuangShanView : KuangMaiViewBase
     {
         base.OnInit(config, go);
         playerInfoLoader ??= new(
-            WorldScene.Effect(MineVisuals.Card), () => GetPosition() + CardOffset, OnCardArrived, null);
+            MineVisuals.Card, () => GetPosition() + CardOffset, OnCardArrived, null);
         statusLoader ??= new(
-            WorldScene.Effect(MineVisuals.Status), () => GetPosition() + StatusOffset, OnStatusArrived, null);
+            MineVisuals.Status, () => GetPosition() + StatusOffset, OnStatusArrived, null);
         proEffectLoader ??= new(
-            WorldScene.Effect(MineVisuals.Shield), GetPosition, MineVisuals.CenterOnParent, transform);
+            MineVisuals.Shield, GetPosition, MineVisuals.CenterOnParent, transform);
         proEffectLoader.Recycle();
     }
 

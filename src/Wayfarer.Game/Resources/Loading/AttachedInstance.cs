@@ -1,12 +1,23 @@
-namespace Wayfarer.Presentation;
+namespace Wayfarer.Core;
 
-/// <summary>One loaded instance that hangs on a view, such as a weapon. Only the latest request counts.</summary>
+/// <summary>
+/// One loaded instance that its holder attaches somewhere, such as a weapon. Only the latest request counts: an
+/// instance that arrives too late goes straight back.
+/// </summary>
 internal sealed class AttachedInstance
 {
     private string _key = "";
     private int _request;
 
     public SceneObject? Instance { get; private set; }
+
+    /// <summary>Puts an instance on the origin of a parent, at the parent's size.</summary>
+    public static void Seat(SceneObject instance, Transform parent, bool keepWorldPose = true)
+    {
+        instance.Transform.SetParent(parent, keepWorldPose);
+        instance.Transform.LocalPosition = Vector3.Zero;
+        instance.Transform.LocalScale = Vector3.One;
+    }
 
     public void Replace(string key, Action<SceneObject> attach)
     {

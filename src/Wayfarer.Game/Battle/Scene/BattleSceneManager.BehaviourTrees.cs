@@ -1,5 +1,6 @@
 namespace Wayfarer.Battle;
 
+// The settings and the clock that behaviour agents share.
 public partial class BattleSceneManager
 {
     private const string TreeFolder = "/Resources/BTData";
@@ -15,7 +16,7 @@ public partial class BattleSceneManager
     /// <summary>Sets the agents' clock.</summary>
     public void UpdateBehavic()
     {
-        BehaviourAgent.Milliseconds = (double)Clock.RealTime * MillisecondsPerSecond;
+        BehaviourAgent.Milliseconds = (double)Clock.RealTime * Rate.MillisecondsPerSecond;
         BehaviourAgent.Frame = Clock.Frame;
     }
 }

@@ -1,6 +1,4 @@
-using System.Linq;
-
-namespace Wayfarer.Battle;
+namespace Wayfarer.Scripting;
 
 /// <summary>Reads the lists inside the tables that scripts hand to the battle.</summary>
 internal static class ScriptLists

@@ -1,4 +1,4 @@
-namespace Wayfarer.Battle;
+namespace Wayfarer.Core;
 
 /// <summary>Calls back once, when a number of things have reported: at once, if there are none to wait for.</summary>
 internal sealed class Countdown

@@ -1,4 +1,4 @@
-namespace Wayfarer.World;
+namespace Wayfarer.Core;
 
 /// <summary>
 /// Walks a list from its end without allocating. The list may shrink meanwhile: positions that are gone are skipped.

@@ -1,4 +1,4 @@
-namespace Wayfarer.Skills;
+namespace Wayfarer.Tables;
 
 /// <summary>
 /// The units of the design tables. Everything is single precision and multiplies in the order written, because the
@@ -9,6 +9,8 @@ public static class Rate
     /// <summary>A rate of 100 %.</summary>
     public const int Whole = 10000;
 
+    public const int MillisecondsPerSecond = 1000;
+
     /// <summary>Parts per 10000 as a factor.</summary>
     public static float Factor(float rate) => rate * 0.0001f;
 
@@ -17,6 +19,12 @@ public static class Rate
 
     /// <summary>Milliseconds as seconds.</summary>
     public static float Seconds(float milliseconds) => milliseconds * 0.001f;
+
+    /// <summary>Seconds as whole milliseconds: the rest is dropped.</summary>
+    public static uint WholeMilliseconds(float seconds) => (uint)(seconds * MillisecondsPerSecond);
+
+    /// <summary>Milliseconds as whole seconds: the rest is dropped.</summary>
+    public static int WholeSeconds(int milliseconds) => milliseconds / MillisecondsPerSecond;
 
     /// <summary>Hundredths of a world unit as world units.</summary>
     public static float Units(float hundredths) => hundredths * 0.01f;

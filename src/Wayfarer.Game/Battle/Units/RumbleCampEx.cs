@@ -1,4 +1,4 @@
-namespace Wayfarer.World;
+namespace Wayfarer.Battle;
 
 /// <summary>Which camps fight which. The lists are shared: read them, never change them.</summary>
 public static class RumbleCampEx

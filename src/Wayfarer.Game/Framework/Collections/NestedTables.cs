@@ -1,6 +1,6 @@
-namespace Wayfarer.World;
+namespace Wayfarer.Core;
 
-/// <summary>Reads and writes of the registry's nested tables: a missing level is "nothing there".</summary>
+/// <summary>Reads and writes of dictionaries of containers: a missing level is "nothing there".</summary>
 internal static class NestedTables
 {
     public static TValue? At<TKey, TValue>(this Dictionary<TKey, TValue>? table, TKey key)
@@ -10,9 +10,10 @@ internal static class NestedTables
 
     public static TValue Ensure<TKey, TValue>(this Dictionary<TKey, TValue> table, TKey key)
         where TKey : notnull
-        where TValue : class, new()
+        where TValue : new()
     {
-        table.GetOrCreate(key, out var value);
+        if (!table.TryGetValue(key, out var value))
+            table[key] = value = new TValue();
         return value;
     }
 
