@@ -75,8 +75,21 @@ local function rob_the_vault_by_hand()
     }, "in the vault")
 end
 
+-- At the door no foe is in sight yet, so only the tonic can have done the healing.
+local function drink_the_tonic()
+    local health = steps.battle().locateManager.playerGroupCtrl.leader.damageable
+    health.curHp = 100
+    wait(0.5)
+    assert_equal(health.curHp, 100, "the leader's hit points before the tonic")
+    press("RunControls/Slot2")
+    wait_until(function()
+        return health.curHp > 100
+    end, "the tonic to work", 1)
+end
+
 local function clear_the_crypt_after_a_wipe()
     runs.enter_dungeon("Crypt")
+    drink_the_tonic()
     runs.set_auto("Half auto")
     runs.fall_until("Revive/Panel")
     local time_left = text_of("RunStatus/Time/Count")

@@ -1,6 +1,7 @@
 using Wayfarer.Battle;
 using Wayfarer.Scripting;
 using Wayfarer.Skills;
+using Wayfarer.Tables;
 
 namespace Wayfarer.Game.Tests.Battle;
 
@@ -112,9 +113,10 @@ public class AutoBattleTests : RunTest
             foreach (var kind in Enum.GetValues<ImpactTypeEnum>().Where(kind => kind > 0))
             {
                 var monster = Monster(3);
+                var numbers = kind == ImpactTypeEnum.SubEffect_And ? 8 : 9;
                 var impact = kind == ImpactTypeEnum.FireProjectile
                     ? Projectile("ballistic_type = 1, live_time = 500, params_misc = { 800, 50 }")
-                    : Impact(kind, [1, 1, 1, 1, 1, 1, 1, 1], time: 300, interval: 100);
+                    : Impact(kind, [.. Enumerable.Repeat(1, numbers)], time: 300, interval: 100);
                 Dungeon.OnSkillGet(0, Row("tb_dungeon_skill", $"skill = {Spell(impact, rule)}, skill_att = 10"));
                 Dungeon.UseSkill(0, 0);
                 StepSeconds(1.2f);
