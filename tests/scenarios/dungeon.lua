@@ -38,7 +38,9 @@ local function train_on_half_auto()
     runs.wait_for_result("Victory!")
     screenshot("victory")
     assert(has_item(0) and has_item(1), "half auto should leave the items alone")
-    runs.assert_notices({ on_before_switch_map = 1, OnTeleportInFinish = 1, GetChallengeListMonster = 3 }, "in the yard")
+    runs.assert_notices({
+        on_before_switch_map = 1, OnTeleportInFinish = 1, GetChallengeListMonster = 3,
+    }, "in the yard")
 
     runs.go_home()
     assert(steps.distance_to(home) < 1, "the party should be back where it set out")

@@ -1,4 +1,4 @@
--- The tower's floors, chained by "next_id". The client scales each monster's attack and hit points by the floor's rates,
+-- The tower's floors, chained by "next_id". The client scales each monster's attack and hit points by their rates,
 -- in parts per 10000. "packs" are as in tb_dungeon; the first floor holds the prize for the whole climb.
 
 local schema = require "config.schema"

@@ -91,7 +91,8 @@ public class ArenaTests : RunTest
             { heroId = 2, modelId = 'unit', {{Attributes}}, listAddSkillId = { {{Unknown}} },
               listSpellInfo = { { spellId = {{Unknown}}, index = 1 } } }
             """;
-        EnterArena($"{{ heroId = {Unknown} }}, {oddRival}", $"{{ zuoqiId = {Unknown} }}, {RivalMount}", CharacterType.Hero);
+        var mounts = $"{{ zuoqiId = {Unknown} }}, {RivalMount}";
+        EnterArena($"{{ heroId = {Unknown} }}, {oddRival}", mounts, CharacterType.Hero);
         Arena.StartPK();
         StepSeconds(1);
         Assert.Equal([2, Pony], Enemies.Select(enemy => enemy.info.curInfo.configId));

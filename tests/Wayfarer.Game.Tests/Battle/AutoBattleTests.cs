@@ -103,7 +103,7 @@ public class AutoBattleTests : RunTest
     [Fact]
     public void AnItemCanCarryEveryKindOfImpact()
     {
-        // Whatever row a kind takes its numbers to name is there.
+        // Fifteen ones make whole groups for every kind, and whatever row a kind takes them to name is there.
         Define("tb_standard_impact", "{ id = 1, impact_type = 1, params_misc = { 1, 0 } }");
         Define("tb_skill_trigger", "{ id = 1, trigger_type = 1, params1 = 100 }");
         Define("tb_spell", $"{{ id = 1, skill_id = {Spell(Hit())} }}");
@@ -113,10 +113,9 @@ public class AutoBattleTests : RunTest
             foreach (var kind in Enum.GetValues<ImpactTypeEnum>().Where(kind => kind > 0))
             {
                 var monster = Monster(3);
-                var numbers = kind == ImpactTypeEnum.SubEffect_And ? 8 : 9;
                 var impact = kind == ImpactTypeEnum.FireProjectile
                     ? Projectile("ballistic_type = 1, live_time = 500, params_misc = { 800, 50 }")
-                    : Impact(kind, [.. Enumerable.Repeat(1, numbers)], time: 300, interval: 100);
+                    : Impact(kind, [.. Enumerable.Repeat(1, 15)], time: 300, interval: 100);
                 Dungeon.OnSkillGet(0, Row("tb_dungeon_skill", $"skill = {Spell(impact, rule)}, skill_att = 10"));
                 Dungeon.UseSkill(0, 0);
                 StepSeconds(1.2f);

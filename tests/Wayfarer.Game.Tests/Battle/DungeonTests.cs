@@ -47,9 +47,8 @@ public class DungeonTests : RunTest
     {
         Enter(type);
 
-        Assert.Equal(
-            ["on_before_switch_map", "OnSendSwitchMap", "OnPlayerGroupIn", "OnTeleportInFinish"],
-            CalledNames().Where(name => name.Contains("witch") || name.Contains("GroupIn") || name.Contains("Teleport")));
+        string[] notices = ["on_before_switch_map", "OnSendSwitchMap", "OnPlayerGroupIn", "OnTeleportInFinish"];
+        Assert.Equal(notices, CalledNames().Where(notices.Contains));
         Assert.Equal((Hall, BattleState.Normal, false), (Scene.curMapId, Scene.state, Scene.pauseBattle));
         Assert.Equal(setting, Dungeon.config.configBattleSetting?.id);
         Assert.Equal(scales ? (152, 2000) : (101, 1000), Strength(Goblin));
