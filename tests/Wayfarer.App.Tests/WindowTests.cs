@@ -7,6 +7,7 @@ public sealed class WindowTests : AppTest
 {
     [Theory]
     [InlineData("boot")]
+    [InlineData("tour")]
     [InlineData("walk")]
     public void AScenarioPassesInTheWindow(string name)
     {
