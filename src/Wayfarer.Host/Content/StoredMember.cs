@@ -29,7 +29,7 @@ internal sealed record StoredMember(string Name, FieldInfo Field)
     public static StoredMember? Find(Type type, string name) =>
         Array.FindLast(Of(type), member => member.Name == name) ??
         Array.FindLast(Of(type), member =>
-            Bare(member.Name).Equals(Bare(name),  StringComparison.OrdinalIgnoreCase));
+            Bare(member.Name).Equals(Bare(name), StringComparison.OrdinalIgnoreCase));
 
     public static bool IsRecord(Type type) => type.IsDefined(typeof(StoredAttribute), inherit: true);
 
