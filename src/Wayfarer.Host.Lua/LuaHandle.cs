@@ -4,7 +4,7 @@ namespace Wayfarer.Host.Lua;
 /// Keeps a script value alive for the host. Disposing lets go at once; a handle that is merely dropped is let go by a
 /// later clean-up tick. Once its state is disposed a handle is inert: it does nothing and answers defaults.
 /// </summary>
-public abstract class LuaHandle : IDisposable
+public abstract class LuaHandle : IScriptHandle, IDisposable
 {
     private const int Released = 0;
 

@@ -37,7 +37,6 @@ internal static class Census
             new("Lua memory, KB", [("all", lua.MemoryBytes / Kilobyte)]),
             new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: true) / Kilobyte)]),
         ];
-        if (Environment.GetEnvironmentVariable("DUMP") is { Length: > 0 } d) System.Diagnostics.Process.Start("/tmp/soak-tools/dotnet-dump", $"collect --type Heap -p {Environment.ProcessId} -o {d}-{(int)Clock.RealTime / 1800}.dmp").WaitForExit(); // DBG
         game.Restart();
         return tallies;
     }

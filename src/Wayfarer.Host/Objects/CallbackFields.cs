@@ -15,7 +15,7 @@ internal static class CallbackFields
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ByType = [];
 
-    /// <summary>Empties its UI events, and those of its delegate fields that may be null.</summary>
+    /// <summary>Empties its UI events, and those of its delegates and script handles that may be null.</summary>
     public static void Clear(Component component)
     {
         foreach (var field in ByType.GetOrAdd(component.GetType(), Find))
@@ -25,7 +25,7 @@ internal static class CallbackFields
                 case IUiEvent uiEvent:
                     uiEvent.Clear();
                     break;
-                case Delegate:
+                case Delegate or IScriptHandle:
                     field.SetValue(component, null);
                     break;
             }
@@ -37,6 +37,6 @@ internal static class CallbackFields
 
     private static bool HoldsListeners(FieldInfo field) =>
         field.FieldType.IsAssignableTo(typeof(IUiEvent))
-        || (field.FieldType.IsAssignableTo(typeof(Delegate))
+        || ((field.FieldType.IsAssignableTo(typeof(Delegate)) || field.FieldType.IsAssignableTo(typeof(IScriptHandle)))
             && new NullabilityInfoContext().Create(field).ReadState == NullabilityState.Nullable);
 }

@@ -1,25 +1,28 @@
-using Wayfarer.Host.Lua;
-using Wayfarer.Host.Ui;
+using Wayfarer.Scripting;
 
 namespace Wayfarer.Game.Tests.Scripting;
 
 public sealed class ScriptListenerTests : GameTest
 {
-    [Fact]
-    public void AListenerThatHoldsItsOwnControlIsFreedWithIt()
+    [Theory]
+    [InlineData("Button", "screen.part.Clicked:Add(listener)")]
+    [InlineData("PrefabHelper", "screen.part.mSelf = screen")]
+    [InlineData("Button", "screen.tween = Native.UITools.To(0, 1, 9, listener):OwnedBy(screen.part)")]
+    public void AScriptAndAComponentThatHoldEachOtherAreFreedWhenItIsDestroyed(string component, string tie)
     {
-        using var lua = new LuaState(new ScriptSurface(typeof(Engine).Assembly));
-        var button = Spawn("""{"components": {"Button": {}}}""").GetComponent<Button>()!;
-        lua.Global.Set("given", button);
-        lua.DoString("""
-            local screen = setmetatable({ button = given }, { __gc = function() is_freed = true end })
-            screen.button.Clicked:Add(function() return screen end)
+        var lua = LuaManager.Instance.Env!;
+        var part = Spawn($$"""{"components": { "{{component}}": {} } }""").Components[^1];
+        lua.Global.Set("given", part);
+        lua.DoString($$"""
+            local screen = setmetatable({ part = given }, { __gc = function() is_freed = true end })
+            local function listener() return screen end
+            {{tie}}
             given = nil
             """);
 
         Assert.False(IsFreed());
-        button.SceneObject.Destroy();
-        Step();
+        part.SceneObject.Destroy();
+        Step(2);
         Assert.True(IsFreed());
 
         bool IsFreed()

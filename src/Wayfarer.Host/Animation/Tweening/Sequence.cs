@@ -35,7 +35,7 @@ public sealed class Sequence : Tween
 
     private protected override void Rewind() => ShowTime(BeforeStart);
 
-    private protected override void KillParts()
+    private protected override void OnKilled()
     {
         for (var i = 0; i < _parts.Count; i++)
             _parts[i].Tween.Kill();

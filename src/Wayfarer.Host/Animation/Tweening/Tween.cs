@@ -137,7 +137,7 @@ public abstract class Tween : IWaitable
         if (!IsActive)
             return;
         IsActive = false;
-        KillParts();
+        OnKilled();
         var onKill = _onKill;
         _onStart = _onStep = _onComplete = _onKill = null;
         Guarded.Run(onKill);
@@ -181,7 +181,7 @@ public abstract class Tween : IWaitable
     /// <summary>Goes back to the start values, ready to run again.</summary>
     private protected virtual void Rewind() => Show(0);
 
-    private protected virtual void KillParts()
+    private protected virtual void OnKilled()
     {
     }
 

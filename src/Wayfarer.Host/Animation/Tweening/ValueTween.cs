@@ -16,4 +16,7 @@ internal sealed class ValueTween<T>(
 
     private protected override void Show(float fraction) =>
         write(fraction >= 1 ? end : blend.Mix(_start, end, Ease.Evaluate(fraction)));
+
+    // A script that keeps the handle would otherwise keep itself alive, through its own setter.
+    private protected override void OnKilled() => (read, write) = (static () => default, static _ => { });
 }
