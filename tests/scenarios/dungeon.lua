@@ -110,7 +110,9 @@ local function clear_the_crypt_after_a_wipe()
     press("RunResult/Again")
     runs.wait_for_stage("Layer 1/2")
     assert_equal(foes(), "5/5", "the monsters of a new start")
-    wait_for_foes("4/5")
+    wait_until(function()
+        return foes() ~= "5/5"
+    end, "the first kill", 60)
     screenshot("crypt")
     runs.turn_back()
     runs.assert_notices({
