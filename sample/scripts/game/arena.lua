@@ -39,6 +39,13 @@ local function on_party_placed()
     end
 end
 
+-- A party that has set out from a safe zone leaves it only on arrival, which would send it walking before the start.
+local function hold_party()
+    if fight and world.battle().pauseBattle then
+        world.battle():ForcePlayerIdle(true)
+    end
+end
+
 local function forget_fight()
     if fight then
         fight.clock:pause()
@@ -116,6 +123,9 @@ function arena.resume_clock()
 end
 
 events.on("party_placed", on_party_placed)
+events.on("safe_zone_left", function()
+    timers.after_frames(1, hold_party)
+end)
 events.on("world_left", forget_fight)
 
 return arena

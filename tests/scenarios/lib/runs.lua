@@ -83,8 +83,8 @@ end
 
 local function wait_for_home()
     wait_until(function()
-        return game.call("game.travel", "is_possible")
-    end, "the way home")
+        return game.call("game.travel", "is_possible") and steps.battle().pauseBattle
+    end, "the party to land at home")
     steps.wait_for_world()
 end
 
