@@ -147,6 +147,7 @@ local function heroes()
         return text_of("HeroList/Hero0/Name") == "Rook" and list.dataCount == 5
     end, "the first row to be deleted")
     close("HeroList")
+    wait_gone("npc_mercenary")
 end
 
 local function line_up()
