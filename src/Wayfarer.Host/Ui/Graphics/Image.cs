@@ -32,13 +32,12 @@ public class Image : Graphic, ILayoutSource, IHasSprite
 
     public void SetNativeSize()
     {
-        if (Sprite is null)
-            return;
-        RectTransform.AnchorMax = RectTransform.AnchorMin;
-        RectTransform.SizeOffset = NativeSize;
+        if (Sprite is not null)
+            RectTransform.FixSize(NativeSize);
     }
 
-    public float PreferredSize(Axis axis) => Sprite is null || Mode == ImageMode.Sliced ? -1f : NativeSize.Along(axis);
+    public float PreferredSize(Axis axis) =>
+        Sprite is null || Mode == ImageMode.Sliced ? ILayoutSource.NoOpinion : NativeSize.Along(axis);
 
     protected override void FillMesh(Mesh mesh)
     {
