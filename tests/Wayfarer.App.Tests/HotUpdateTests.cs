@@ -19,7 +19,8 @@ public sealed class HotUpdateTests(PublishedUpdate update) : AppTest, IClassFixt
     [Fact]
     public void OnlyChangedFilesAreFetchedAndTheyOutliveTheServer()
     {
-        using var server = new Tool("python3", "-u", "-m", "http.server", "0", "--bind", "127.0.0.1", "-d", update.Site);
+        using var server = new Tool(
+            "python3", "-u", "-m", "http.server", "0", "--bind", "127.0.0.1", "-d", update.Site);
         var url = Regex.Match(server.FirstLine, @"http://[\d.:]+").Value;
 
         var output = Play(Write("boot.lua", WatchTheBoot), Options(url));

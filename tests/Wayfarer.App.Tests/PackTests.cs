@@ -9,7 +9,8 @@ public sealed class PackTests : AppTest
     {
         Write("game/scripts/main.lua", "local fine = true\nlocal = 1");
         Write("game/content/A.prefab", """{ "children": [{ "name": "Arm", "components": { "Nonsense": {} } }] }""");
-        Write("game/content/B.prefab", """{ "components": { "SpriteRenderer": { "colour": "red", "sprite": "x.png" } } }""");
+        Write("game/content/B.prefab",
+            """{ "components": { "SpriteRenderer": { "colour": "red", "sprite": "x.png" } } }""");
         Write("game/content/C.asset", "{\n\"$type\": \"Material\",,\n}");
         Write("game/content/D.png", "not a picture");
         Write("game/builtin/E.prefab", """{ "extends": "Assets/Content/A.prefab" }""");

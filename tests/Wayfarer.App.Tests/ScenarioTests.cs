@@ -3,7 +3,8 @@ namespace Wayfarer.App.Tests;
 public sealed class ScenarioTests : AppTest
 {
     public static TheoryData<string> Names =>
-        [.. Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua").Select(file => Path.GetFileNameWithoutExtension(file))];
+        [.. Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua")
+            .Select(file => Path.GetFileNameWithoutExtension(file))];
 
     [Theory]
     [MemberData(nameof(Names))]

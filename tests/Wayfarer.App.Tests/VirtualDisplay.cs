@@ -36,7 +36,8 @@ internal sealed class VirtualDisplay : IDisposable
         var id = nint.Parse(window);
         var message = new nint[24];
         (message[0], message[4], message[6]) = (clientMessage, id, wordBits);
-        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        (message[5], message[7]) =
+            (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
         Assert.NotEqual(0, XSendEvent(display, id, 0, 0, message));
         _ = XCloseDisplay(display);
     }

@@ -7,6 +7,7 @@ public sealed class WindowTests : AppTest
 {
     [Theory]
     [InlineData("boot")]
+    [InlineData("tour")]
     [InlineData("walk")]
     public void AScenarioPassesInTheWindow(string name)
     {
@@ -61,7 +62,8 @@ public sealed class WindowTests : AppTest
         Assert.DoesNotContain("Error:", game.Output);
     }
 
-    private static float Brightness(Texture picture, int x, int y) => picture.GetPixel(x, y) is var c ? c.r + c.g + c.b : 0;
+    private static float Brightness(Texture picture, int x, int y) =>
+        picture.GetPixel(x, y) is var c ? c.r + c.g + c.b : 0;
 
     private Texture Picture(string name) =>
         Texture.Decode(File.ReadAllBytes(Path.Combine(DataFolder, "screenshots", $"{name}.png")));

@@ -17,7 +17,8 @@ internal sealed class StaticState
 
         // Walking the bases reaches the closed generic classes, such as a singleton's, that hold statics too.
         var types = assembly.GetTypes().SelectMany(WithBases).Distinct()
-            .Where(type => type.Assembly == assembly && !type.ContainsGenericParameters && !type.FullName!.Contains('<'));
+            .Where(type => type.Assembly == assembly && !type.ContainsGenericParameters)
+            .Where(type => !type.FullName!.Contains('<'));
         foreach (var field in types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static)))
         {
             if (!field.IsLiteral)
@@ -27,7 +28,8 @@ internal sealed class StaticState
 
     public void Restore() => _restorers.ForEach(restore => restore());
 
-    private static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } parent ? [type, .. WithBases(parent)] : [];
+    private static IEnumerable<Type> WithBases(Type type) =>
+        type.BaseType is { } parent ? [type, .. WithBases(parent)] : [];
 
     private void Remember(FieldInfo field, object? owner)
     {

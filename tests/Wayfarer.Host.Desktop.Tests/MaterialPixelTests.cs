@@ -90,7 +90,8 @@ public sealed class MaterialPixelTests : WindowTest
             { "position": [375, 667], "components": {
                 "LineRenderer": { "inWorldSpace": false, "points": [[-100, 0], [0, 0], [0, -100]],
                                   "startWidth": 20, "endWidth": 20, "startColor": "#FF0000", "endColor": "#FF0000" },
-                "MeshRenderer": { "parts": [{ "points": [[50, 50], [150, 50], [50, 150]], "triangles": [0, 1, 2] }] } } }
+                "MeshRenderer": {
+                  "parts": [{ "points": [[50, 50], [150, 50], [50, 150]], "triangles": [0, 1, 2] }] } } }
             """);
 
         Shoot();

@@ -1,6 +1,8 @@
 namespace Wayfarer.Testing;
 
-/// <summary>Gives each test a fresh engine on a stepped clock, and fails it if an error was logged unexpectedly.</summary>
+/// <summary>
+/// Gives each test a fresh engine on a stepped clock, and fails it if an error was logged unexpectedly.
+/// </summary>
 public abstract class HostTest : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;

@@ -30,6 +30,7 @@ local function win()
     for _, foe in pairs(foes()) do
         assert_equal(foe.damageable.curHp, foe.damageable.maxHp, "a rival's hit points before the start")
     end
+    assert(steps.battle().locateManager.playerGroupCtrl.leader.position.y < 10, "the party should wait on its side")
     wait(4)
     screenshot("fight")
     runs.wait_for_result("Victory!")

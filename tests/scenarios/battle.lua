@@ -12,7 +12,7 @@ local function owned(item)
 end
 
 local function party()
-    return steps.battle().locateManager.playerGroupCtrl
+    return steps.battle().Party
 end
 
 local function for_each_member(visit)

@@ -38,7 +38,9 @@ local function train_on_half_auto()
     runs.wait_for_result("Victory!")
     screenshot("victory")
     assert(has_item(0) and has_item(1), "half auto should leave the items alone")
-    runs.assert_notices({ on_before_switch_map = 1, OnTeleportInFinish = 1, GetChallengeListMonster = 3 }, "in the yard")
+    runs.assert_notices({
+        on_before_switch_map = 1, OnTeleportInFinish = 1, GetChallengeListMonster = 3,
+    }, "in the yard")
 
     runs.go_home()
     assert(steps.distance_to(home) < 1, "the party should be back where it set out")
@@ -75,8 +77,21 @@ local function rob_the_vault_by_hand()
     }, "in the vault")
 end
 
+-- At the door no foe is in sight yet, so only the tonic can have done the healing.
+local function drink_the_tonic()
+    local health = steps.battle().locateManager.playerGroupCtrl.leader.damageable
+    health.curHp = 100
+    wait(0.5)
+    assert_equal(health.curHp, 100, "the leader's hit points before the tonic")
+    press("RunControls/Slot2")
+    wait_until(function()
+        return health.curHp > 100
+    end, "the tonic to work", 1)
+end
+
 local function clear_the_crypt_after_a_wipe()
     runs.enter_dungeon("Crypt")
+    drink_the_tonic()
     runs.set_auto("Half auto")
     runs.fall_until("Revive/Panel")
     local time_left = text_of("RunStatus/Time/Count")

@@ -1,5 +1,6 @@
 -- The fruit game: opened from the menu, played with the mouse, lost, restarted, won and left.
 
+local orchard = require "lib.orchard"
 local steps = require "lib.steps"
 
 local PEACH, MELON = 5, 7
@@ -7,31 +8,11 @@ local ODD_KINDS = 30
 local CRATE_HALF_WIDTH = 3.2
 local COLUMNS = { 1, 300, 749, 200, 520, 400, 120 }
 
+local click, drop = orchard.click, orchard.drop
 local manager
-
-local function screen_point(object)
-    local point = Native.Camera.Main:WorldToScreen(object.Transform.Position)
-    return { x = point.x, y = point.y }
-end
-
-local function click(path)
-    hold(screen_point(wait_for(path)))
-    release()
-end
 
 local function fruits()
     return manager.trContent:GetComponentsInChildren(Native.FruitGame.FruitDrag)
-end
-
---- Drags the next fruit to the screen column `x` and lets go, unless the round ends first.
-local function drop(x)
-    wait_until(function()
-        return manager.curFruit or manager.IsPause
-    end, "the next fruit")
-    if not manager.IsPause then
-        local from = screen_point(manager.curFruit)
-        drag(from, { x = x, y = from.y - 50 }, 0.15)
-    end
 end
 
 local function offer_only(wanted)
@@ -44,11 +25,11 @@ end
 
 steps.enter_world()
 local world_camera, place = Native.Camera.Main, steps.position()
-steps.choose("Orchard")
-manager = wait_for("XiGuaGame"):GetComponent("BigWatermelonMgr")
-wait_gone("Curtain")
+manager = orchard.enter()
 assert(Native.Camera.Main ~= world_camera, "the world's camera is still the main one")
 assert(not find("XiGuaGame/UI/BtnQuit"), "the game can be left before it has been played")
+press_key("Escape", 0.3)
+assert(not find("Confirm"), "the back key asks a question whose answers cannot be pressed")
 
 -- A round as it comes, with drags to the very edges of the screen.
 for turn = 1, 30 do

@@ -8,7 +8,7 @@ local BRAM, MAREN, GOLD, VALE = 1, 6, 2, 1
 local CLEARING = Native.Vector2(6.5, 31.5)
 
 local function hero(id)
-    return steps.battle().locateManager.playerGroupCtrl:GetHero(id)
+    return steps.battle().Party:GetHero(id)
 end
 
 local function story_index()
@@ -32,6 +32,7 @@ local function watch_the_ogre_leave()
     assert(ogre.Position.y > ogre_start + 1, "the ogre should run north")
 end
 
+steps.skip_tutorial()
 prologue.begin()
 assert(hero(BRAM).damageable.lockHp, "Bram should be kept from falling")
 watch_the_ogre_leave()

@@ -7,7 +7,7 @@ local SOUTH_ROAD, FAR_NORTH = { x = 32.5, y = 6 }, { x = 32.5, y = 41 }
 local STORY_INDEX = 4
 
 local function party()
-    return steps.battle().locateManager.playerGroupCtrl
+    return steps.battle().Party
 end
 
 local function assert_gathered_at(point, what)

@@ -25,12 +25,6 @@ local function close(screen)
     wait_gone(screen)
 end
 
--- The tutorial covers its target and forwards the press.
-local function press_through(path)
-    local point = point_of(path)
-    press({ x = point.x, y = point.y })
-end
-
 local function scroll(from, to)
     drag(from, to, 0.2)
     wait(1.2)
@@ -57,12 +51,12 @@ local function tutorial()
     assert(find("Hud/Menu/RedPoint"), "a finished quest lights the red point")
     press({ x = 375, y = 900 })
     assert(not find("Menu/Panel"), "a press beside the spotlight does nothing")
-    press_through("Hud/Menu")
+    steps.press_through("Hud/Menu")
 
     wait_for_text("what we have earned")
     screenshot("TutorialMenu")
     assert_equal(text_of("QuestsTile/RedPoint/Count"), "1", "the number on the red point")
-    press_through("Menu/QuestsTile")
+    steps.press_through("Menu/QuestsTile")
     wait_gone("Tutorial")
 end
 

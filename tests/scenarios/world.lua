@@ -19,7 +19,7 @@ local PLACES = {
 local owned, set_owned = objects.owned, objects.set_owned
 
 local function party()
-    return steps.battle().locateManager.playerGroupCtrl
+    return steps.battle().Party
 end
 
 local function assert_party_is_free(what)

@@ -4,6 +4,7 @@ local config = require "config.init"
 local dealings = require "game.dealings"
 local npcs = require "server.npcs"
 local portals = require "server.portals"
+local roster = require "server.roster"
 local world = require "game.world"
 
 local api = {}
@@ -23,6 +24,8 @@ function api.check_npc_can_show(id)
     local row = config.row("tb_npc", id)
     if row.npc_type == npcs.WORLD_PORTAL then
         return portals.mark(id) ~= nil and world.map_id() == row.map
+    elseif row.npc_type == npcs.MERCENARY and roster.has(row.value) then
+        return false
     end
     return not npcs.is_paid_off(id)
 end

@@ -1,8 +1,8 @@
 -- Entry points: the start of the battle scene, and what it asks about the player.
 
-local arena = require "server.arena"
 local buildings = require "api.buildings"
 local events = require "core.events"
+local ladder = require "server.ladder"
 local player = require "server.player"
 local players = require "api.players"
 local world = require "game.world"
@@ -18,7 +18,7 @@ api.OnGCCatchError = Native.Log.Error
 
 function api.GetPlayerInitData()
     local level = player.level()
-    local camp_rank, camp_level, title_icon = arena.rank(), 1, ""
+    local camp_rank, camp_level, title_icon = ladder.rank(), 1, ""
     return {
         level, players.GetFuncIsOpen(DUMMY_FUNCTION), players.getListDummyId(), camp_rank, camp_level,
         buildings.GetOpenedBuildingList(), title_icon,

@@ -4,9 +4,9 @@
 local ALL_DAY = 86400
 
 local visitors = {
-    { id = 101, name = "Juniper", model = "wren", mount = "wolf", says = "The goblins over the river can aim. Duck!" },
-    { id = 102, name = "Old Tam", model = "rook", says = "I only came for the berries. That was six years ago." },
-    { id = 103, name = "Quill", model = "ilo", says = "They say that a gate opens where the ogre falls." },
+    { id = 101, name = "Juniper", model = "maren", mount = "wolf", says = "The goblins over the river can aim. Duck!" },
+    { id = 102, name = "Old Tam", model = "bram", says = "I only came for the berries. That was six years ago." },
+    { id = 103, name = "Quill", model = "ilo", mount = "pony", says = "They say that a gate opens where the ogre falls." },
 }
 
 local miners = {

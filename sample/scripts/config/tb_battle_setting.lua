@@ -1,5 +1,5 @@
 -- The rules of a dungeon run. The client reads "type", how the monsters come. The scripts read "time" (seconds for the
--- whole run), "resurrection" (the wipes that the party may get up from) and "item_value" (the battle item of each slot).
+-- whole run), "resurrection" (the wipes that the party may get up from) and "item_value" (each slot's battle item).
 
 local schema = require "config.schema"
 

@@ -1,5 +1,5 @@
--- The layered dungeons. Only the scripts read "layers", "exp" and "loot". A layer is a map with packs of monsters, and a
--- pack is their ids and the place { x, y } that they stand around.
+-- The layered dungeons. Only the scripts read "layers", "exp" and "loot". A layer is a map with packs of monsters, and
+-- a pack is their ids and the place { x, y } that they stand around.
 
 local schema = require "config.schema"
 

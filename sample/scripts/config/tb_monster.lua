@@ -55,7 +55,7 @@ return schema.define("tb_monster", {
         loot = { { item = GOLD, count = 36 }, { item = GEM, count = 3 }, { item = SHIELD, count = 1 } },
     },
     {
-        id = 111, name = "The Old Warden", model = "golem", head = "golem", mon_type = BIG_BOSS, level = 9,
+        id = 111, name = "The Barrow Golem", model = "golem", head = "golem", mon_type = BIG_BOSS, level = 9,
         hp = 4000, attack = 120, speed = 220, scale = 25000, warn_range = 750, reborn_time = 180000,
         normal = { 2100 }, first_skill = { 2111 }, second_skill = { 2112 }, resist_type = CROWD_CONTROL,
         is_show_mubei = 1,

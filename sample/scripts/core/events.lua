@@ -22,16 +22,6 @@ function events.on(name, handler)
     end
 end
 
---- Like `on`, for the next event only.
-function events.once(name, handler)
-    local stop
-    stop = events.on(name, function(...)
-        stop()
-        handler(...)
-    end)
-    return stop
-end
-
 function events.emit(name, ...)
     local list = listeners[name]
     for index = 1, list and #list or 0 do

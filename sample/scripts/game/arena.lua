@@ -4,7 +4,7 @@ local Countdown = require "core.countdown"
 local config = require "config.init"
 local events = require "core.events"
 local hooks = require "core.hooks"
-local ladder = require "server.arena"
+local ladder = require "server.ladder"
 local outing = require "game.outing"
 local screens = require "ui.screens"
 local text = require "core.text"
@@ -36,6 +36,13 @@ local function on_party_placed()
         screens.open("RunStatus", arena)
         screens.toast(text.get("Get ready..."))
         fight.cancel_start = timers.after(SECONDS_TO_GET_READY, start)
+    end
+end
+
+-- A party that has set out from a safe zone leaves it only on arrival, which would send it walking before the start.
+local function hold_party()
+    if fight and world.battle().pauseBattle then
+        world.battle():ForcePlayerIdle(true)
     end
 end
 
@@ -116,6 +123,9 @@ function arena.resume_clock()
 end
 
 events.on("party_placed", on_party_placed)
+events.on("safe_zone_left", function()
+    timers.after_frames(1, hold_party)
+end)
 events.on("world_left", forget_fight)
 
 return arena

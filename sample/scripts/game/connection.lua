@@ -13,7 +13,7 @@ local CAPTIONS = {
     offline = "Playing offline",
     connecting = "Connecting...",
     online = "Connected",
-    lost = "No connection; trying again",
+    lost = "No connection; retrying",
 }
 
 local connection = {}

@@ -1,36 +1,26 @@
 -- Dealing with the characters on the maps: paying them, and what each kind does in return.
 
-local buildings = require "server.buildings"
 local config = require "config.init"
 local dialogue = require "game.dialogue"
 local drops = require "game.drops"
 local events = require "core.events"
+local goals = require "game.goals"
 local hooks = require "core.hooks"
 local link = require "server.link"
 local npcs = require "server.npcs"
-local portals = require "server.portals"
 local screens = require "ui.screens"
 local text = require "core.text"
 local travel = require "game.travel"
 local world = require "game.world"
 
-local INN, FOG_WARDEN, OGRES_GATE = 1, 3, 102
-
 local dealings = {}
 
 -- The guide
 
-local function advice()
-    return not buildings.is_built(INN) and "advice_inn"
-        or not npcs.is_paid_off(FOG_WARDEN) and "advice_fog"
-        or not portals.mark(OGRES_GATE) and "advice_ogre"
-        or "thanks"
-end
-
 -- Being told that the errand is done, the guide moves the story on and asks for the reward.
 local function talk_to_guide(row)
     if npcs.has_rewarded(row.id) then
-        return dialogue.play(advice())
+        return dialogue.play(goals.current().advice)
     end
     dialogue.play("welcome", function()
         hooks.raise("OnNotifyNpcOp", row.id, false)
@@ -66,7 +56,7 @@ end
 
 -- He is no part of the line-up, so the client leaves him behind whenever it fields the party anew.
 local function field_mercenary(row)
-    local party = world.battle().locateManager.playerGroupCtrl
+    local party = world.party()
     if world.is_on_world_map() and not party:GetHero(row.value) then
         party:RespawnTempHero(row.value, world.position())
     end

@@ -131,7 +131,7 @@ local function clear_stage()
 end
 
 local function watch()
-    if not run or not world.is_running() or world.battle().locateManager.playerGroupCtrl:CheckGroupDead() then
+    if not run or not world.is_running() or world.party():CheckGroupDead() then
         return
     elseif run.phase == "resting" and clock.unscaled_time() >= run.next_wave_at then
         send_wave()

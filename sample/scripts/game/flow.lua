@@ -9,6 +9,7 @@ local sound = require "game.sound"
 local text = require "core.text"
 local world = require "game.world"
 
+local BOOT_SCENE = "Boot"
 local TITLE_SCENE = "Assets/Content/Scenes/Title.scene"
 
 local flow = {}
@@ -53,6 +54,19 @@ function flow.offer_quit()
         yes = text.get("Quit"),
         no = text.get("Stay"),
         on_yes = Native.CS4Lua.ApplicationQuit,
+    })
+end
+
+--- A restart boots the client afresh, which is also when it looks for an update.
+function flow.offer_restart()
+    screens.confirm({
+        title = text.get("Restart the game?"),
+        message = text.get("Your journey is saved as you go."),
+        yes = text.get("Restart"),
+        no = text.get("Stay"),
+        on_yes = function()
+            Native.Framework.GameFramework.Instance:RestartGame(BOOT_SCENE)
+        end,
     })
 end
 

@@ -36,7 +36,7 @@ local function begin(template)
     for path, caption in pairs(CAPTIONS) do
         root:Find(path):GetComponent("WorldText").Text = text.get(caption)
     end
-    screens.close("Hud")
+    screens.close_all("hud")
     curtain.open()
 end
 

@@ -1,6 +1,5 @@
 -- Starts the tour of the screens, once, when the party first has a quiet moment in the village.
 
-local events = require "core.events"
 local save = require "server.save"
 local screens = require "ui.screens"
 local timers = require "core.timers"
@@ -11,7 +10,6 @@ local CHECK_SECONDS = 1
 local tutorial = {}
 
 local state = save.section("tutorial", { is_done = false })
-local is_in_village = false
 
 function tutorial.finish()
     state.is_done = true
@@ -20,20 +18,12 @@ function tutorial.finish()
 end
 
 local function start_when_quiet()
-    if not state.is_done and is_in_village and world.is_running() and not world.battle().pauseBattle
+    if not state.is_done and world.is_running() and world.battle().enterSafeZone and not world.battle().pauseBattle
         and screens.shows_only("Hud") then
         screens.open("Tutorial")
     end
 end
 
-events.on("safe_zone_entered", function()
-    is_in_village = true
-end)
-for _, event in ipairs({ "safe_zone_left", "world_left" }) do
-    events.on(event, function()
-        is_in_village = false
-    end)
-end
 timers.every(CHECK_SECONDS, start_when_quiet)
 
 return tutorial

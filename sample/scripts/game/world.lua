@@ -44,6 +44,11 @@ function world.is_on_world_map()
     return config.row("tb_map", world.map_id()).type == WORLD_MAP_TYPE
 end
 
+--- The client's PlayerGroupCtrl: the party as it is in the field.
+function world.party()
+    return world.battle().Party
+end
+
 --- Where the party stands.
 function world.position()
     return world.battle().leadPointManager.leadPoint

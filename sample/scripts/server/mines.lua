@@ -3,6 +3,7 @@
 local clock = require "timer.core"
 local config = require "config.init"
 local neighbours = require "config.neighbours"
+local party = require "server.party"
 local player = require "server.player"
 local save = require "server.save"
 
@@ -24,7 +25,7 @@ function mines.describe(player_id)
         return neighbours.by_id[player_id]
     end
     return {
-        id = player_id, name = player.name(), model = "bram",
+        id = player_id, name = player.name(), model = config.row("tb_hero", party.line_up()[1]).model,
         shield_seconds = math.max(own_shield_ends - clock.unscaled_time(), 0),
     }
 end

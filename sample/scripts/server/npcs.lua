@@ -26,6 +26,16 @@ function npcs.is_paid_off(id)
     return row.consume_msic ~= nil and ledger.is_settled(row)
 end
 
+--- Whether that hero follows the party as a mercenary.
+function npcs.is_hired(hero_id)
+    for _, row in ipairs(config.rows("tb_npc")) do
+        if row.npc_type == npcs.MERCENARY and row.value == hero_id then
+            return npcs.is_paid_off(row.id)
+        end
+    end
+    return false
+end
+
 function npcs.has_rewarded(id)
     return rewarded[id] == true
 end

@@ -3,6 +3,7 @@
 local bag = require "server.bag"
 local config = require "config.init"
 local journal = require "server.journal"
+local npcs = require "server.npcs"
 local party = require "server.party"
 local save = require "server.save"
 
@@ -33,10 +34,14 @@ function roster.place_in_field(hero_id)
     return place_in(party.line_up(), hero_id)
 end
 
---- The row of the next hero for hire, or nil.
+function roster.has(hero_id)
+    return place_in(roster.heroes(), hero_id) ~= nil
+end
+
+--- The row of the next hero for hire, or nil. A mercenary who was hired in the village is not offered again.
 function roster.candidate()
     for _, hero in ipairs(config.rows("tb_hero")) do
-        if not place_in(roster.heroes(), hero.id) then
+        if not roster.has(hero.id) and not npcs.is_hired(hero.id) then
             return hero
         end
     end

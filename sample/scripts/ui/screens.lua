@@ -30,6 +30,10 @@ local function load_template(name, on_loaded)
     end)
 end
 
+local function input_blocker()
+    return root.Transform:Find("Canvas/InputBlocker").SceneObject
+end
+
 local function next_order(layer)
     local order = LAYER_ORDERS[layer] or error(("there is no screen layer %q"):format(layer))
     for _, screen in ipairs(stack) do
@@ -144,10 +148,13 @@ function screens.close_all(layer)
     end
 end
 
---- Backs out of the top dialog, and answers whether there was one.
+--- Backs out of the top dialog, or of an overlay that `is_modal`. Answers false if nothing is in the way.
 function screens.back()
+    if input_blocker().ActiveSelf then
+        return true
+    end
     for place = #stack, 1, -1 do
-        if stack[place].layer == "dialog" then
+        if stack[place].layer == "dialog" or stack[place].is_modal then
             stack[place]:on_back()
             return true
         end
@@ -157,7 +164,7 @@ end
 
 --- While blocked, nothing on any screen can be pressed.
 function screens.block_input(is_blocked)
-    root.Transform:Find("Canvas/InputBlocker").SceneObject:SetActive(is_blocked)
+    input_blocker():SetActive(is_blocked)
 end
 
 --- A line that shows for a moment, in place of the last.

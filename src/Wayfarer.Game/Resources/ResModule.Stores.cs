@@ -16,6 +16,7 @@ public static partial class ResModule
     private static readonly Dictionary<string, string> _cfgName2Content = [];
     private static readonly Dictionary<string, byte[]> _luaPath2Content = [];
 
+    /// <summary>The places that scripts could be read from.</summary>
     public enum LuaLoadMode
     {
         LocalFile = 0,

@@ -30,7 +30,8 @@ public sealed class EntryPointTests : ScriptTest
     {
         Run("""
             function api.GetLuaConfigTable(_, id)
-                return { id = id, type = 1, sub_type = 0, bag_type = 0, max_stacking = 0, need_level = 0, item_level = 0, quality = 0, value1 = 0, value2 = 0, value3 = 0, special_tujign = 0 }
+                return { id = id, type = 1, sub_type = 0, bag_type = 0, max_stacking = 0, need_level = 0,
+                  item_level = 0, quality = 0, value1 = 0, value2 = 0, value3 = 0, special_tujign = 0 }
             end
             function api.get_building_costed() return { [3001] = 5, name = 1 } end
             function api.get_npc_costed() return { { cid = 3001, count = 2 }, { cid = 3001, count = 9 }, name = 1 } end

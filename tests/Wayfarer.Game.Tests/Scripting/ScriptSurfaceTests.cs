@@ -27,7 +27,8 @@ public sealed class ScriptSurfaceTests : ScriptTest
             {
                 var isShown = overloads.Any(method => !method.IsDefined(typeof(ScriptHiddenAttribute)));
                 if (overloads.Key.IsStatic || Sample(type) is not null)
-                    Assert.True(isShown == Reaches(type, overloads.Key.Name, overloads.Key.IsStatic), $"{overloads.Key}");
+                    Assert.True(
+                        isShown == Reaches(type, overloads.Key.Name, overloads.Key.IsStatic), $"{overloads.Key}");
             }
         });
     }
@@ -71,7 +72,8 @@ public sealed class ScriptSurfaceTests : ScriptTest
         local System = Native.System
         local counts = System.Collections.Generic.Dictionary(System.String, System.Int32)()
         counts:Add("a", 1)
-        return counts.TryAdd == nil, counts:Remove("a"), (pcall(System.Collections.Generic.Dictionary(System.String, System.Int32), counts))
+        return counts.TryAdd == nil, counts:Remove("a"),
+          (pcall(System.Collections.Generic.Dictionary(System.String, System.Int32), counts))
         """));
 
     [Fact]
@@ -92,7 +94,8 @@ public sealed class ScriptSurfaceTests : ScriptTest
         Run("""
             local runner = Native.SceneObject("Runner"):AddComponent(Native.Orvel.Coroutine_Runner)
             runner:WaitThen(Native.Wait(0.5), sayer("waited"))
-            local agent = Native.BTObjAgent({ n = 3, ready = function(self) return self.n > 0 end, go = function(self) return self.n end })
+            local agent = Native.BTObjAgent({ n = 3,
+              ready = function(self) return self.n > 0 end, go = function(self) return self.n end })
             say(agent:Test("ready"), agent:Act("go"), agent:Test("unknown"))
             """);
         StepSeconds(0.4f);

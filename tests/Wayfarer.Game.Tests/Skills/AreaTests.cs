@@ -18,7 +18,8 @@ public sealed class AreaTests
     [InlineData(AreaEnum.Obb, 600, 200, 3, 1.1f, false)]
     [InlineData(AreaEnum.Obb, 600, 200, -0.1f, 0, false)]
     [InlineData(AreaEnum.Obb, 600, 200, 6.1f, 0, false)]
-    public void An_area_holds_the_points_of_its_shape(AreaEnum kind, int size1, int size2, float x, float y, bool inside)
+    public void An_area_holds_the_points_of_its_shape(
+        AreaEnum kind, int size1, int size2, float x, float y, bool inside)
     {
         var area = AreaSelector.CreateSelector(kind, size1, size2)!;
 

@@ -3,7 +3,9 @@ using Wayfarer.Scripting;
 
 namespace Wayfarer.Game.Tests.Tables;
 
-/// <summary>Serves design tables from real Lua: the global <c>tables</c> holds a list of rows under each name.</summary>
+/// <summary>
+/// Serves design tables from real Lua: the global <c>tables</c> holds a list of rows under each name.
+/// </summary>
 public abstract class TableTest : GameTest
 {
     private const string Scripts = """

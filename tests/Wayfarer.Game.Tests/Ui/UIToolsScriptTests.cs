@@ -6,7 +6,9 @@ namespace Wayfarer.Game.Tests.Ui;
 
 public sealed class UIToolsScriptTests : ScriptTest
 {
-    /// <summary>What a script passes for each type of parameter. "thing" is a fresh object with every component.</summary>
+    private const string Scripted = """{"UILuaBehaviour": {}}""";
+
+    /// <summary>What a script passes for each type of parameter; "thing" is a fresh, well-stocked object.</summary>
     private static readonly Dictionary<string, string> ArgumentByType = new()
     {
         ["SceneObject"] = "thing",
@@ -45,8 +47,8 @@ public sealed class UIToolsScriptTests : ScriptTest
         foreach (var method in operations.Where(method => !method.IsGenericMethod))
         {
             Manager.Env!.Global.Set("thing", Spawn("""
-                {"components": {"Image": {}, "RawImage": {}, "Label": {}, "InputField": {}, "Dropdown": {}, "Canvas": {},
-                                "Animator": {}, "Camera": {}, "MeshRenderer": {}, "SoftMaskable": {}},
+                {"components": {"Image": {}, "RawImage": {}, "Label": {}, "InputField": {}, "Dropdown": {},
+                                "Canvas": {}, "Animator": {}, "Camera": {}, "MeshRenderer": {}, "SoftMaskable": {}},
                  "children": [{"name": "Panel", "components": {"Label": {}, "CanvasGroup": {}, "ParticleEmitter": {}}}]}
                 """));
             var arguments = method.GetParameters().Where(parameter => !parameter.IsOut)
@@ -59,9 +61,9 @@ public sealed class UIToolsScriptTests : ScriptTest
 
     [Theory]
     [InlineData("InstantiateUi(template, 'Panel', false, true)", "{}", 1, true, true)]
-    [InlineData("InstantiateUi(template, 'Panel', false, true)", """{"UILuaBehaviour": {}}""", 2, false, false)]
+    [InlineData("InstantiateUi(template, 'Panel', false, true)", Scripted, 2, false, false)]
     [InlineData("InstantiateTabUI(template, 'Panel', tools.GetUIRoot().SceneObject)", "{}", 1, false, true)]
-    [InlineData("InstantiateTabUI(template, 'Panel', tools.GetUIRoot())", """{"UILuaBehaviour": {}}""", 2, false, false)]
+    [InlineData("InstantiateTabUI(template, 'Panel', tools.GetUIRoot())", Scripted, 2, false, false)]
     public void A_screen_or_tab_is_bound_under_its_new_name(
         string call, string components, int awakes, bool getsCanvas, bool getsRaycaster)
     {

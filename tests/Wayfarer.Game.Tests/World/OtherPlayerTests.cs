@@ -30,7 +30,8 @@ public class OtherPlayerTests : ObjectTest
                   { "name": "PlayerHead", "children": [{ "name": "imgHead", "components": { "Image": {} } }] }] }
                 """)
             .Add("Assets/Content/Image/HeroHead/raw/11010.png", head)
-            .Add(BattleAssets.Resource("mine"), """{ "children": [{ "name": "fazhen_01" }, { "name": "fazhen_012" }] }""");
+            .Add(BattleAssets.Resource("mine"),
+                """{ "children": [{ "name": "fazhen_01" }, { "name": "fazhen_012" }] }""");
         Define("tb_npc", "{ id = 9, npc_type = 9 }");
         Define("tb_new_sea_kuangmai", "{ id = 1, model = 'mine' }, { id = 2, model = 'mine', type = 1 }");
         Answer("GetKuangMaiInfo", "{ [12] = 72, [1] = 71, [3] = 73 }");

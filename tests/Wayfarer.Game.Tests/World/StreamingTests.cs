@@ -77,7 +77,8 @@ public class StreamingTests : WorldTest
         {
             RumbleCharacterController? made = null;
             Registry.Instantiate(
-                CHero.ParseFrom(row), BattleAssets.HeroFolder + model, camp, At(15), 0, null, true, unit => made = unit);
+                CHero.ParseFrom(row), BattleAssets.HeroFolder + model, camp, At(15), 0, null, true,
+                unit => made = unit);
             StepUntil(() => made is not null);
             return made;
         }

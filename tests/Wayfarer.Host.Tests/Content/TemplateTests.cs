@@ -62,7 +62,8 @@ public sealed class TemplateTests : HostTest
     [InlineData("""{ "layer": "Nowhere" }""", "there is no layer")]
     [InlineData("""{ "Holder": {} }""", "belongs under \"components\"")]
     [InlineData("""{ "components": { "Holder": { "untouched": 1.5 } } }""", "Holder.Untouched: 1.5 is not a Int32")]
-    [InlineData("""{ "components": { "Holder": { "targets": ["./Gone"] } } }""", "Targets[0]: \"./Gone\" does not exist")]
+    [InlineData("""{ "components": { "Holder": { "targets": ["./Gone"] } } }""",
+        "Targets[0]: \"./Gone\" does not exist")]
     [InlineData("""{ "extends": "Test.prefab" }""", "leads back to it")]
     public void AFaultNamesItsPlace(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<ContentException>(() => Assets.Template(json)).Message);

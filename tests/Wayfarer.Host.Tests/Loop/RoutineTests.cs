@@ -51,7 +51,9 @@ public sealed class RoutineTests : HostTest
         Assert.Equal(["disabled 1"], _marks);
     }
 
-    /// <summary>A text is noted with the frame, a function is asked what to yield, and anything else is yielded.</summary>
+    /// <summary>
+    /// A text is noted with the frame, a function is asked what to yield, and anything else is yielded.
+    /// </summary>
     private IEnumerator Sequence(params object?[] steps)
     {
         foreach (var step in steps)

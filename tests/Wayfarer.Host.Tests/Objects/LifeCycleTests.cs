@@ -3,7 +3,10 @@ namespace Wayfarer.Host.Tests;
 public sealed class LifeCycleTests : HostTest
 {
     private const string Family =
-        """{ "name": "a", "components": { "Diarist": {} }, "children": [{ "name": "b", "components": { "Diarist": {} } }] }""";
+        """
+        { "name": "a", "components": { "Diarist": {} },
+          "children": [{ "name": "b", "components": { "Diarist": {} } }] }
+        """;
 
     [Fact]
     public void CallbacksComeInOrderAndTemplatesGetNone()
@@ -97,7 +100,8 @@ public sealed class LifeCycleTests : HostTest
         Step();
 
         Assert.Equal(
-            "old frame, old late, old disabled, old destroyed, a created, a enabled, b created, b enabled", TakeDiary());
+            "old frame, old late, old disabled, old destroyed, a created, a enabled, b created, b enabled",
+            TakeDiary());
         Assert.Equal(["keeper", "a"], Scenes.Roots.Select(root => root.Name));
         Assert.Equal(("Next", 0f), (Scenes.CurrentName, Clock.TimeSinceSceneLoad));
     }

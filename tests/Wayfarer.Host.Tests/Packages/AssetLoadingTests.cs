@@ -39,7 +39,8 @@ public sealed class AssetLoadingTests : PackageTest
         downloader.Start();
         Operation[] operations =
         [
-            downloader, Package.RequestVersion(1), Package.RequestManifest("1", 1), Package.LoadAsset<Blob>("notes.txt"),
+            downloader, Package.RequestVersion(1), Package.RequestManifest("1", 1),
+            Package.LoadAsset<Blob>("notes.txt"),
 
 
             Package.LoadScene("Town.scene"),

@@ -88,7 +88,7 @@ end
 --- Stands until no monster is left in the party's sight.
 function objects.win_the_fight()
     wait_until(function()
-        return not steps.battle().locateManager.playerGroupCtrl:IsHostileDetected()
+        return not steps.battle().Party:IsHostileDetected()
     end, "the fight to end", 90)
 end
 

@@ -83,8 +83,8 @@ end
 
 local function wait_for_home()
     wait_until(function()
-        return game.call("game.travel", "is_possible")
-    end, "the way home")
+        return game.call("game.travel", "is_possible") and steps.battle().pauseBattle
+    end, "the party to land at home")
     steps.wait_for_world()
 end
 
@@ -104,7 +104,7 @@ end
 --- Brings about a wipe: until `path` shows, the members have one hit point and the monsters all of theirs.
 function runs.fall_until(path)
     wait_until(function()
-        for _, member in pairs(steps.battle().locateManager.playerGroupCtrl:GetHeros()) do
+        for _, member in pairs(steps.battle().Party:GetHeros()) do
             member.damageable.curHp = math.min(member.damageable.curHp, 1)
         end
         for _, monster in pairs(runs.units("Monster")) do

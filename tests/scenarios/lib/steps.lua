@@ -23,6 +23,14 @@ function steps.wait_for_title()
     wait_gone("UI_Launch_Loading")
 end
 
+--- Waits out a restart. `old_root` is the object "UI" from before it.
+function steps.wait_for_new_title(old_root)
+    wait_until(function()
+        return not old_root:IsAlive()
+    end, "the teardown")
+    steps.wait_for_title()
+end
+
 --- Restarts the game from inside the scripts' update, and waits for the new title. Only the save lasts.
 function steps.restart()
     local old_root = wait_for("UI")
@@ -31,15 +39,11 @@ function steps.restart()
             Native.Framework.GameFramework.Instance:RestartGame("Boot")
         end)
     ]])
-    wait_until(function()
-        return not old_root:IsAlive()
-    end, "the teardown")
-    steps.wait_for_title()
+    steps.wait_for_new_title(old_root)
 end
 
---- Waits until the party can be steered, on the map `map_id` if one is given. The tutorial is skipped.
+--- Waits until the party can be steered, on the map `map_id` if one is given.
 function steps.wait_for_world(map_id)
-    game.call("game.tutorial", "finish")
     wait_until(function()
         return game.call("game.world", "is_running") and (not map_id or steps.battle().curMapId == map_id)
             and not steps.battle().pauseBattle and not find("Curtain")
@@ -47,9 +51,14 @@ function steps.wait_for_world(map_id)
     wait_for("Hud")
 end
 
---- From the launch or the title into the world. A new game is first moved past its prologue.
-function steps.enter_world()
+function steps.skip_tutorial()
     steps.wait_for_title()
+    game.call("game.tutorial", "finish")
+end
+
+--- From the launch or the title into the world. A new game is first moved past its prologue and its tutorial.
+function steps.enter_world()
+    steps.skip_tutorial()
     if game.call("server.player", "is_in_prologue") then
         game.call("server.player", "set_story", '{"storyIndex":3}')
     end
@@ -61,6 +70,12 @@ end
 function steps.choose(entry)
     press("Hud/Menu")
     press(("Menu/%sTile"):format(entry))
+end
+
+--- Presses the place where `path` is, whatever covers it, as the tutorial does its target.
+function steps.press_through(path)
+    local point = point_of(path)
+    press({ x = point.x, y = point.y })
 end
 
 --- Steers straight towards { x, y } with the joystick until the party is within `within` (1) of it, or until

@@ -4,7 +4,8 @@ local Screen = require "ui.screen"
 local arena = require "game.arena"
 local class = require "core.class"
 local config = require "config.init"
-local ladder = require "server.arena"
+local ladder = require "server.ladder"
+local portraits = require "ui.portraits"
 local rivals = require "config.rivals"
 local text = require "core.text"
 local travel = require "game.travel"
@@ -29,7 +30,7 @@ function Arena:on_open()
     self:set_text("Panel/Ribbon/Title", text.get("Arena: rank {0}", ladder.rank()))
     for place, rival in ipairs(rivals) do
         local card = self:add_copy("Panel/Offer", "Rival" .. place)
-        card:set_image("Icon", ("Image/Portraits/%s.png"):format(rival.portrait))
+        card:set_image("Icon", portraits.of_model(rival.portrait))
         card:set_text("Name", text.get(rival.name))
         card:set_text("Line", odds_against(rival))
         card:set_text("Go/Text", text.get("Fight"))

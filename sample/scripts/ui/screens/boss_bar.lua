@@ -3,6 +3,7 @@
 local Screen = require "ui.screen"
 local class = require "core.class"
 local config = require "config.init"
+local portraits = require "ui.portraits"
 local text = require "core.text"
 
 -- By the number of bars left; any more take the last colour.
@@ -32,7 +33,7 @@ end
 function BossBar:on_open(fight)
     self.fight, self.last_bar = fight, last_bar_of(fight.monster.id)
     self:set_text("Plate/Name", text.get(fight.monster.name))
-    self:set_image("Plate/Portrait", ("Image/Portraits/%s.png"):format(fight.monster.head))
+    self:set_image("Plate/Portrait", portraits.of_model(fight.monster.head))
     self:listen("boss_hit", self.refresh)
     self:refresh()
 end

@@ -7,7 +7,7 @@ local SECONDS = 0.35
 -- In screen heights: wide enough to clear the corners.
 local OPEN_RADIUS = 0.62
 
-local Curtain = class(Screen, { layer = "overlay" })
+local Curtain = class(Screen, { layer = "overlay", is_modal = true })
 
 function Curtain:on_open(on_closed)
     self.cover = 0
@@ -18,6 +18,8 @@ function Curtain:on_close()
     self.fading:Kill()
     Native.UITools.SetUIBlackScreenSpread(false)
 end
+
+function Curtain:on_back() end
 
 --- Moves to a cover between 0 (open) and 1 (shut).
 function Curtain:fade(cover, on_done)

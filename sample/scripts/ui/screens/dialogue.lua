@@ -2,6 +2,7 @@
 
 local Screen = require "ui.screen"
 local class = require "core.class"
+local portraits = require "ui.portraits"
 local text = require "core.text"
 
 local Dialogue = class(Screen)
@@ -38,7 +39,7 @@ function Dialogue:advance()
     local speaker, words = table.unpack(self.lines[self.place])
     self:set_text("Panel/Speaker/Name", text.get(speaker.name))
     self:set_text("Panel/Words", text.get(words))
-    self:set_image("Panel/Portrait", ("Image/Portraits/%s.png"):format(speaker.model))
+    self:set_image("Panel/Portrait", portraits.of_model(speaker.model))
 end
 
 function Dialogue:finish()

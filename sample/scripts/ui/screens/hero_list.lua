@@ -40,7 +40,7 @@ end
 function HeroList:fill(cell, index)
     local row, id = View.of(cell), self.heroes[index + 1]
     local hero, attributes = config.row("tb_hero", id), party.hero_attributes(id)
-    row:set_image("Portrait", portraits.of(id))
+    row:set_image("Portrait", portraits.of_hero(id))
     row:set_text("Name", text.get(hero.name))
     row:set_text("Calling", text.get(hero.game_name))
     row:set_text("Strength",

@@ -1,9 +1,10 @@
--- What is always over the world: the party's level, what it owns, where it is, and the menu button.
+-- What is always over the world: the party's level, what it owns, where it is, its goal, and the menu button.
 
 local Screen = require "ui.screen"
 local bag = require "server.bag"
 local class = require "core.class"
 local config = require "config.init"
+local goals = require "game.goals"
 local items = require "ui.items"
 local player = require "server.player"
 local screens = require "ui.screens"
@@ -12,8 +13,10 @@ local world = require "game.world"
 
 local PURSE = { bag.GOLD, bag.GEM }
 
--- These show only while some is owned.
+-- These show only while some is owned, and leave the room to the fight in a dungeon or the arena.
 local MATERIALS = { bag.WOOD, bag.STONE, bag.ORE, bag.BERRIES }
+
+local GOAL_SECONDS = 0.5
 
 local Hud = class(Screen, { layer = "hud" })
 
@@ -27,6 +30,7 @@ function Hud:on_open()
     self:listen("bag_changed", self.refresh)
     self:listen("map_entered", self.refresh)
     self:listen("player_renamed", self.refresh)
+    self:every(GOAL_SECONDS, self.show_goal)
     self:refresh()
 end
 
@@ -45,14 +49,20 @@ function Hud:refresh()
     self:set_text("Party/Badge/Level", level)
     self:get("Party/Experience", "Slider").Value = progress
     self:set_text("Place", text.get(config.row("tb_map", world.map_id()).name))
+    self:show_goal()
 
     for id, counter in pairs(self.purse) do
         counter:set_text("Count", text.count(bag.count(id)))
     end
     for id, counter in pairs(self.materials) do
         counter:set_text("Count", text.count(bag.count(id)))
-        counter:show(".", bag.count(id) > 0)
+        counter:show(".", bag.count(id) > 0 and world.is_on_world_map())
     end
+end
+
+function Hud:show_goal()
+    local hint = world.is_entered() and world.is_on_world_map() and goals.current().hint
+    self:set_text("Goal", hint and text.get(hint) or "")
 end
 
 return Hud

@@ -66,7 +66,7 @@ end
 
 function LineUp:add_card(hero_id)
     local card = self:add_copy("Panel/Board/Card", "Hero" .. hero_id)
-    card:set_image("Portrait", portraits.of(hero_id))
+    card:set_image("Portrait", portraits.of_hero(hero_id))
     card:set_text("Name", text.get(config.row("tb_hero", hero_id).name))
     card:get(".", "UIDragEx"):Init(hero_id, nil, function(_, target)
         if target >= BENCH then

@@ -2,9 +2,9 @@
 
 local Screen = require "ui.screen"
 local class = require "core.class"
-local config = require "config.init"
 local events = require "core.events"
 local party = require "server.party"
+local portraits = require "ui.portraits"
 local text = require "core.text"
 local travel = require "game.travel"
 local world = require "game.world"
@@ -16,8 +16,7 @@ function Revive:on_open(rules)
     self:set_text("Panel/Ribbon/Title", text.get("The party has fallen"))
     self:set_text("Panel/Message", text.get("Red marks warn of heavy blows.\nWalk out of them in time!"))
     for _, id in ipairs(party.line_up()) do
-        local portrait = ("Image/Portraits/%s.png"):format(config.row("tb_hero", id).model)
-        self:add_copy("Panel/Heroes/Hero", "Hero" .. id):set_image(".", portrait)
+        self:add_copy("Panel/Heroes/Hero", "Hero" .. id):set_image(".", portraits.of_hero(id))
     end
 
     self:set_text("Panel/Answers/Here/Text", text.get("Fight on"))

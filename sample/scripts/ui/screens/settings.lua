@@ -1,9 +1,10 @@
--- Volumes, quality, the party's name, the account and the connection.
+-- Volumes, quality, the party's name, the account, the connection and the restart.
 
 local Screen = require "ui.screen"
 local account = require "game.account"
 local class = require "core.class"
 local connection = require "game.connection"
+local flow = require "game.flow"
 local player = require "server.player"
 local screens = require "ui.screens"
 local settings = require "game.settings"
@@ -25,6 +26,7 @@ function Settings:on_open()
         self:close()
         account.log_out()
     end)
+    self:on_click("Panel/Connection/Restart", flow.offer_restart)
 
     self:listen("player_renamed", self.refresh)
     self:listen("account_changed", self.refresh)
@@ -60,7 +62,7 @@ function Settings:refresh()
     self:set_text("Panel/Party/Name", player.name())
     self:set_text("Panel/Account/Name", account.caption())
     self:show("Panel/Account/LogOut", account.is_logged_in())
-    self:set_text("Panel/Connection/Text", connection.caption())
+    self:set_text("Panel/Connection/Name", connection.caption())
 end
 
 return Settings

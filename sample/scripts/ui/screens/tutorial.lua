@@ -15,7 +15,7 @@ local LESSONS = {
     },
     {
         target = "Hud/Menu", look = "Spot", side = Side.Top, speech_y = -180, presses = true,
-        words = "A red point means that a reward is waiting. Open the menu.",
+        words = "A red dot means that a reward is waiting. Open the menu.",
     },
     {
         target = "Menu/Panel/QuestsTile", look = "Box", side = Side.Top, speech_y = -490, presses = true,
@@ -27,7 +27,7 @@ local SETTLE_SECONDS = 0.25
 local PATIENCE_SECONDS = 3
 local BOB_HEIGHT, BOB_SECONDS = 16, 0.4
 
-local Tutorial = class(Screen, { layer = "overlay" })
+local Tutorial = class(Screen, { layer = "overlay", is_modal = true })
 
 function Tutorial:on_open()
     self:set_text("Speech/Skip/Text", text.get("Skip"))
@@ -38,6 +38,10 @@ function Tutorial:on_open()
             :WithLoops(Native.Tween.Forever, Native.LoopMode.BackAndForth)
     end
     self:teach(1)
+end
+
+function Tutorial:on_back()
+    tutorial.finish()
 end
 
 function Tutorial:teach(number)

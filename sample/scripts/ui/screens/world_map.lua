@@ -72,7 +72,7 @@ function WorldMap:show_what_is_in_view()
 
     local pin = self:place_marker(PARTY, 1, world.position())
     if pin then
-        pin:set_image("Leader", portraits.of(party.line_up()[1]))
+        pin:set_image("Leader", portraits.of_hero(party.line_up()[1]))
         pin.transform:SetAsLastSibling()
     end
 end

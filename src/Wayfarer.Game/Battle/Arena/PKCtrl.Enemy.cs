@@ -27,16 +27,16 @@ public partial class PKCtrl
 
         var monster = CHero.ParseFrom(row);
         monster.modelId = row.model;
-        Scene.locateManager.InstantiateEnemyCamp(monster, spawn + Rng.InUnitDisc() * UnitScatter, null);
+        Live.Registry.InstantiateEnemyCamp(monster, spawn + Rng.InUnitDisc() * UnitScatter, null);
     }
 
     private void BuildEnemy(LuaTable enemy)
     {
         var kind = (CharacterType)enemy.Get<int>(KindKey);
         zushiJiebie = enemy.Get<int>(RankKey);
-        var spawn = Scene.mapManager.GetRespawnPos(EnemySpawn);
-        Scene.MoveCameraAndLeadPoint((Scene.mapManager.GetRespawnPos(PartySpawn) + spawn) / 2);
-        Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
+        var spawn = Live.Maps.GetRespawnPos(EnemySpawn);
+        Live.Scene.MoveCameraAndLeadPoint((Live.Maps.GetRespawnPos(PartySpawn) + spawn) / 2);
+        Live.Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
 
         var units = enemy.Get<LuaTable>(UnitsKey);
         if (kind == CharacterType.Monster)
@@ -65,10 +65,10 @@ public partial class PKCtrl
         GetSpellFromTable(hero, record);
         GetAttrFromTable(hero, record);
         foreach (var addSkillId in record.Get<LuaTable>("listAddSkillId").Values<int>())
-            Scene.skillModifierCtrl.AddModifier(addSkillId, RumbleCampEnum.EnemyCamp, heroId);
+            Live.Scene.skillModifierCtrl.AddModifier(addSkillId, RumbleCampEnum.EnemyCamp, heroId);
 
         var isMainHero = heroId == CfgTbGlobal.InUse?.first_hero;
-        Scene.locateManager.InstantiateEnemyCamp(hero, spawn + Rng.InUnitDisc() * UnitScatter, unit =>
+        Live.Registry.InstantiateEnemyCamp(hero, spawn + Rng.InUnitDisc() * UnitScatter, unit =>
         {
             if (isMainHero)
                 unit.OnUpdateTitleIcon(titleIcon);
@@ -85,6 +85,6 @@ public partial class PKCtrl
         mount.spells.Add(row.skill_id);
         mount.normalAtk = row.skill_id;
         GetAttrFromTable(mount, record);
-        Scene.locateManager.InstantiateEnemyCamp(mount, spawn + Rng.InUnitDisc(), null);
+        Live.Registry.InstantiateEnemyCamp(mount, spawn + Rng.InUnitDisc(), null);
     }
 }

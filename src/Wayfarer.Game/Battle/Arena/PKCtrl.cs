@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Wayfarer.Battle;
 
 /// <summary>
@@ -25,8 +23,6 @@ public partial class PKCtrl
 
     public bool _startPk;
 
-    private static BattleSceneManager Scene => BattleSceneManager.Instance;
-
     /// <summary>Announces the switch. The scripts answer with <see cref="BattleEvent.ReadyToSwitchMap"/>.</summary>
     public void OnEnterScene(int mapId)
     {
@@ -37,7 +33,7 @@ public partial class PKCtrl
         inPK = true;
         _pause = false;
         _startPk = false;
-        Scene.pauseBattle = true;
+        Live.Scene.pauseBattle = true;
         AddListener();
         Lua4CS.OnBeforeSwitchMap(mapId, Vector2.Zero, true);
     }
@@ -49,14 +45,14 @@ public partial class PKCtrl
         if (BattleSceneManager.FindMap(this.mapId) is not { } map)
             return;
 
-        Scene.leadPointManager.Pause();
+        Live.Lead.Pause();
         SceneLifetime.Subscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
-        Scene.LoadMap(BattleSceneManager.MaskedRequest(map, Vector2.Zero, isUseBornPos: true, TeleportHeros));
+        Live.Scene.LoadMap(BattleSceneManager.MaskedRequest(map, Vector2.Zero, isUseBornPos: true, TeleportHeros));
     }
 
     public void OnLoadFinished()
     {
-        Scene.leadPointManager.Resume();
+        Live.Lead.Resume();
         SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
         BuildEnemy(Lua4CS.GetPKEnemyCampInfo()
             ?? throw new InvalidOperationException("get_pk_enemy_camp_info answered nil; it must describe the enemy."));
@@ -64,31 +60,31 @@ public partial class PKCtrl
 
     public void TeleportHeros()
     {
-        Scene.BeforeGroupTeleport();
-        Scene.BringPartyIn(OnGroupIn);
+        Live.Scene.BeforeGroupTeleport();
+        Live.Scene.BringPartyIn(OnGroupIn);
     }
 
     public void OnGroupIn()
     {
-        Scene.AfterGroupTeleport();
-        Scene.EnableJoystick(false);
+        Live.Scene.AfterGroupTeleport();
+        Live.Scene.EnableJoystick(false);
 
         // The teleport releases the party a second after its arrival, which is too early if the fight has not begun.
         SceneLifetime.Delay(SecondsBeforeFreeze, static () =>
         {
-            if (Scene.pauseBattle)
-                Scene.ForcePlayerIdle(true);
+            if (Live.Scene.pauseBattle)
+                Live.Scene.ForcePlayerIdle(true);
         });
-        Scene.ReportPartyIn();
+        Live.Scene.ReportPartyIn();
         ResumeTimer();
     }
 
     public void StartPK()
     {
         _startPk = true;
-        Scene.pauseBattle = false;
-        Scene.UnForcePlayerIdle();
-        Scene.UnForceEnemyPlayerIdle();
+        Live.Scene.pauseBattle = false;
+        Live.Scene.UnForcePlayerIdle();
+        Live.Scene.UnForceEnemyPlayerIdle();
     }
 
     public void OnCharacterDead(RumbleCharacterController ch)
@@ -112,7 +108,7 @@ public partial class PKCtrl
         _OnBattleEnd(Lost);
     }
 
-    public void EndPk() => Scene.pauseBattle = true;
+    public void EndPk() => Live.Scene.pauseBattle = true;
 
     public void _OnBattleEnd(int result)
     {
@@ -141,11 +137,11 @@ public partial class PKCtrl
         inPK = false;
         mapId = 0;
         RemoveListener();
-        Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
-        Scene.locateManager.RemoveCampCharaters(RumbleCampEnum.EnemyCamp);
+        Live.Scene.skillModifierCtrl.RemoveCampModifier(RumbleCampEnum.EnemyCamp);
+        Live.Registry.RemoveCampCharaters(RumbleCampEnum.EnemyCamp);
     }
 
-    public void clearState() => Scene.pauseBattle = false;
+    public void clearState() => Live.Scene.pauseBattle = false;
 
     public void AddListener()
     {
@@ -163,7 +159,7 @@ public partial class PKCtrl
     }
 
     private static bool IsAnyEnemyAlive() =>
-        Scene.UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false).Any()
-        || (Scene.locateManager.GetSimpleList(RumbleCampEnum.EnemyCamp, out var records)
+        Live.Scene.UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false).Any()
+        || (Live.Registry.GetSimpleList(RumbleCampEnum.EnemyCamp, out var records)
             && records.Exists(static record => record is RumbleCharacterSimple { dead: false }));
 }

@@ -3,6 +3,8 @@ namespace Wayfarer.Battle;
 /// <summary>The configuration rows of the running dungeon.</summary>
 public class DungeonCfg
 {
+    private const int ConstantsRow = 1;
+
     public CfgTbDungeonRow? configDungeon;
     public CfgTbGoldDungeonRow? configGold;
 
@@ -57,7 +59,7 @@ public class DungeonCfg
                 return true;
             case DungeonTypeEnum.CangJian:
                 configCangJian = CfgTbCangjian.instance.GetRowData(id);
-                configCangJianConstant = CfgTbCangjianConstant.instance.GetRowData(1);
+                configCangJianConstant = CfgTbCangjianConstant.instance.GetRowData(ConstantsRow);
                 ReadSetting(configCangJianConstant?.dun_set);
                 return true;
             default:

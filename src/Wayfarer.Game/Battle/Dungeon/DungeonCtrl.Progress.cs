@@ -37,7 +37,7 @@ public partial class DungeonCtrl
     public void GoNextBoShu()
     {
         _isLoadMapFinish = true;
-        Scene.mapManager.RefreshCurMap();
+        Live.Maps.RefreshCurMap();
     }
 
     public void OnNextTower()
@@ -63,8 +63,9 @@ public partial class DungeonCtrl
         this.curLayer = curLayer;
         _curMap = map;
         _teleportOut = true;
-        Scene.BeforeGroupTeleport();
-        SceneLifetime.Delay(SecondsBeforeLeavingLayer, () => Scene.TeleportOut(() => AnnounceSwitch(map), zoom: false));
+        Live.Scene.BeforeGroupTeleport();
+        SceneLifetime.Delay(
+            SecondsBeforeLeavingLayer, () => Live.Scene.TeleportOut(() => AnnounceSwitch(map), zoom: false));
     }
 
     /// <summary>Loads the map that the scene data's dungeon position names, whatever the arguments say.</summary>
@@ -77,29 +78,29 @@ public partial class DungeonCtrl
         var request = BattleSceneManager.MaskedRequest(map, place.pos, place.isUseBornPos, OnSwitchMapFinished);
         request.reviveDead = !_teleportOut;
         request.freshHero = !_teleportOut || (curLayer == 1 && type is DungeonTypeEnum.Tower or DungeonTypeEnum.Pig);
-        Scene.Party.SetGroupVisible(false);
-        Scene.LoadMap(request);
+        Live.Party.SetGroupVisible(false);
+        Live.Scene.LoadMap(request);
     }
 
     public void OnSwitchMapFinished()
     {
         if (!_teleportOut)
-            Scene.BeforeGroupTeleport();
-        Scene.BringPartyIn(OnGroupIn);
-        Scene.autoBattleAgent.finished = false;
+            Live.Scene.BeforeGroupTeleport();
+        Live.Scene.BringPartyIn(OnGroupIn);
+        Live.Scene.autoBattleAgent.finished = false;
         curWayPoint = 0;
     }
 
     public void OnGroupIn()
     {
         _isLoadMapFinish = true;
-        Scene.AfterGroupTeleport();
-        Scene.ReportPartyIn();
-        Lua4CS.OnTeleportInFinish(_curMap?.id ?? Scene.curMapId);
+        Live.Scene.AfterGroupTeleport();
+        Live.Scene.ReportPartyIn();
+        Lua4CS.OnTeleportInFinish(_curMap?.id ?? Live.Scene.curMapId);
     }
 
     private static MapPosInfo Destination() =>
-        Scene.sceneData.fubenPosInfo
+        Live.Scene.sceneData.fubenPosInfo
         ?? throw new InvalidOperationException("The dungeon has no position: set sceneData.fubenPosInfo first.");
 
     private static void AnnounceSwitch(CfgTbMapRow map)
@@ -110,9 +111,8 @@ public partial class DungeonCtrl
 
     private static void GatherLoot(Action? onGathered)
     {
-        Scene.ForcePlayerIdle(true);
-        var flight = Scene.dropItemCtrl.StartFlyAllItemsTo(
-            Scene.leadPointManager.leadCenterPoint, LootFlightMilliseconds);
+        Live.Scene.ForcePlayerIdle(true);
+        var flight = Live.Scene.dropItemCtrl.StartFlyAllItemsTo(Live.Lead.leadCenterPoint, LootFlightMilliseconds);
         SceneLifetime.Delay(Rate.Seconds(flight) + SecondsAfterLoot, () => onGathered?.Invoke());
     }
 
@@ -120,8 +120,8 @@ public partial class DungeonCtrl
     {
         _curMap = map;
         _teleportOut = false;
-        Scene.ForcePlayerIdle(true);
-        Scene.ForceMonsterIdle();
+        Live.Scene.ForcePlayerIdle(true);
+        Live.Scene.ForceMonsterIdle();
         AnnounceSwitch(map);
     }
 }

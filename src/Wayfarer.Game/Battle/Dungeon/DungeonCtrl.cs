@@ -23,8 +23,6 @@ public partial class DungeonCtrl
 
     public DungeonTypeEnum type => config.type;
 
-    private static BattleSceneManager Scene => BattleSceneManager.Instance;
-
     /// <summary>Starts a run on the present map. During a run it only switches the rows.</summary>
     public void StartDungeon(DungeonTypeEnum type, int id)
     {
@@ -33,7 +31,7 @@ public partial class DungeonCtrl
 
         _isStart = true;
         if (type is DungeonTypeEnum.LianGong or DungeonTypeEnum.Tower)
-            Scene.Party.StartGroupSkillFromFinished();
+            Live.Party.StartGroupSkillFromFinished();
         inDungeon = true;
         curSkill = null;
         AddListener();
@@ -58,8 +56,8 @@ public partial class DungeonCtrl
 
     public void ExitDungeon()
     {
-        Scene.autoBattleAgent.SetSate(AutoState.None);
-        Scene.dropItemCtrl.StartFlyAllItemsTo(Scene.leadPointManager.centerPoint, 0);
+        Live.Scene.autoBattleAgent.SetSate(AutoState.None);
+        Live.Scene.dropItemCtrl.StartFlyAllItemsTo(Live.Lead.centerPoint, 0);
         Dispose();
     }
 
@@ -137,12 +135,12 @@ public partial class DungeonCtrl
 
     public void OnGroupRevive() => AddListener();
 
-    public void OnFinishRefreshMap() => Scene.locateManager.InitMonsterCount();
+    public void OnFinishRefreshMap() => Live.Registry.InitMonsterCount();
 
     public void OnCharacterDead(RumbleCharacterController character)
     {
         if (character.camp == RumbleCampEnum.Monster)
-            Scene.locateManager.CurCount--;
+            Live.Registry.CurCount--;
     }
 
     /// <summary>In the gold dungeon, turns damage dealt to monsters into coins.</summary>
@@ -157,7 +155,7 @@ public partial class DungeonCtrl
         {
             _dmgRecorder -= damagePerCoin;
             var coin = new DropInfo { type = DropEnum.Wealth, idx = GoldItem, count = 1 };
-            Scene.dropItemCtrl.DropItem(coin, hit.position, false);
+            Live.Scene.dropItemCtrl.DropItem(coin, hit.position, false);
         }
     }
 

@@ -10,7 +10,7 @@ public class DungeonSkill : RumbleCharacterController
 
     public CfgTbDungeonSkillRow config = null!;
 
-    public override Vector2 position => BattleSceneManager.Instance.leadPointManager.position;
+    public override Vector2 position => Live.Lead.position;
 
     public void Init(int id)
     {

@@ -36,7 +36,7 @@ public class BattleSceneData
     public void InitDummyData(LuaTable? table)
     {
         listDummyId.Clear();
-        table?.ForEach<int, long>((_, playerId) => listDummyId.Add(playerId));
+        listDummyId.AddRange(table.Values<long>());
     }
 
     public MapPosInfo? GetCurMapPosInfo() => fubenPosInfo ?? mainMapPosInfo;

@@ -40,7 +40,7 @@ public partial class BattleSceneManager
         curMapId = opt.map.id;
         state = BattleState.SwitchingMap;
         var fromIndex = mapManager.activeIndex;
-        Lua4CS.OnStartLoadMap(curMapId, opt.position, opt.customPos ? 0 : 1);
+        Lua4CS.OnStartLoadMap(curMapId, opt.position, isUseBorn: opt.customPos ? 0 : 1);
         mapManager.LoadAndInstantiate(opt, () => OnMapInstantiated(opt, fromIndex, isFirst), _ => OnMapDataFailed());
     }
 

@@ -69,6 +69,7 @@ public partial class RumbleCharacterController
             OnResetPos(walkable);
     }
 
+    // Not Rate.UnitsSquared, which multiplies in another order and can differ in the last bit.
     private static float SquareInWorldUnits(int hundredths) => Rate.Factor(hundredths) * hundredths;
 
     private bool IsHidden(ILocatable target) => target is ITarget { canBeTargeted: false } || CheckIsInFog(target);

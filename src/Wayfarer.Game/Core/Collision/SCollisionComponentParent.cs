@@ -52,8 +52,7 @@ public class SCollisionComponentParent : Behaviour
             return;
 
         m_AreaMap.GetValueOrDefault(lastAreaID)?.Remove(id);
-        if (!m_AreaMap.TryGetValue(curAreaID, out var ids))
-            m_AreaMap[curAreaID] = ids = [];
+        var ids = m_AreaMap.Ensure(curAreaID);
         if (!ids.Contains(id))
             ids.Add(id);
     }

@@ -10,6 +10,7 @@ public sealed partial class SkillArt
     private const int LikeArea = 2;
     private const float OverheadHeight = 1.5f;
 
+    /// <summary>Where on its bearer the effect appears.</summary>
     public enum SkillArtEffectPos
     {
         PosDefault,

@@ -3,9 +3,6 @@ namespace Wayfarer.Presentation;
 /// <summary>The caster's side of how a skill looks: its animations and its one effect. No rule depends on it.</summary>
 public sealed partial class SkillArt
 {
-    /// <summary>The resource type that is gathered with the second collecting animation.</summary>
-    private const int SecondToolResource = 1;
-
     public RumbleSkill owner = null!;
     public CfgTbSkillArtRow config = null!;
     public ModifyId modifyId;
@@ -45,7 +42,7 @@ public sealed partial class SkillArt
 
         var animation = target switch
         {
-            Collectable { config.res_type: SecondToolResource } => AnimStateEnumEx.Collect2,
+            Collectable { IsOre: true } => AnimStateEnumEx.Collect2,
             Collectable => AnimStateEnumEx.Collect1,
             _ => Res2AnimHash(config.res_start),
         };

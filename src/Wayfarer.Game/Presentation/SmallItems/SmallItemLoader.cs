@@ -13,6 +13,7 @@ public sealed class SmallItemLoader
     private string? _path;
     private Action<SceneObject?>? _onLoadFinished;
 
+    /// <summary>How far the load of the template has come.</summary>
     public enum State
     {
         None,

@@ -61,7 +61,8 @@ public static partial class LuaCustomExport
     private static bool IsBlackListed(MemberInfo member) => LuaCustomBlackList.Exists(entry =>
         entry[1] == member.Name && entry[0] == member.DeclaringType?.FullName &&
         (entry.Count == 2 ||
-            (member is MethodBase method && ParameterTypes(method).Select(type => type.FullName).SequenceEqual(entry[2..]))));
+            (member is MethodBase method
+                && ParameterTypes(method).Select(type => type.FullName).SequenceEqual(entry[2..]))));
 
     private static IEnumerable<Type> ParameterTypes(MethodBase method) =>
         method.GetParameters().Select(parameter => parameter.ParameterType);

@@ -26,8 +26,7 @@ public class UIItemTween : Behaviour
         list_tween.Clear();
         for (var index = 0; index < count; index++)
         {
-            if (!dic_tween.TryGetValue(index, out var info))
-                dic_tween[index] = info = new Tween_Info();
+            var info = dic_tween.Ensure(index);
             info.play_time = Clock.Time + delay * index;
             (info.scale, info.alpha, info.tween_time, info.is_play) = (start_scale, start_alpha, 0f, false);
             list_tween.Add(info);

@@ -39,7 +39,7 @@ public class EventForward : Behaviour, IClickHandler, IPressHandler, IDragHandle
 
     public void OnPointerClicked(PointerEvent pointer)
     {
-        var now = Clock.RealTime * 1000d;
+        var now = (double)Clock.RealTime * Rate.MillisecondsPerSecond;
         if (!Target.IsAlive() || (_clickTime != 0 && now - _clickTime < ClickGapMilliseconds))
             return;
 

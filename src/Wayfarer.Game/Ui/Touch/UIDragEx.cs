@@ -1,6 +1,8 @@
 namespace Wayfarer.Ui;
 
-/// <summary>Can be dragged onto another of its kind, and tells the scripts both ids. Only one moves at a time.</summary>
+/// <summary>
+/// Can be dragged onto another of its kind, and tells the scripts both ids. Only one moves at a time.
+/// </summary>
 public class UIDragEx : Behaviour, IDragHandler
 {
     private const int NoTarget = -1;

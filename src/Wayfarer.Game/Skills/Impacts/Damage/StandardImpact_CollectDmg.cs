@@ -4,14 +4,13 @@ namespace Wayfarer.Skills;
 public sealed class StandardImpact_CollectDmg : StandardImpact
 {
     private const int WorkRate = 4;
-    private const int Ore = 1;
 
     public override void DoImpact(IImpactReceiver target)
     {
         if (target is not Collectable node)
             return;
 
-        var craft = node.config.res_type == Ore ? HeroAttr.MineCollect : HeroAttr.AtkCollect;
+        var craft = node.IsOre ? HeroAttr.MineCollect : HeroAttr.AtkCollect;
         long strength = Caster.info.GetBattleTotalAttr(craft);
         node.Hit(Maths.CeilToInt(Rate.Factor(strength * GetParas(WorkRate))));
     }

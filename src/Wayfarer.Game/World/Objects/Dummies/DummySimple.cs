@@ -5,6 +5,12 @@ namespace Wayfarer.World;
 /// </summary>
 public class DummySimple : MapObjectSimple<CfgTbNpcRow>
 {
+    // The places in the scripts' description of a figure.
+    private const int IdKey = 1;
+    private const int NameKey = 2;
+    private const int ModelKey = 3;
+    private const int MountModelKey = 4;
+
     public long playerId;
     public string? playerModel;
     public string? playerName;
@@ -39,12 +45,12 @@ public class DummySimple : MapObjectSimple<CfgTbNpcRow>
     private void AskForFigure()
     {
         using var figure = Lua4CS.GetDummyModel(mapObjId.finalIndex);
-        if (figure is null || !figure.ContainsKey(1))
+        if (figure is null || !figure.ContainsKey(IdKey))
             return;
 
-        playerId = figure.Get<long>(1);
-        playerName = figure.Get<string>(2);
-        playerModel = figure.Get<string>(3);
-        zuoqiModel = figure.Get<string>(4);
+        playerId = figure.Get<long>(IdKey);
+        playerName = figure.Get<string>(NameKey);
+        playerModel = figure.Get<string>(ModelKey);
+        zuoqiModel = figure.Get<string>(MountModelKey);
     }
 }

@@ -5,6 +5,8 @@ namespace Wayfarer.World;
 /// </summary>
 public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>, ITarget, IImpactReceiver
 {
+    private const int OreType = 1;
+
     public static readonly int hashIdle = Animator.Hash("idle");
     public static readonly int hashHit = Animator.Hash("hit");
     public static readonly int hashDead = Animator.Hash("end");
@@ -17,6 +19,9 @@ public class Collectable : MapContentFullBase<CfgTbResourceRow, CollectableView>
     public CollectableSimple? collectSimple => simple as CollectableSimple;
 
     public bool canBeTargeted => collectSimple?.state == CollStateEnum.Normal;
+
+    /// <summary>Ore is mined, with its own attribute and animation; everything else is cut.</summary>
+    internal bool IsOre => config.res_type == OreType;
 
     public override void Restore(MapContentSimple? simple)
     {

@@ -8,11 +8,11 @@ local save = require "server.save"
 local HEROES, MONSTERS = 1, 2
 local TITLE_ICON = "crown"
 
-local arena = {}
+local ladder = {}
 
 local state = save.section("arena", { rank = 2 })
 
-function arena.rank()
+function ladder.rank()
     return state.rank
 end
 
@@ -28,7 +28,7 @@ local function describe_hero(id, level)
 end
 
 --- { units, mounts, rank, kind of the units, the main hero's title icon }
-function arena.describe(rival)
+function ladder.describe(rival)
     local heroes, mounts = {}, {}
     for place, id in ipairs(rival.heroes or {}) do
         heroes[place] = describe_hero(id, rival.level)
@@ -40,7 +40,7 @@ function arena.describe(rival)
 end
 
 --- Pays for a win, which also lifts the party above a rival of its own rank. Answers a list of { item, count }.
-function arena.settle(rival, is_won)
+function ladder.settle(rival, is_won)
     if not is_won then
         return {}
     end
@@ -50,4 +50,4 @@ function arena.settle(rival, is_won)
     return loot.award(rival)
 end
 
-return arena
+return ladder
