@@ -57,7 +57,7 @@ internal static class CommandLine
 
     private static Command PackCommand()
     {
-        var source = new Argument<string>("SOURCE") { Description = "A game's sources, such as the folder \"sample\"." };
+        var source = new Argument<string>("SOURCE") { Description = "A game's sources, such as \"sample\"." };
         var output = new Argument<string>("OUT") { Description = "The folder to write; any web server can serve it." };
         var version = new Option<string>("--version")
         {
@@ -68,8 +68,9 @@ internal static class CommandLine
         var command = new Command("pack", "Checks a game's sources and packs them.") { source, output, version };
         command.SetAction(given => Explained(() =>
         {
-            Packing.Pack(given.GetRequiredValue(source), given.GetRequiredValue(output), given.GetRequiredValue(version));
-            Console.WriteLine($"Packed version {given.GetValue(version)} into {given.GetValue(output)}.");
+            var (folder, versionName) = (given.GetRequiredValue(output), given.GetRequiredValue(version));
+            Packing.Pack(given.GetRequiredValue(source), folder, versionName);
+            Console.WriteLine($"Packed version {versionName} into {folder}.");
             return 0;
         }));
         return command;
@@ -91,8 +92,8 @@ internal static class CommandLine
         {
             return command();
         }
-        catch (Exception error) when (error is
-            SystemRequirementException or ContentException or UsageException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SystemRequirementException or ContentException or UsageException
+            or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -11,6 +11,9 @@ public static class Packing
 {
     private const string SampleVersion = "1";
 
+    private static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromMilliseconds(20);
+
     /// <summary>Packs on an engine of its own, so no other may be running.</summary>
     /// <exception cref="ContentException">The sources have faults.</exception>
     public static void Pack(string sourceFolder, string gameFolder, string version)
@@ -80,7 +83,7 @@ public static class Packing
     /// <summary>Games that start together must not pack into the same folder at once.</summary>
     private static FileStream TakeTurn(string lockFile)
     {
-        var giveUpAt = DateTime.UtcNow.AddMinutes(2);
+        var giveUpAt = DateTime.UtcNow + LongestWaitForTurn;
         while (true)
         {
             try
@@ -89,7 +92,7 @@ public static class Packing
             }
             catch (IOException) when (File.Exists(lockFile) && DateTime.UtcNow < giveUpAt)
             {
-                Thread.Sleep(20);
+                Thread.Sleep(PauseBetweenTries);
             }
         }
     }

@@ -4,7 +4,8 @@ namespace Wayfarer.App;
 public sealed record PlayOptions
 {
     public static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         "Wayfarer");
 
     public required string DataFolder { get; init; }

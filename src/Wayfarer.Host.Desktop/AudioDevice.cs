@@ -67,12 +67,12 @@ public sealed unsafe class AudioDevice : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Supply(nint mix, SDL_AudioStream* stream, int missingBytes, int totalBytes)
     {
-        const int blockBytes = SamplesPerBlock * sizeof(float);
+        const int BlockBytes = SamplesPerBlock * sizeof(float);
         var block = stackalloc float[SamplesPerBlock];
-        for (; missingBytes > 0; missingBytes -= blockBytes)
+        for (; missingBytes > 0; missingBytes -= BlockBytes)
         {
             ((SoundMix)GCHandle.FromIntPtr(mix).Target!).Fill(new Span<float>(block, SamplesPerBlock));
-            SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+            SDL_PutAudioStreamData(stream, (nint)block, BlockBytes);
         }
     }
 }

@@ -14,7 +14,7 @@ namespace Wayfarer.Host.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
-    private const int SmallestShare = 5;
+    private const int MostShrinking = 5;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -59,7 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
                 "(on Debian, install libgl1 and libgl1-mesa-dri) or run with --headless.");
         }
 
-        SDL_SetWindowMinimumSize(window, Screen.Width / SmallestShare, Screen.Height / SmallestShare);
+        SDL_SetWindowMinimumSize(window, Screen.Width / MostShrinking, Screen.Height / MostShrinking);
         SDL_SyncWindow(window);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         return Engine.Current.Provide(new GameWindow(window, context));

@@ -20,7 +20,7 @@ public sealed class ScriptSurface(params Assembly[] ownAssemblies)
     /// </summary>
     public string? ImplicitNamespace { get; init; }
 
-    internal TypeCatalogue Catalogue => field ??= new TypeCatalogue(Exported.Where(CanExport), ImplicitNamespace);
+    internal NativeNames Names => field ??= new NativeNames(Exported.Where(CanExport), ImplicitNamespace);
 
     internal bool IsOwn(Type type) => ownAssemblies.Contains(type.Assembly) && !IsHidden(type);
 

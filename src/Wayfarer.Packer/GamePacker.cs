@@ -1,4 +1,3 @@
-using Wayfarer.Host;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
 using Wayfarer.Packer.Maps;
@@ -14,7 +13,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
 {
     private readonly List<ContentFault> _faults = [];
 
-    /// <exception cref="ContentException">The sources have faults: all of them are listed, and nothing is written.</exception>
+    /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
     public void Pack(string sourceFolder, string gameFolder, string version)
     {
         _faults.Clear();
@@ -38,7 +37,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         }
     }
 
-    /// <summary>The files below one of the source folders, in a fixed order. Hidden ones are an editor's, not ours.</summary>
+    /// <summary>The files below a source folder, in a fixed order. Hidden ones are an editor's, not ours.</summary>
     private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix, string pattern = "*")
     {
         var folder = Path.Combine(sourceFolder, name);
@@ -48,18 +47,15 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         return
         [
             .. paths
-                .Select(path => new PackageEntry(
-                    keyPrefix + Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes(path)))
+                .Select(path => PackageEntry.FromFile(path, folder, keyPrefix))
                 .OrderBy(entry => entry.Key, StringComparer.Ordinal),
         ];
     }
 
     private static AssetStore Serve(List<PackageEntry> entries, IAssetSource? fallback)
     {
-        var manifest = new PackageWriter("sources", entries).Manifest;
-        var bytesByKey = entries.ToDictionary(entry => entry.Key, entry => entry.Bytes);
         var store = new AssetStore(fallback is null ? null : () => fallback);
-        store.Use(manifest, entry => bytesByKey[entry.Key]);
+        store.UseUnpacked(entries);
         return store;
     }
 
@@ -70,7 +66,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         List<PackageEntry> baked = [];
         foreach (var map in files.Where(file => Path.GetExtension(file.Key) == ".map"))
         {
-            Collect(() =>
+            _faults.Collect(() =>
             {
                 foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources))
                     baked.Add(new PackageEntry(key, bytes));
@@ -101,19 +97,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         {
             // As a sprite, a picture's settings are checked with it.
             var type = AssetDecoders.NaturalType(entry.Key);
-            Collect(() => assets.Load(entry.Key, type == typeof(Texture) ? typeof(Sprite) : type));
-        }
-    }
-
-    private void Collect(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (ContentException error)
-        {
-            _faults.AddRange(error.Faults);
+            _faults.Collect(() => assets.Load(entry.Key, type == typeof(Texture) ? typeof(Sprite) : type));
         }
     }
 }

@@ -9,7 +9,8 @@ internal static class PackageKeys
     private const string TextFolder = PackedGame.KeyPrefix + TextGroup + "/";
 
     /// <summary>A built-in resource also goes by its path without the extension.</summary>
-    public static List<PackageEntry> ForBuiltIn(List<PackageEntry> files) => Name(files, key => [WithoutExtension(key)]);
+    public static List<PackageEntry> ForBuiltIn(List<PackageEntry> files) =>
+        Name(files, key => [WithoutExtension(key)]);
 
     /// <summary>
     /// A text table goes by its path below its folder. Templates, scenes and data assets go by their key without the

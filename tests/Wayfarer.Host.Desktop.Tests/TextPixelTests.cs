@@ -10,7 +10,7 @@ public sealed class TextPixelTests : WindowTest
     {
         SpriteSheet.Default = new SpriteSheet { Sprites = [Pictures.Square(Color.White)] };
         var text = AddText("<color=red>冒险</color>者<#00FF00>出发</color><sprite=0 color=\"#0000FF\">", 100);
-        (text.BoxSize, text.Alignment) = (new Vector2(300, 300), TextAlignment.TopLeft);
+        (text.BoxSize, text.Alignment) = (new Vector2(300, 300), BoxAlignment.TopLeft);
         var picture = Shoot();
 
         var (red, white) = (ExtentOf(picture, Color.Red), ExtentOf(picture, Color.White));

@@ -17,7 +17,8 @@ internal sealed class Scenario : IDisposable
     public Scenario(string file, GameRun game, ErrorLedger errors)
     {
         var source = File.ReadAllBytes(file);
-        var surface = new ScriptSurface(typeof(GameFramework).Assembly, typeof(Engine).Assembly, typeof(Scenario).Assembly)
+        var surface = new ScriptSurface(
+            typeof(GameFramework).Assembly, typeof(Engine).Assembly, typeof(Scenario).Assembly)
         {
             ImplicitNamespace = nameof(Wayfarer),
         };

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Wayfarer.Host.Drawing;
 using Texture = Wayfarer.Host.Drawing.Texture;
@@ -109,7 +110,7 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         // Most of a young atlas page is blank.
         result.Clear();
-        var used = System.Runtime.InteropServices.MemoryMarshal.Cast<Pixel, uint>(row).LastIndexOfAnyExcept(0u) + 1;
+        var used = MemoryMarshal.Cast<Pixel, uint>(row).LastIndexOfAnyExcept(0u) + 1;
         for (var x = 0; x < used; x++)
         {
             var (r, g, b, a) = row[x];

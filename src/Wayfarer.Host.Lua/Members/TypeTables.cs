@@ -40,11 +40,11 @@ internal sealed class TypeTables
     private int Lookup(LuaState state)
     {
         var name = state.StringAt(1);
-        var catalogue = state.Surface.Catalogue;
-        if (catalogue.Find(name) is { } type)
+        var names = state.Surface.Names;
+        if (names.Find(name) is { } type)
             Push(type);
         else
-            Converter<bool>.Instance.Push(state, catalogue.IsNamespace(name));
+            Converter<bool>.Instance.Push(state, names.IsNamespace(name));
         return 1;
     }
 

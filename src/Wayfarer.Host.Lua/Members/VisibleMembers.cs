@@ -67,7 +67,7 @@ internal static class VisibleMembers
     }
 
     private static IEnumerable<MethodInfo> Extensions(this ScriptSurface surface, Type type, string name) =>
-        surface.Catalogue.Extensions[name]
+        surface.Names.Extensions[name]
             .Where(surface.Shows)
             .Select(CloseOverConstraints)
             .OfType<MethodInfo>()

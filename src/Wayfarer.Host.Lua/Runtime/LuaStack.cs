@@ -60,8 +60,7 @@ internal static unsafe class LuaStack
     /// <summary>Compiles a chunk. Only text is accepted: Lua does not verify precompiled code.</summary>
     public static void PushChunk(this LuaState state, ReadOnlySpan<byte> source, string name)
     {
-        if (source.StartsWith(Encoding.UTF8.Preamble))
-            source = source[Encoding.UTF8.Preamble.Length..];
+        source = Utf8Text.WithoutMark(source);
 
         fixed (byte* start = source, chunkName = Encoding.UTF8.GetBytes($"@{name}\0"), textOnly = "t\0"u8)
         {

@@ -36,10 +36,10 @@ public sealed class Animator : Behaviour
     /// <summary>The key of a state name: the same in every run, and never 0.</summary>
     public static int Hash(string name)
     {
-        // FNV-1a
-        var hash = 2166136261;
+        const uint FnvOffset = 2166136261, FnvPrime = 16777619;
+        var hash = FnvOffset;
         foreach (var letter in name)
-            hash = (hash ^ letter) * 16777619;
+            hash = (hash ^ letter) * FnvPrime;
         return hash == 0 ? 1 : (int)hash;
     }
 
@@ -55,8 +55,6 @@ public sealed class Animator : Behaviour
         Enter(clip);
         _passes = normalizedTime > 0 ? normalizedTime : 0;
     }
-
-    public bool GetBool(string name) => _flags.Contains(name);
 
     public void SetBool(string name, bool value)
     {

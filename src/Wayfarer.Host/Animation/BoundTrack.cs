@@ -99,6 +99,6 @@ internal sealed class BoundTrack(Track track, Transform child)
         if (_group is not null)
             _group.Alpha = alpha;
         else
-            _colored?.Color = _colored.Color with { a = alpha };
+            _colored?.Color = _colored.Color.WithAlpha(alpha);
     }
 }

@@ -8,8 +8,6 @@ public sealed class Curve(params CurveKey[] keys)
 
     private readonly CurveKey[] _keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<CurveKey> Keys => _keys;
-
     public float Evaluate(float time)
     {
         if (_keys.Length == 0)

@@ -4,8 +4,6 @@ namespace Wayfarer.Host.Audio;
 /// <param name="samples">From -1 to 1, with the channels of each frame side by side.</param>
 public sealed class AudioClip(float[] samples, int channels, int sampleRate) : Asset
 {
-    public int Channels => channels;
-
     public int SampleRate => sampleRate;
 
     public int FrameCount { get; } = samples.Length / channels;

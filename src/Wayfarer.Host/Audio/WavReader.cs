@@ -1,3 +1,4 @@
+using System.Text;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Wayfarer.Host.Audio;
@@ -6,11 +7,17 @@ namespace Wayfarer.Host.Audio;
 internal static class WavReader
 {
     private const int FileHeaderSize = 12;
+    private const int ChunkNameSize = 4;
     private const int ChunkHeaderSize = 8;
     private const int FormatSize = 16;
     private const int Integers = 1;
     private const int Floats = 3;
     private const int Extended = 0xFFFE;
+
+    // Places in the format chunk.
+    private const int ChannelsAt = 2;
+    private const int SampleRateAt = 4;
+    private const int BitsAt = 14;
     private const int ExtendedEncodingAt = 24;
 
     private delegate float SampleReader(ReadOnlySpan<byte> bytes);
@@ -22,9 +29,9 @@ internal static class WavReader
             throw new ContentException(key, "its WAV format description is cut short");
 
         int encoding = ReadUInt16LittleEndian(format);
-        int channels = ReadUInt16LittleEndian(format[2..]);
-        var sampleRate = ReadInt32LittleEndian(format[4..]);
-        int bits = ReadUInt16LittleEndian(format[14..]);
+        int channels = ReadUInt16LittleEndian(format[ChannelsAt..]);
+        var sampleRate = ReadInt32LittleEndian(format[SampleRateAt..]);
+        int bits = ReadUInt16LittleEndian(format[BitsAt..]);
         if (encoding == Extended && format.Length >= ExtendedEncodingAt + sizeof(ushort))
             encoding = ReadUInt16LittleEndian(format[ExtendedEncodingAt..]);
         if (channels == 0 || sampleRate <= 0 || ReaderFor(encoding, bits) is not { } readSample)
@@ -58,8 +65,8 @@ internal static class WavReader
         {
             // A recorder that writes as it goes claims more than there is.
             var body = rest[ChunkHeaderSize..];
-            var size = (int)Math.Min(ReadUInt32LittleEndian(rest[4..]), (uint)body.Length);
-            if (System.Text.Ascii.Equals(rest[..4], name))
+            var size = (int)Math.Min(ReadUInt32LittleEndian(rest[ChunkNameSize..]), (uint)body.Length);
+            if (Ascii.Equals(rest[..ChunkNameSize], name))
                 return body[..size];
             rest = body[Math.Min(size + size % 2, body.Length)..];
         }

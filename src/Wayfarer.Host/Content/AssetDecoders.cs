@@ -44,7 +44,8 @@ public static class AssetDecoders
         _ when type == typeof(AudioClip) => SoundDecoders.ReadClip(key, bytes),
         _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
         _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
-        _ when type.IsAssignableTo(typeof(DataAsset)) => ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
+        _ when type.IsAssignableTo(typeof(DataAsset)) =>
+            ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
         _ when type == typeof(Texture) => PictureDecoders.ReadTexture(key, bytes, source),
         _ when type == typeof(Sprite) => PictureDecoders.ReadSprite(key, bytes, source),
         _ when type == typeof(RenderTexture) => PictureDecoders.ReadRenderTexture(key, bytes, source),

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Wayfarer.Host;
 
 /// <summary>A file taken as it is.</summary>
@@ -8,5 +6,5 @@ public sealed class Blob(byte[] bytes) : Asset
     public byte[] Bytes { get; } = bytes;
 
     /// <summary>The bytes as UTF-8, without a byte order mark.</summary>
-    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    public string Text => Utf8Text.Decode(Bytes);
 }

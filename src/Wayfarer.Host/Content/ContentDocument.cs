@@ -1,10 +1,9 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Wayfarer.Host;
 
-/// <summary>Parses a JSON content file and folds into it the files that it, or any of its children, "extends".</summary>
+/// <summary>Parses a JSON content file and folds in the files that it, or any child, "extends".</summary>
 internal static class ContentDocument
 {
     private static readonly JsonDocumentOptions Syntax = new()
@@ -21,8 +20,7 @@ internal static class ContentDocument
     {
         try
         {
-            var text = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(3) : bytes;
-            return JsonNode.Parse(text, documentOptions: Syntax) is JsonObject root
+            return JsonNode.Parse(Utf8Text.WithoutMark(bytes), documentOptions: Syntax) is JsonObject root
                 ? Expand(root, chain, source)
                 : throw new ContentException(chain[^1], "it must hold one JSON object");
         }
@@ -39,7 +37,8 @@ internal static class ContentDocument
         {
             for (var i = 0; i < children.Count; i++)
             {
-                if (children[i] is JsonObject child && Expand(child, chain, source) is var expanded && expanded != child)
+                if (children[i] is JsonObject child &&
+                    Expand(child, chain, source) is var expanded && expanded != child)
                     children[i] = expanded;
             }
         }

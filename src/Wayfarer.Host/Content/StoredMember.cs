@@ -25,11 +25,11 @@ internal sealed record StoredMember(string Name, FieldInfo Field)
         return ByType[type] = [.. inherited, .. type.GetFields(Declared).Select(Describe).OfType<StoredMember>()];
     }
 
-    /// <summary>Finds a member by its name as written, or failing that by case and leading "_" ignored.</summary>
+    /// <summary>Finds a member by its name as written, or else ignoring case and a leading "_".</summary>
     public static StoredMember? Find(Type type, string name) =>
         Array.FindLast(Of(type), member => member.Name == name) ??
         Array.FindLast(Of(type), member =>
-            member.Name.AsSpan().TrimStart('_').Equals(name.AsSpan().TrimStart('_'), StringComparison.OrdinalIgnoreCase));
+            Bare(member.Name).Equals(Bare(name), StringComparison.OrdinalIgnoreCase));
 
     public static bool IsRecord(Type type) => type.IsDefined(typeof(StoredAttribute), inherit: true);
 
@@ -47,6 +47,8 @@ internal sealed record StoredMember(string Name, FieldInfo Field)
 
         return plain;
     }
+
+    private static ReadOnlySpan<char> Bare(string name) => name.AsSpan().TrimStart('_');
 
     private static StoredMember? Describe(FieldInfo field)
     {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Wayfarer.Host;
 
-/// <summary>Builds a template from JSON: first the whole tree, then the fields, which may point anywhere in it.</summary>
+/// <summary>Builds a template from JSON: first the tree, then the fields, which may point anywhere in it.</summary>
 internal sealed class TemplateReader(ValueReader values)
 {
     private readonly List<(Component Component, JsonNode Fields, string Place)> _unfilled = [];

@@ -11,7 +11,7 @@ public static class TypeCatalog
     private static readonly HashSet<Assembly> Scanned = [];
     private static readonly Dictionary<string, Type> ByName = [];
 
-    /// <summary>Takes a full or a bare name. Of two types with one bare name, the one in our namespaces has it.</summary>
+    /// <summary>Takes a full or a bare name. A shared bare name goes to the type in our namespaces.</summary>
     public static Type? Find(string name)
     {
         if (!ByName.ContainsKey(name))
@@ -28,7 +28,8 @@ public static class TypeCatalog
             foreach (var type in assembly.GetTypes().Where(IsNameable))
             {
                 ByName[type.FullName!] = type;
-                if (!ByName.TryGetValue(type.Name, out var holder) || (HasOwnNamespace(type) && !HasOwnNamespace(holder)))
+                if (!ByName.TryGetValue(type.Name, out var holder) ||
+                    (HasOwnNamespace(type) && !HasOwnNamespace(holder)))
                     ByName[type.Name] = type;
             }
         }

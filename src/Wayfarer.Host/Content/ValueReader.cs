@@ -110,7 +110,8 @@ public sealed class ValueReader(string file, IAssetSource source)
 
     private object? Convert(JsonNode node, Type type, object? current, string place) => node switch
     {
-        _ when type.IsAssignableTo(typeof(JsonNode)) => type.IsInstanceOfType(node) ? node : throw new FormatException(),
+        _ when type.IsAssignableTo(typeof(JsonNode)) =>
+            type.IsInstanceOfType(node) ? node : throw new FormatException(),
         JsonValue value when value.GetValueKind() == JsonValueKind.String => FromText((string)value!, type, place),
         JsonValue value => FromLiteral(value, type),
         JsonArray when type == typeof(Quaternion) => Quaternion.Euler(Read(node, Vector3.Zero, place)),
@@ -150,7 +151,7 @@ public sealed class ValueReader(string file, IAssetSource source)
         _ => throw new FormatException(),
     };
 
-    /// <summary>"." and paths that begin with "./" or "../" point into the template; other texts are asset keys.</summary>
+    /// <summary>A reference that begins with "." points into the template; any other is an asset key.</summary>
     private HostObject? Resolve(string reference, Type type, string place)
     {
         var wantsComponent = type.IsAssignableTo(typeof(Component)) || type.IsInterface;

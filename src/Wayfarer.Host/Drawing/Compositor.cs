@@ -29,7 +29,8 @@ internal sealed class Compositor
     {
         using var byDepth = new ScratchList<Camera>();
         using var onScreen = new ScratchList<Camera>();
-        SortByDepth(byDepth.Items);
+        byDepth.Items.AddRange(Cameras);
+        byDepth.Items.SortStably(static camera => camera.Depth);
         foreach (var camera in byDepth.Items)
         {
             if (camera.TargetTexture is not null)
@@ -54,17 +55,6 @@ internal sealed class Compositor
         using var alone = new ScratchList<Camera>();
         alone.Items.Add(camera);
         Render(alone.Items, camera.TargetTexture);
-    }
-
-    private void SortByDepth(List<Camera> sorted)
-    {
-        foreach (var camera in Cameras)
-        {
-            var place = sorted.Count;
-            while (place > 0 && sorted[place - 1].Depth > camera.Depth)
-                place--;
-            sorted.Insert(place, camera);
-        }
     }
 
     private static void AddStack(Camera camera, List<Camera> cameras)
@@ -116,11 +106,8 @@ internal sealed class Compositor
 
     private static void AddEffects(Camera camera, List<(Camera, IImageEffect)> effects)
     {
-        foreach (var component in camera.SceneObject.OwnComponents)
-        {
-            if (component is Behaviour { IsRunning: true } and IImageEffect effect)
-                effects.Add((camera, effect));
-        }
+        foreach (var effect in camera.SceneObject.Running<IImageEffect>())
+            effects.Add((camera, effect));
     }
 
     private RenderTexture? SurfaceFor(int effectsToCome, RenderTexture? target) =>

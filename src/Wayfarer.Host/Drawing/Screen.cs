@@ -9,18 +9,20 @@ public static class Screen
     public const int DesignWidth = 750;
     public const int DesignHeight = 1334;
 
-    public static int Width => Engine.Service<Compositor>().ScreenSize.x;
+    public static int Width => Compositor.ScreenSize.x;
 
-    public static int Height => Engine.Service<Compositor>().ScreenSize.y;
+    public static int Height => Compositor.ScreenSize.y;
 
     /// <summary>The pixels that the picture really has; the window keeps this up to date.</summary>
     public static Vector2Int PixelSize
     {
-        get => Engine.Service<Compositor>().PixelSize;
-        set => Engine.Service<Compositor>().PixelSize = value;
+        get => Compositor.PixelSize;
+        set => Compositor.PixelSize = value;
     }
+
+    private static Compositor Compositor => Engine.Service<Compositor>();
 
     /// <summary>Gives a headless game the screen of another device.</summary>
     public static void Emulate(int width, int height) =>
-        PixelSize = Engine.Service<Compositor>().ScreenSize = new Vector2Int(width, height);
+        PixelSize = Compositor.ScreenSize = new Vector2Int(width, height);
 }

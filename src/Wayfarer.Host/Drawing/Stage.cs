@@ -7,8 +7,8 @@ public static class Stage
     [ScriptHidden]
     public static bool DrawsFrames
     {
-        get => Engine.Service<Compositor>().DrawsFrames;
-        set => Engine.Service<Compositor>().DrawsFrames = value;
+        get => Compositor.DrawsFrames;
+        set => Compositor.DrawsFrames = value;
     }
 
     /// <summary>The window's device. Without one the draw lists are still made, and go nowhere.</summary>

@@ -8,8 +8,6 @@ public static class Pointer
 
     public static Vector2 Delta => State.PointerDelta;
 
-    public static Vector2 Wheel => State.Wheel;
-
     public static bool IsHeld => State.PointerHeld;
 
     public static bool WentDown => State.PointerWentDown;

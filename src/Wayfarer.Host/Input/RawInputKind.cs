@@ -1,5 +1,6 @@
 namespace Wayfarer.Host.Input;
 
+/// <summary>What a <see cref="RawInput"/> reports.</summary>
 internal enum RawInputKind
 {
     PointerMove,

@@ -1,6 +1,5 @@
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Physics;
-using Wayfarer.Host.Ui;
 
 namespace Wayfarer.Host.Input;
 

@@ -15,7 +15,8 @@ public sealed class JobRunner
         Parallel.ForEach(Partitioner.Create(0, count, batchSize), batch =>
         {
             var own = job;
-            for (var index = batch.Item1; index < batch.Item2; index++)
+            var (start, end) = batch;
+            for (var index = start; index < end; index++)
                 own.Execute(index);
         });
     }

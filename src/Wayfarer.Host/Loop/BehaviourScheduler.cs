@@ -73,31 +73,4 @@ internal sealed class BehaviourScheduler
     public void RunFrame() => _frame.Run();
 
     public void RunLateFrame() => _lateFrame.Run();
-
-    /// <summary>
-    /// The takers of one callback, in order of arrival. Nobody is ever removed: an entry holds for one spell of
-    /// running, and lapsed entries fall out during the walk, so a callback may stop and start anyone.
-    /// </summary>
-    internal sealed class Roster(Action<Behaviour> callback)
-    {
-        private readonly List<(Behaviour Behaviour, int Spell)> _entries = [];
-
-        public void Add(Behaviour behaviour) => _entries.Add((behaviour, behaviour.Spell));
-
-        public void Run()
-        {
-            var count = _entries.Count;
-            var kept = 0;
-            for (var i = 0; i < count; i++)
-            {
-                var entry = _entries[i];
-                if (entry.Spell != entry.Behaviour.Spell)
-                    continue;
-                _entries[kept++] = entry;
-                Guarded.Run(callback, entry.Behaviour);
-            }
-
-            _entries.RemoveRange(kept, count - kept);
-        }
-    }
 }

@@ -27,9 +27,6 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
-
     /// <summary>-1 below zero, else 1.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;
 
@@ -44,6 +41,7 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
+    /// <summary>Equal to within a millionth of the larger.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
@@ -70,4 +68,11 @@ public static class Maths
 
     /// <summary>Rounds to the nearest integer, halves to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
+
+    /// <summary>The degrees between two vectors, from their dot product and the product of their lengths.</summary>
+    internal static float AngleOf(float dot, float lengths)
+    {
+        const float NoLength = 1e-15f;
+        return lengths < NoLength ? 0f : MathF.Acos(Clamp(dot / lengths, -1f, 1f)) * RadiansToDegrees;
+    }
 }

@@ -7,6 +7,12 @@ namespace Wayfarer.Host;
 /// </summary>
 public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quaternion>
 {
+    // Below these, what is left of a length, a squared length or an angle is only rounding.
+    private const float NoLength = 1e-4f;
+    private const float NoLengthSquared = 1e-12f;
+    private const float NoDegrees = 1e-4f;
+    private const float CosineOfNoTurn = 0.999999f;
+
     public float x = x;
     public float y = y;
     public float z = z;
@@ -24,7 +30,7 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
             var pitch = Degrees(-forward.y, level);
 
             // Looking straight up or down, y and z turn about the same axis; y takes the whole turn.
-            return level < 1e-4f
+            return level < NoLength
                 ? new Vector3(pitch, Degrees(-right.z, right.x), 0)
                 : new Vector3(pitch, Degrees(forward.x, forward.z), Degrees(right.y, up.y));
         }
@@ -53,8 +59,9 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         (from, to) = (from.Normalized, to.Normalized);
         var axis = Vector3.Cross(from, to);
         var cosine = Vector3.Dot(from, to);
-        if (cosine >= 0f || axis.LengthSquared > 1e-12f)
+        if (cosine >= 0f || axis.LengthSquared > NoLengthSquared)
             return new Quaternion(axis.x, axis.y, axis.z, 1f + cosine).Normalized;
+        // Any axis across the two will do: z, unless they nearly lie along it.
         var helper = MathF.Abs(from.z) < 0.9f ? Vector3.Forward : Vector3.Up;
         return AngleAxis(180f, helper - from * Vector3.Dot(helper, from));
     }
@@ -78,7 +85,7 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     public static float Dot(Quaternion a, Quaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
     public static float Angle(Quaternion a, Quaternion b) =>
-        MathF.Abs(Dot(a, b)) is var cosine and < 0.999999f ? MathF.Acos(cosine) * 2f * Maths.RadiansToDegrees : 0f;
+        MathF.Abs(Dot(a, b)) is var cosine and < CosineOfNoTurn ? MathF.Acos(cosine) * 2f * Maths.RadiansToDegrees : 0f;
 
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Lerp(from.ToNumerics(), to.ToNumerics(), Maths.Clamp01(t)));
@@ -88,9 +95,6 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
 
     public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
         From(Numerics.Quaternion.Slerp(from.ToNumerics(), to.ToNumerics(), t));
-
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-        Angle(from, to) is var angle and > 0f ? Slerp(from, to, maxDegrees / angle) : to;
 
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
@@ -121,7 +125,7 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     private static float Degrees(float sine, float cosine)
     {
         var degrees = MathF.Atan2(sine, cosine) * Maths.RadiansToDegrees;
-        return degrees < -1e-4f ? degrees + 360f : MathF.Max(degrees, 0f);
+        return degrees < -NoDegrees ? degrees + 360f : MathF.Max(degrees, 0f);
     }
 
     private static Quaternion From(Numerics.Quaternion q) => new(q.X, q.Y, q.Z, q.W);

@@ -51,13 +51,8 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
     }
 
     /// <summary>The angle between two directions in degrees, 0 to 180; 0 when either is zero.</summary>
-    public static float Angle(Vector2 from, Vector2 to)
-    {
-        var lengths = MathF.Sqrt(from.LengthSquared * to.LengthSquared);
-        return lengths < 1e-15f
-            ? 0f
-            : MathF.Acos(Maths.Clamp(Dot(from, to) / lengths, -1f, 1f)) * Maths.RadiansToDegrees;
-    }
+    public static float Angle(Vector2 from, Vector2 to) =>
+        Maths.AngleOf(Dot(from, to), MathF.Sqrt(from.LengthSquared * to.LengthSquared));
 
     /// <summary>The turn from one direction to another in degrees, positive from x towards y.</summary>
     public static float SignedAngle(Vector2 from, Vector2 to) => Angle(from, to) * Maths.Sign(Cross(from, to));

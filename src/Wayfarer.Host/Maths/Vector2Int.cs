@@ -8,8 +8,6 @@ public record struct Vector2Int
 
     public Vector2Int(int x, int y) => (this.x, this.y) = (x, y);
 
-    public static Vector2Int Zero => default;
-
     public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.x + b.x, a.y + b.y);
     public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.x - b.x, a.y - b.y);
 

@@ -56,13 +56,8 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
     }
 
     /// <summary>The angle between two directions in degrees, 0 to 180; 0 when either is zero.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
-    {
-        var lengths = MathF.Sqrt(from.LengthSquared * to.LengthSquared);
-        return lengths < 1e-15f
-            ? 0f
-            : MathF.Acos(Maths.Clamp(Dot(from, to) / lengths, -1f, 1f)) * Maths.RadiansToDegrees;
-    }
+    public static float Angle(Vector3 from, Vector3 to) =>
+        Maths.AngleOf(Dot(from, to), MathF.Sqrt(from.LengthSquared * to.LengthSquared));
 
     /// <summary>The angle between two directions, negative when the turn runs against the axis.</summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>

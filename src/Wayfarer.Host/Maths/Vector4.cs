@@ -8,14 +8,9 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
     public float z = z;
     public float w = w;
 
-    public static Vector4 Zero => new(0, 0, 0, 0);
     public static Vector4 One => new(1, 1, 1, 1);
 
     public readonly float LengthSquared => x * x + y * y + z * z + w * w;
-
-    public readonly float Length => MathF.Sqrt(LengthSquared);
-
-    public static float Dot(Vector4 a, Vector4 b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
     public static Vector4 Lerp(Vector4 from, Vector4 to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
 
@@ -26,10 +21,7 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
 
     public static Vector4 operator +(Vector4 a, Vector4 b) => new(a.x + b.x, a.y + b.y, a.z + b.z, a.w + b.w);
     public static Vector4 operator -(Vector4 a, Vector4 b) => new(a.x - b.x, a.y - b.y, a.z - b.z, a.w - b.w);
-    public static Vector4 operator -(Vector4 v) => new(-v.x, -v.y, -v.z, -v.w);
     public static Vector4 operator *(Vector4 v, float k) => new(v.x * k, v.y * k, v.z * k, v.w * k);
-    public static Vector4 operator *(float k, Vector4 v) => new(v.x * k, v.y * k, v.z * k, v.w * k);
-    public static Vector4 operator /(Vector4 v, float k) => new(v.x / k, v.y / k, v.z / k, v.w / k);
     public static bool operator ==(Vector4 a, Vector4 b) => (a - b).LengthSquared < Maths.SameVectorSquared;
     public static bool operator !=(Vector4 a, Vector4 b) => !(a == b);
 

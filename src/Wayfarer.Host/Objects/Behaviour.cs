@@ -29,8 +29,11 @@ public abstract class Behaviour : Component
 
     internal bool HasStarted { get; set; }
 
-    /// <summary>Changes whenever it stops running, which ends its place in the scheduler's lists.</summary>
-    internal int Spell { get; private set; }
+    /// <summary>Whether it hears notices such as a pause or a new parent, as it does even when disabled.</summary>
+    internal bool TakesNotices => _wasCreated && !IsDying && SceneObject.IsActive;
+
+    /// <summary>How often it has stopped running. Whoever noted an earlier count knows that it stopped since.</summary>
+    internal int StopCount { get; private set; }
 
     /// <summary>Runs the body up to its first wait. The routine stops when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator body)
@@ -79,12 +82,10 @@ public abstract class Behaviour : Component
         }
         else
         {
-            Spell++;
+            StopCount++;
             Guarded.Run(static self => self.OnDisabled(), this);
         }
     }
-
-    internal bool IsAwake => _wasCreated && !IsDying && SceneObject.IsActive;
 
     internal void TellStart() => OnStart();
     internal void TellPhysicsStep() => OnPhysicsStep();

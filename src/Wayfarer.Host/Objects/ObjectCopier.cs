@@ -112,8 +112,8 @@ internal sealed class ObjectCopier
 
     private IList CopyElements(IList copy)
     {
-        var type = copy.GetType();
-        if (copy is Array { Rank: > 1 } || StoredMember.IsPlainType(type.GetElementType() ?? type.GenericTypeArguments[0]))
+        var itemType = copy.GetType().GetElementType() ?? copy.GetType().GenericTypeArguments[0];
+        if (copy is Array { Rank: > 1 } || StoredMember.IsPlainType(itemType))
             return copy;
         for (var i = 0; i < copy.Count; i++)
             copy[i] = CopyValue(copy[i]);

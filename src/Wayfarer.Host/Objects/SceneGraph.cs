@@ -24,8 +24,8 @@ internal sealed class SceneGraph
     public void DestroyRoots(bool keepPersistent)
     {
         // What the dying objects create goes with them, but one that always leaves an heir must not hang the frame.
-        const int maxRounds = 8;
-        for (var round = 0; round < maxRounds && Roots.Exists(MustGo); round++)
+        const int MaxRounds = 8;
+        for (var round = 0; round < MaxRounds && Roots.Exists(MustGo); round++)
         {
             foreach (var root in Roots.ToArray())
             {
@@ -73,8 +73,6 @@ internal sealed class SceneGraph
             candidate.Transform.Find(rest, onlyActive) is not null);
         return start?.Transform.Find(rest, onlyActive)?.SceneObject;
     }
-
-    public SceneObject? FirstActive(Predicate<SceneObject> matches) => First(Roots, onlyActive: true, matches);
 
     public void Tell(Action<Behaviour> notice)
     {

@@ -1,6 +1,6 @@
 namespace Wayfarer.Host;
 
-/// <summary>A scene object or a component of one. Both can look for components on, above and below the object.</summary>
+/// <summary>A scene object or a component. Both can look for components on, above and below the object.</summary>
 public abstract class SceneNode : HostObject
 {
     public Transform Transform => Owner.OwnTransform;
@@ -21,14 +21,15 @@ public abstract class SceneNode : HostObject
         return null;
     }
 
-    public Component? GetComponent(string typeName) => TypeCatalog.Find(typeName) is { } type ? GetComponent(type) : null;
+    public Component? GetComponent(string typeName) =>
+        TypeCatalog.Find(typeName) is { } type ? GetComponent(type) : null;
 
     public T[] GetComponents<T>() where T : class => [.. GetComponents(typeof(T)).Cast<T>()];
 
     public Component[] GetComponents(Type type) =>
         [.. Owner.OwnComponents.Where(component => !component.IsDead && type.IsInstanceOfType(component))];
 
-    /// <summary>Looks on this object, then depth first below it. This object counts even while it is inactive.</summary>
+    /// <summary>Looks on this object, active or not, then depth first below it.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         GetComponentInChildren(typeof(T), includeInactive) as T;
 

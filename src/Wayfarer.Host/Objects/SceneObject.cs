@@ -64,9 +64,6 @@ public sealed class SceneObject : SceneNode
     public static SceneObject? Find(string path, bool includeInactive) =>
         Find(path) ?? (includeInactive ? Engine.Current.Graph.Find(path, onlyActive: false) : null);
 
-    public static SceneObject? FindWithTag(string tag) =>
-        Engine.Current.Graph.FirstActive(candidate => candidate.Tag == tag);
-
     public void SetActive(bool active)
     {
         ActiveSelf = active;
@@ -160,7 +157,7 @@ public sealed class SceneObject : SceneNode
     {
         for (var i = 0; i < OwnComponents.Count; i++)
         {
-            if (OwnComponents[i] is Behaviour { IsAwake: true } behaviour)
+            if (OwnComponents[i] is Behaviour { TakesNotices: true } behaviour)
                 Guarded.Run(notice, behaviour);
         }
     }

@@ -4,6 +4,8 @@ namespace Wayfarer.Host.Packages;
 /// <param name="fallback">Where references to keys outside the manifest are looked up.</param>
 internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSource
 {
+    private const string UnpackedVersion = "sources";
+
     private readonly Dictionary<(string Key, Type Type), HostObject> _shared = [];
     private readonly Dictionary<HostObject, Usage> _usages = [];
     private readonly Stack<(string Key, Type Type, List<HostObject> References)> _decoding = [];
@@ -19,6 +21,14 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         (Manifest, _read) = (manifest, read);
     }
 
+    /// <summary>Serves files that have not been packed, under a manifest made on the spot.</summary>
+    public void UseUnpacked(List<PackageEntry> files)
+    {
+        var manifest = new PackageWriter(UnpackedVersion, files).Manifest;
+        var bytesByKey = files.ToDictionary(file => file.Key, file => file.Bytes);
+        Use(manifest, entry => bytesByKey[entry.Key]);
+    }
+
     public byte[]? ReadBytes(string key) =>
         Manifest?.Find(key) is { } entry ? _read(entry) : fallback?.Invoke().ReadBytes(key);
 
@@ -27,9 +37,9 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         if (Manifest?.Find(key) is not { } entry)
             return fallback?.Invoke().Load(key, type);
 
-        var slot = (entry.Key, AssetDecoders.DecodedType(entry.Key, type));
+        var slot = (entry.Key, Type: AssetDecoders.DecodedType(entry.Key, type));
         if (!_shared.TryGetValue(slot, out var asset) || !asset.IsAlive())
-            _shared[slot] = asset = Decode(entry, slot.Item2, type);
+            _shared[slot] = asset = Decode(entry, slot.Type, type);
         if (_decoding.TryPeek(out var referrer))
             referrer.References.Add(asset);
         return type.IsInstanceOfType(asset)

@@ -1,4 +1,3 @@
-using System.Text;
 using Wayfarer.Host.Web;
 
 namespace Wayfarer.Host.Packages;
@@ -15,7 +14,7 @@ internal sealed class ContentServer(IRemoteAddresses addresses)
     public async Task<string> FetchVersionAsync(float timeout)
     {
         var bytes = await FetchIndexAsync(PackageLayout.VersionFile, timeout, LongestVersionFile).ConfigureAwait(false);
-        return PackageLayout.RequirePlainName(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').Trim(), "version");
+        return PackageLayout.RequirePlainName(Utf8Text.Decode(bytes).Trim(), "version");
     }
 
     public async Task<PackageManifest> FetchManifestAsync(string version, float timeout)

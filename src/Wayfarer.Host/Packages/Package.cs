@@ -51,14 +51,12 @@ public sealed class Package
         return Initialize(new PackageServices(web, web));
     }
 
-    /// <summary>Serves the unpacked sources as they are now, under a manifest made on the spot.</summary>
+    /// <summary>Serves the unpacked sources as they are now.</summary>
     public Operation InitializeFromSources() => Initialize(() =>
     {
         var folder = ContentOptions.Current.SourceFolder;
-        var sources = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
-            path => PackedGame.KeyPrefix + Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes);
-        var packed = new PackageWriter("sources", sources.Select(file => new PackageEntry(file.Key, file.Value)));
-        _assets.Use(packed.Manifest, entry => sources[entry.Key]);
+        var paths = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+        _assets.UseUnpacked([.. paths.Select(path => PackageEntry.FromFile(path, folder, PackedGame.KeyPrefix))]);
     });
 
     /// <summary>Asks for the current version. With no content server that is the shipped one.</summary>

@@ -67,11 +67,11 @@ public sealed class GridGraph
     /// <summary>Searches outwards, ring by ring, until no further ring can hold a nearer node.</summary>
     internal GridNode? Nearest(Vector2 point, Predicate<GridNode> accepts)
     {
-        if (!float.IsFinite(point.x + point.y))
+        if (!point.IsFinite)
             return null;
 
-        var column = Math.Clamp((int)MathF.Floor((point.x - Origin.x) / NodeSize), 0, Width - 1);
-        var row = Math.Clamp((int)MathF.Floor((point.y - Origin.y) / NodeSize), 0, Height - 1);
+        var column = Math.Clamp(Maths.FloorToInt((point.x - Origin.x) / NodeSize), 0, Width - 1);
+        var row = Math.Clamp(Maths.FloorToInt((point.y - Origin.y) / NodeSize), 0, Height - 1);
         GridNode? best = null;
         var bestDistance = NearDistance;
         for (var ring = 0; ring < Math.Max(Width, Height) && (ring - 0.5f) * NodeSize < bestDistance; ring++)
@@ -101,7 +101,7 @@ public sealed class GridGraph
     internal Regions RegionsFor(float radius)
     {
         // A unit on a node's centre has half a node to itself; beyond that it needs free rings around the node.
-        var margin = Math.Clamp((int)MathF.Ceiling(radius / NodeSize - 0.5f), 0, Math.Max(Width, Height));
+        var margin = Math.Clamp(Maths.CeilToInt(radius / NodeSize - 0.5f), 0, Math.Max(Width, Height));
         if (!_regionsByMargin.TryGetValue(margin, out var regions))
             _regionsByMargin[margin] = regions = new Regions(this, margin);
         return regions;

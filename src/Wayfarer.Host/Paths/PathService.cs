@@ -26,7 +26,7 @@ internal sealed class PathService
         while (budget > 0 && _requests.TryPeek(out var request) && request.Frame != Clock.Frame)
         {
             if (Search(request, ref budget) is { } result)
-                Answer(_requests.Dequeue(), result);
+                Guarded.Run(_requests.Dequeue().Answer, result);
         }
     }
 
@@ -38,6 +38,4 @@ internal sealed class PathService
             _search = new PathSearch(Graph);
         return _search.Continue(request, ref budget);
     }
-
-    private static void Answer(PathRequest request, PathResult result) => Guarded.Run(() => request.Answer(result));
 }

@@ -13,7 +13,7 @@ public static class PhysicsQuery
     public static bool RayHits(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         var end = origin + direction * (Math.Min(distance, LongestRay) / direction.Length);
-        if (!(distance > 0) || !float.IsFinite(end.x + end.y))
+        if (!(distance > 0) || !end.IsFinite)
             return false;
 
         foreach (var layer in Engine.Service<PhysicsWorld>().LayersIn(layerMask))

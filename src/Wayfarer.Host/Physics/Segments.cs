@@ -7,8 +7,8 @@ internal static class Segments
     public static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var (first, second, between) = (b - a, d - c, c - a);
-        var area = Area(first, second);
-        var (alongFirst, alongSecond) = (Area(between, second) / area, Area(between, first) / area);
+        var area = Vector2.Cross(first, second);
+        var (alongFirst, alongSecond) = (Vector2.Cross(between, second) / area, Vector2.Cross(between, first) / area);
         return alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1;
     }
 
@@ -18,6 +18,4 @@ internal static class Segments
         var along = line.LengthSquared > 0 ? Maths.Clamp01(Vector2.Dot(point - from, line) / line.LengthSquared) : 0;
         return (from + line * along - point).LengthSquared;
     }
-
-    private static float Area(Vector2 u, Vector2 v) => u.x * v.y - u.y * v.x;
 }

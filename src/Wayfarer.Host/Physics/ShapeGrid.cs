@@ -103,8 +103,8 @@ internal sealed class ShapeGrid
         if (RowOf(from.y) != RowOf(to.y))
         {
             var bottom = _extent.Bottom + row * _cellSize;
-            enter = Maths.Lerp(from.x, to.x, Maths.Clamp01((bottom - from.y) / (to.y - from.y)));
-            leave = Maths.Lerp(from.x, to.x, Maths.Clamp01((bottom + _cellSize - from.y) / (to.y - from.y)));
+            enter = Maths.Lerp(from.x, to.x, (bottom - from.y) / (to.y - from.y));
+            leave = Maths.Lerp(from.x, to.x, (bottom + _cellSize - from.y) / (to.y - from.y));
         }
 
         return (ColumnOf(Math.Min(enter, leave)), ColumnOf(Math.Max(enter, leave)));

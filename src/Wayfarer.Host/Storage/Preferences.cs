@@ -46,12 +46,6 @@ public sealed class Preferences : IDisposable
 
     public void Delete(string key) => _changed |= _values.Remove(key);
 
-    public void DeleteAll()
-    {
-        _changed |= _values.Count > 0;
-        _values.Clear();
-    }
-
     public void Save()
     {
         if (!_changed)

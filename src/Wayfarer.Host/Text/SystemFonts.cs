@@ -50,7 +50,7 @@ internal static class SystemFonts
         {
             return new Font(File.ReadAllBytes(path));
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error) when (FileFaults.Covers(error))
         {
             throw new SystemRequirementException(
                 $"The font \"{path}\" cannot be read: name a TrueType or OpenType file with --font FILE.", error);

@@ -169,11 +169,11 @@ public sealed class TextLayout
 
     private void PlaceLines()
     {
-        var (row, column) = Math.DivRem((int)_source.Style.Alignment, 3);
+        var shares = _source.Style.Alignment.LeadingShares();
         var (top, height) = (0f, 0f);
         foreach (ref var line in Lines)
         {
-            line.Left = _box.XMin + (_box.Width - line.Width) * column / 2;
+            line.Left = _box.XMin + (_box.Width - line.Width) * shares.x;
             line.Baseline = top - line.Ascent;
             height = -line.Bottom;
             top -= line.Height * _source.Style.LineSpacing;
@@ -182,7 +182,7 @@ public sealed class TextLayout
         var extent = new Extent();
         foreach (ref var line in Lines)
         {
-            line.Baseline += _box.YMax - (_box.Height - height) * row / 2;
+            line.Baseline += _box.YMax - (_box.Height - height) * shares.y;
             extent.Include(new Vector2(line.Left, line.Bottom));
             extent.Include(new Vector2(line.Left + line.Width, line.Bottom + line.Height));
         }

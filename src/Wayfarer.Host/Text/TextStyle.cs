@@ -5,7 +5,7 @@ namespace Wayfarer.Host.Text;
 /// <summary>How a text looks where no tag says otherwise. Lengths are in the units of the text's own space.</summary>
 public readonly record struct TextStyle(float Size)
 {
-    public TextAlignment Alignment { get; init; }
+    public BoxAlignment Alignment { get; init; }
 
     /// <summary>Whether lines break at the width of the box.</summary>
     public bool Wraps { get; init; } = true;

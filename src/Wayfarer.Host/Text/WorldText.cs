@@ -16,7 +16,7 @@ public sealed class WorldText : Renderer, IHasColor
 
     public Color Color { get; set; } = Color.White;
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public BoxAlignment Alignment { get; set; } = BoxAlignment.Center;
 
     /// <summary>
     /// A box centred on the object, in which it is aligned. Lines wrap at its width unless that is 0.

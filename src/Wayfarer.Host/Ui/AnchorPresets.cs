@@ -12,11 +12,14 @@ internal static class AnchorPresets
         AnchorPreset.StretchLeft => Column(0f),
         AnchorPreset.StretchCenter => Column(0.5f),
         AnchorPreset.StretchRight => Column(1f),
-        _ => (NinthOfBox((int)preset), NinthOfBox((int)preset)),
+        _ => Point(((BoxAlignment)preset).LeadingShares()),
     };
 
-    /// <summary>One of the nine points of a box, counted row by row from the top left, as shares of its size.</summary>
-    public static Vector2 NinthOfBox(int index) => new(index % 3 / 2f, 1f - index / 3 / 2f);
+    private static (Vector2, Vector2) Point(Vector2 fromTopLeft)
+    {
+        var anchor = new Vector2(fromTopLeft.x, 1f - fromTopLeft.y);
+        return (anchor, anchor);
+    }
 
     private static (Vector2, Vector2) Row(float y) => (new Vector2(0f, y), new Vector2(1f, y));
 

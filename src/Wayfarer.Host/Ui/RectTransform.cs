@@ -8,6 +8,8 @@ namespace Wayfarer.Host.Ui;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    private const int CornerCount = 4;
+
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     [Stored] private AnchorPreset? _anchor;
@@ -83,14 +85,10 @@ public sealed class RectTransform : Transform
     /// <summary>The smallest rectangle in another transform's space, or in the world, that holds this one.</summary>
     public Rect RectIn(Transform? space)
     {
-        var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var point = PointIn(space, Corner(corner));
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return Rect.FromCorners(min, max);
+        var extent = new Extent();
+        for (var corner = 0; corner < CornerCount; corner++)
+            extent.Include(PointIn(space, Corner(corner)));
+        return extent.Rect;
     }
 
     /// <summary>A screen point in its own space. Without a camera, world units are taken for screen pixels.</summary>

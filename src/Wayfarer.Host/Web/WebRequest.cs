@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 
 namespace Wayfarer.Host.Web;
 
@@ -64,7 +63,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     public byte[] Bytes => BytesFrom(0);
 
     /// <summary>The body so far as UTF-8 text, without a byte-order mark.</summary>
-    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    public string Text => Utf8Text.Decode(Bytes);
 
     /// <summary>Hears, on a worker thread, how many bytes have arrived so far.</summary>
     internal Action<long>? OnReceived { get; init; }

@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>A rectangle of cells. A cell is one world unit wide and is named by its bottom left corner.</summary>

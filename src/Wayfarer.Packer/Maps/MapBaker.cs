@@ -1,4 +1,4 @@
-using Wayfarer.Host;
+using Wayfarer.Host.Packages;
 using Wayfarer.Host.Paths;
 
 namespace Wayfarer.Packer.Maps;
@@ -9,7 +9,7 @@ namespace Wayfarer.Packer.Maps;
 /// </summary>
 public static class MapBaker
 {
-    private const string MapFolder = "Assets/Content/Battle/Prefabs/Map/";
+    private const string MapFolder = PackedGame.KeyPrefix + "Battle/Prefabs/Map/";
 
     // The client looks for a place to stand only among the nodes with certain tags, of which this is one.
     private const int StandingTag = 3;

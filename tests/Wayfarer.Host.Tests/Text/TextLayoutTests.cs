@@ -49,7 +49,7 @@ public sealed class TextLayoutTests : HostTest
     public void LinksAndCaretPlacesAreFoundUnderAlignedText()
     {
         const string Text = "一<link=\"map\">二<b></b>三</link>四";
-        var layout = Lay(Text, Ten with { Alignment = TextAlignment.Right });
+        var layout = Lay(Text, Ten with { Alignment = BoxAlignment.Right });
 
         Assert.Equal(new TextLink("map", "二三"), layout.LinkAt(new Vector2(85, 50)));
         Assert.Null(layout.LinkAt(new Vector2(65, 50)));

@@ -47,7 +47,7 @@ public static class JsonManager
     public static T Deserialize<T>(byte[]? bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        return Deserialize<T>(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+        return Deserialize<T>(Utf8Text.Decode(bytes));
     }
 
     public static T Deserialize<T>(string text)

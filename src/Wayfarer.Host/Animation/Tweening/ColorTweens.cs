@@ -10,7 +10,7 @@ public static class ColorTweens
     public static Tween TweenFade(this IHasColor target, float to, float duration) => new ValueTween<float>(
         target as HostObject,
         () => target.Color.a,
-        alpha => target.Color = target.Color with { a = alpha },
+        alpha => target.Color = target.Color.WithAlpha(alpha),
         to,
         duration,
         Blends.Number);

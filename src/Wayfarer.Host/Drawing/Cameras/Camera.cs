@@ -14,9 +14,6 @@ public sealed class Camera : Behaviour
     public static Camera? Main =>
         Engine.Service<Compositor>().Cameras.Find(camera => camera.SceneObject.Tag == MainTag);
 
-    /// <summary>The running cameras, in the order in which they began to run.</summary>
-    public static IReadOnlyList<Camera> All => Engine.Service<Compositor>().Cameras;
-
     /// <summary>Half the height of the view, in world units.</summary>
     public float OrthographicSize { get; set; } = 5;
 

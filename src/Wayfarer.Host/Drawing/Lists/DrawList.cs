@@ -56,14 +56,16 @@ public sealed class DrawList
         var part = (FirstVertex: 0, FirstIndex: 0, Texture: texture ?? _atlas.White);
         for (var i = 0; i <= switches.Length; i++)
         {
-            var next = i < switches.Length ? switches[i] : (mesh.VertexCount, mesh.Indices.Length, _atlas.White);
-            var indices = mesh.Indices[part.FirstIndex..next.Item2];
+            (int FirstVertex, int FirstIndex, Texture Texture) next =
+                i < switches.Length ? switches[i] : (mesh.VertexCount, mesh.Indices.Length, _atlas.White);
+            var indices = mesh.Indices[part.FirstIndex..next.FirstIndex];
             if (!indices.IsEmpty)
             {
                 var density = TexelsPerUnit(mesh.Vertices, indices, part.Texture) / PixelsPerUnit(localToWorld);
                 var slot = _atlas.Locate(part.Texture, density);
                 AddIndices(slot.Page, paint.Shading, indices, _vertices.Count - part.FirstVertex);
-                AddVertices(mesh.Vertices[part.FirstVertex..next.Item1], localToWorld, shift, slot, paint, alpha);
+                var vertices = mesh.Vertices[part.FirstVertex..next.FirstVertex];
+                AddVertices(vertices, localToWorld, shift, slot, paint, alpha);
             }
 
             part = next;

@@ -32,8 +32,6 @@ public sealed class Mesh
         SnapsToPixels = false;
     }
 
-    public void AddVertex(Vertex vertex) => _vertices.Add(vertex);
-
     public void AddVertex(Vector3 position, Color color, Vector2 uv) => _vertices.Add(new Vertex(position, color, uv));
 
     public void AddTriangle(int a, int b, int c)

@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Wayfarer.Host.Drawing;
 
 /// <summary>Makes textures and sprites from content files.</summary>
@@ -53,7 +55,7 @@ internal static class PictureDecoders
         var name = Path.GetFileNameWithoutExtension(key);
         var entries = ValueReader.ReadDocument(settingsKey, bytes, typeof(Dictionary<string, Settings>), source);
         return ((Dictionary<string, Settings>)entries)
-            .Where(entry => System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(entry.Key, name, false))
+            .Where(entry => FileSystemName.MatchesSimpleExpression(entry.Key, name, ignoreCase: false))
             .Aggregate(default(Settings), (settings, entry) => entry.Value.Over(settings));
     }
 

@@ -11,7 +11,7 @@ public readonly record struct Pixel(byte R, byte G, byte B, byte A)
     public static implicit operator Pixel(Color color) =>
         new(ToByte(color.r), ToByte(color.g), ToByte(color.b), ToByte(color.a));
 
-    public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
+    public Color ToColor() => Color.FromBytes(R, G, B, A);
 
     private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

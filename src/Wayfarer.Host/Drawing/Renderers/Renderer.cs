@@ -22,19 +22,6 @@ public abstract class Renderer : SortedBehaviour, IDrawable
         set => _ownMaterial = value;
     }
 
-    /// <summary>What it covers in the world.</summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            var rect = LocalRect;
-            return new Bounds(Transform.TransformPoint(rect.Min), Vector3.Zero)
-                .Including(Transform.TransformPoint(rect.Max))
-                .Including(Transform.TransformPoint(new Vector2(rect.XMin, rect.YMax)))
-                .Including(Transform.TransformPoint(new Vector2(rect.XMax, rect.YMin)));
-        }
-    }
-
     /// <summary>What it covers in its object's own space.</summary>
     public abstract Rect LocalRect { get; }
 
@@ -54,9 +41,6 @@ public abstract class Renderer : SortedBehaviour, IDrawable
         else
             (_block ??= new PropertyBlock()).CopyFrom(block);
     }
-
-    /// <summary>Fills a block with the values that were last applied.</summary>
-    public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(_block ?? new PropertyBlock());
 
     bool IDrawable.TrySort(CameraView view, out SortKey key)
     {

@@ -45,15 +45,6 @@ public abstract class SortedBehaviour : Behaviour
 
     protected override void OnParentChanged() => ForgetGroup();
 
-    private SortingGroup? FindGroup()
-    {
-        var nearest = this is SortingGroup ? Transform.Parent : Transform;
-        for (var holder = nearest; holder is not null; holder = holder.Parent)
-        {
-            if (holder.GetComponent<SortingGroup>() is { IsRunning: true } group)
-                return group;
-        }
-
-        return null;
-    }
+    private SortingGroup? FindGroup() =>
+        (this is SortingGroup ? Transform.Parent : Transform).NearestRunning<SortingGroup>();
 }

@@ -11,8 +11,6 @@ public sealed class TrailRenderer : RibbonRenderer, IEffect
     /// <summary>How far the object must move before another point is laid.</summary>
     public float Spacing { get; set; } = 0.1f;
 
-    public int PointCount => _wake.Count;
-
     /// <summary>Forgets the way so far, as after a teleport.</summary>
     public void Clear() => _wake.Clear();
 

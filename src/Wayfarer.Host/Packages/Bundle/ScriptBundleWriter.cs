@@ -47,11 +47,11 @@ internal sealed class ScriptBundleWriter(BinaryWriter output, IReadOnlyList<Bund
 
     private void WriteHeader()
     {
-        const int noHeaders = -1, majorVersion = 1, minorVersion = 0;
+        const int NoHeaders = -1, MajorVersion = 1, MinorVersion = 0;
         Begin(SerializationRecordType.SerializedStreamHeader, ListId);
-        output.Write(noHeaders);
-        output.Write(majorVersion);
-        output.Write(minorVersion);
+        output.Write(NoHeaders);
+        output.Write(MajorVersion);
+        output.Write(MinorVersion);
 
         Begin(SerializationRecordType.BinaryLibrary, LibraryId);
         output.Write(Library);
@@ -65,18 +65,18 @@ internal sealed class ScriptBundleWriter(BinaryWriter output, IReadOnlyList<Bund
         WriteClassName(EntryClass + "[]");
         WriteCodes(Code.Int32, Code.Int32);
 
-        const int listVersion = 0;
+        const int ListVersion = 0;
         Begin(SerializationRecordType.MemberReference, ArrayId);
         output.Write(scripts.Count);
-        output.Write(listVersion);
+        output.Write(ListVersion);
     }
 
     private void WriteArray()
     {
-        const int rank = 1;
+        const int Rank = 1;
         Begin(SerializationRecordType.BinaryArray, ArrayId);
         WriteCodes(Code.SingleDimension);
-        output.Write(rank);
+        output.Write(Rank);
         output.Write(scripts.Count);
         WriteCodes(Code.ClassMember);
         WriteClassName(EntryClass);

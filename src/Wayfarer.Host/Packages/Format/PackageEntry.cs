@@ -7,4 +7,8 @@ public sealed record PackageEntry(
     public PackageEntry(string key, byte[] bytes) : this(key, [], bytes, [])
     {
     }
+
+    /// <summary>Reads a file whose key is its path below a folder, with forward slashes, after a prefix.</summary>
+    internal static PackageEntry FromFile(string path, string folder, string keyPrefix) =>
+        new(keyPrefix + Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllBytes(path));
 }

@@ -72,11 +72,11 @@ internal sealed class ContactEvents(PhysicsWorld physics)
     private readonly record struct Meeting(Collider Own, Collider Other)
     {
         // A pooled object may be put away and handed out again by an earlier handler; it is then a different thing.
-        private readonly int _spells = Own.Spell + Other.Spell;
+        private readonly int _stops = Own.StopCount + Other.StopCount;
 
         public bool IsTriggerEntry { get; init; }
 
-        public bool StillHolds => _spells == Own.Spell + Other.Spell;
+        public bool StillHolds => _stops == Own.StopCount + Other.StopCount;
 
         public Meeting Reversed => this with { Own = Other, Other = Own };
     }

@@ -97,7 +97,7 @@ internal sealed class Solver
     // The library caps the way that a body goes in one step, so a fast one needs several.
     private void Simulate(float topSpeed)
     {
-        var needed = (int)MathF.Ceiling(topSpeed * Clock.PhysicsStep / Settings.MaxTranslation);
+        var needed = Maths.CeilToInt(topSpeed * Clock.PhysicsStep / Settings.MaxTranslation);
         var steps = Math.Clamp(needed, 1, MostSubSteps);
         for (var i = 0; i < steps; i++)
             _world.Step(Clock.PhysicsStep / steps);

@@ -53,17 +53,7 @@ internal sealed class CanvasSystem
         hits.Clear();
         foreach (var content in frontFirst.Items)
             content.HitTest(screenPoint, hits);
-        RaiseByPriority(hits);
-    }
-
-    // An insertion sort, because hits of one priority must keep their order.
-    private static void RaiseByPriority(List<UiHit> hits)
-    {
-        for (var i = 1; i < hits.Count; i++)
-        {
-            for (var j = i; j > 0 && hits[j].Raycaster.Priority > hits[j - 1].Raycaster.Priority; j--)
-                (hits[j], hits[j - 1]) = (hits[j - 1], hits[j]);
-        }
+        hits.SortStably(static hit => -(double)hit.Raycaster.Priority);
     }
 
     private static int InHierarchyOrder(CanvasContent a, CanvasContent b)

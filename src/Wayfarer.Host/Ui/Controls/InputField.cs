@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Wayfarer.Host.Input;
 
@@ -42,7 +43,7 @@ public class InputField : Control
     public bool IsEditing { get; private set; }
 
     /// <summary>Setting it raises <see cref="ValueChanged"/>, when that is a change.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get => _text;

@@ -137,14 +137,14 @@ public class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
 
     protected override void OnEnabled()
     {
-        Engine.Service<ScrollViewSystem>().Add(this);
+        Engine.Service<ScrollViewRunner>().Add(this);
         HorizontalBar?.ValueChanged.Add(FollowHorizontalBar);
         VerticalBar?.ValueChanged.Add(FollowVerticalBar);
     }
 
     protected override void OnDisabled()
     {
-        Engine.Service<ScrollViewSystem>().Remove(this);
+        Engine.Service<ScrollViewRunner>().Remove(this);
         HorizontalBar?.ValueChanged.Remove(FollowHorizontalBar);
         VerticalBar?.ValueChanged.Remove(FollowVerticalBar);
         IsDragging = false;

@@ -1,22 +1,11 @@
 namespace Wayfarer.Host.Ui;
 
-/// <summary>A handle whose length shows how much of something is in view, and whose place shows which part.</summary>
+/// <summary>
+/// A handle whose length shows how much of something is in view, and whose place, from 0 to 1, shows which part.
+/// </summary>
 public class Scrollbar : TrackControl
 {
-    [Stored] private float _value;
-
     private float _grip;
-
-    /// <summary>From 0 to 1. Setting it raises the value event, when that is a change.</summary>
-    public float Value
-    {
-        get => _value;
-        set
-        {
-            if (Store(value))
-                ValueChanged.Raise(_value);
-        }
-    }
 
     /// <summary>The handle's share of the track.</summary>
     public float Size
@@ -29,9 +18,7 @@ public class Scrollbar : TrackControl
         }
     } = 0.2f;
 
-    private float HandleStart => _value * (1f - Size);
-
-    public void SetSilently(float value) => Store(value);
+    private float HandleStart => Value * (1f - Size);
 
     private protected override void MoveTo(float share, bool isPress)
     {
@@ -42,13 +29,7 @@ public class Scrollbar : TrackControl
             Value = (share - _grip) / (1f - Size);
     }
 
-    private protected override void ShowValue() => Span(Handle, HandleStart, HandleStart + Size);
+    private protected override float Constrain(float value) => Maths.Clamp01(value);
 
-    private bool Store(float value)
-    {
-        var changed = Change(ref _value, Maths.Clamp01(value));
-        if (changed)
-            ShowValue();
-        return changed;
-    }
+    private protected override void ShowValue() => Span(Handle, HandleStart, HandleStart + Size);
 }

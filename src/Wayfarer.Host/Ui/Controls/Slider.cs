@@ -3,8 +3,6 @@ namespace Wayfarer.Host.Ui;
 /// <summary>A value in a range, shown by a fill, a handle or both. Without interaction it is a progress bar.</summary>
 public class Slider : TrackControl
 {
-    [Stored] private float _value;
-
     /// <summary>Stretches over its parent up to the value; a filled image is filled instead.</summary>
     public RectTransform? Fill { get; set; }
 
@@ -14,28 +12,18 @@ public class Slider : TrackControl
 
     public bool WholeNumbers { get; set => SetRange(ref field, value); }
 
-    /// <summary>Kept within the range. Setting it raises the value event, when that is a change.</summary>
-    public float Value
-    {
-        get => _value;
-        set
-        {
-            if (Store(value))
-                ValueChanged.Raise(_value);
-        }
-    }
-
     public float NormalizedValue
     {
-        get => Maths.InverseLerp(Min, Max, _value);
+        get => Maths.InverseLerp(Min, Max, Value);
         set => Value = Maths.Lerp(Min, Max, value);
     }
 
     private protected override RectTransform Track => (Handle ?? Fill)?.Parent as RectTransform ?? RectTransform;
 
-    public void SetSilently(float value) => Store(value);
-
     private protected override void MoveTo(float share, bool isPress) => NormalizedValue = share;
+
+    private protected override float Constrain(float value) =>
+        float.IsNaN(value) ? Value : Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
 
     private protected override void ShowValue()
     {
@@ -47,23 +35,12 @@ public class Slider : TrackControl
         Span(Handle, share, share);
     }
 
-    private bool Store(float value)
-    {
-        if (float.IsNaN(value))
-            return false;
-
-        var changed = Change(ref _value, Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max));
-        if (changed)
-            ShowValue();
-        return changed;
-    }
-
     private void SetRange<T>(ref T setting, T value)
     {
         if (!Change(ref setting, value))
             return;
 
-        Value = _value;
+        Value = Constrain(Value);
         ShowValue();
     }
 }

@@ -3,6 +3,8 @@ namespace Wayfarer.Host.Ui;
 /// <summary>A control with a handle that is dragged along a track.</summary>
 public abstract class TrackControl : Control, IDragHandler
 {
+    [Stored] private float _value;
+
     /// <summary>Slides within its parent.</summary>
     public RectTransform? Handle { get; set; }
 
@@ -12,6 +14,21 @@ public abstract class TrackControl : Control, IDragHandler
     public bool Reversed { get; set; }
 
     public UiEvent<float> ValueChanged { get; set; } = new();
+
+    /// <summary>Kept within its range. Setting it raises the value event, when that is a change.</summary>
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            if (Store(value))
+                ValueChanged.Raise(_value);
+        }
+    }
+
+    private protected virtual RectTransform Track => Handle?.Parent as RectTransform ?? RectTransform;
+
+    public void SetSilently(float value) => Store(value);
 
     public void OnDragArmed(PointerEvent pointer) => pointer.DragThreshold = 0f;
 
@@ -29,10 +46,11 @@ public abstract class TrackControl : Control, IDragHandler
         ShowValue();
     }
 
-    private protected virtual RectTransform Track => Handle?.Parent as RectTransform ?? RectTransform;
-
     /// <summary>The pointer is at a share of the track, measured in the direction in which the value grows.</summary>
     private protected abstract void MoveTo(float share, bool isPress);
+
+    /// <summary>The nearest value that the control can take.</summary>
+    private protected abstract float Constrain(float value);
 
     private protected abstract void ShowValue();
 
@@ -44,6 +62,14 @@ public abstract class TrackControl : Control, IDragHandler
 
         part.AnchorMin = part.AnchorMin.With(Axis, Reversed ? 1f - to : from);
         part.AnchorMax = part.AnchorMax.With(Axis, Reversed ? 1f - from : to);
+    }
+
+    private bool Store(float value)
+    {
+        var changed = Change(ref _value, Constrain(value));
+        if (changed)
+            ShowValue();
+        return changed;
     }
 
     private void Follow(PointerEvent pointer, bool isPress)

@@ -20,16 +20,8 @@ public static class UiInput
         Engine.Service<CanvasSystem>().HitTest(screenPoint, hits);
 
     /// <summary>The nearest object, from the given one upwards, that has a running handler of a kind.</summary>
-    public static SceneObject? FindHandler<THandler>(SceneObject? start) where THandler : class
-    {
-        for (var node = start.IsAlive() ? start.Transform : null; node is not null; node = node.Parent)
-        {
-            if (node.SceneObject.FirstRunning<THandler>() is not null)
-                return node.SceneObject;
-        }
-
-        return null;
-    }
+    public static SceneObject? FindHandler<THandler>(SceneObject? start) where THandler : class =>
+        start.IsAlive() && start.Transform.NearestRunning<THandler>() is Component handler ? handler.SceneObject : null;
 
     /// <summary>Calls every running handler of a kind on one object, and answers whether there was any.</summary>
     public static bool Send<THandler>(SceneObject? target, PointerEvent pointer, Action<THandler, PointerEvent> call)

@@ -38,7 +38,8 @@ public class Image : Graphic, ILayoutSource, IHasSprite
         RectTransform.SizeOffset = NativeSize;
     }
 
-    public float PreferredSize(Axis axis) => Sprite is null || Mode == ImageMode.Sliced ? -1f : NativeSize.Along(axis);
+    public float PreferredSize(Axis axis) =>
+        Sprite is null || Mode == ImageMode.Sliced ? ILayoutSource.NoOpinion : NativeSize.Along(axis);
 
     protected override void FillMesh(Mesh mesh)
     {

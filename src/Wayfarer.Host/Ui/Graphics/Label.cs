@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Text;
 
@@ -8,12 +9,12 @@ public class Label : Graphic, ILayoutSource
 {
     private readonly TextLayout _layout = new();
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text { get => field ?? ""; set => SetForLayout(ref field, value); }
 
     public float FontSize { get; set => SetForLayout(ref field, value); } = 28f;
 
-    public TextAlignment Alignment { get; set => SetForMesh(ref field, value); } = TextAlignment.Center;
+    public BoxAlignment Alignment { get; set => SetForMesh(ref field, value); } = BoxAlignment.Center;
 
     public bool Wraps { get; set => SetForLayout(ref field, value); } = true;
 

@@ -25,7 +25,7 @@ public static class Layout
         if (rect.SceneObject.FirstRunning<LayoutGroup>() is { } group)
             return group.PreferredSize(axis);
 
-        var size = -1f;
+        var size = ILayoutSource.NoOpinion;
         foreach (var source in rect.SceneObject.Running<ILayoutSource>())
             size = Math.Max(size, source.PreferredSize(axis));
         return size;

@@ -1,5 +1,3 @@
-using Wayfarer.Host.Text;
-
 namespace Wayfarer.Host.Ui;
 
 /// <summary>Places the active children of its rectangle, counting from the top left.</summary>
@@ -8,7 +6,7 @@ public abstract class LayoutGroup : LayoutBehaviour, ILayoutSource
     public Padding Padding { get; set => SetForLayout(ref field, value); }
 
     /// <summary>Where the children sit when they do not fill the rectangle.</summary>
-    public TextAlignment Alignment { get; set => SetForLayout(ref field, value); } = TextAlignment.TopLeft;
+    public BoxAlignment Alignment { get; set => SetForLayout(ref field, value); } = BoxAlignment.TopLeft;
 
     private protected List<RectTransform> Children { get; } = [];
 
@@ -36,12 +34,8 @@ public abstract class LayoutGroup : LayoutBehaviour, ILayoutSource
     private protected float InnerSize(Axis axis) => RectTransform.Size.Along(axis) - Padding.Total(axis);
 
     /// <summary>How far from the leading edge something of a given size starts, once aligned.</summary>
-    private protected float AlignedStart(Axis axis, float size)
-    {
-        var point = AnchorPresets.NinthOfBox((int)Alignment);
-        var share = axis == Axis.Horizontal ? point.x : 1f - point.y;
-        return Padding.Leading(axis) + (InnerSize(axis) - size) * share;
-    }
+    private protected float AlignedStart(Axis axis, float size) =>
+        Padding.Leading(axis) + (InnerSize(axis) - size) * Alignment.LeadingShares().Along(axis);
 
     private protected static void Place(RectTransform child, Axis axis, float start, float size)
     {

@@ -7,10 +7,10 @@ public sealed class LayoutHint : LayoutBehaviour, ILayoutSource
     public bool Ignore { get; set => SetForLayout(ref field, value); }
 
     /// <summary>The preferred width; negative leaves it to the other components.</summary>
-    public float Width { get; set => SetForLayout(ref field, value); } = -1f;
+    public float Width { get; set => SetForLayout(ref field, value); } = ILayoutSource.NoOpinion;
 
     /// <summary>The preferred height; negative leaves it to the other components.</summary>
-    public float Height { get; set => SetForLayout(ref field, value); } = -1f;
+    public float Height { get; set => SetForLayout(ref field, value); } = ILayoutSource.NoOpinion;
 
     /// <summary>This rectangle's share of the room left over along a row or column.</summary>
     public float Grow { get; set => SetForLayout(ref field, value); }

@@ -61,7 +61,7 @@ public abstract class LineGroup : LayoutGroup
         if (axis == Direction && GrowOf(child) > 0f)
             return Layout.PreferredSize(child, axis);
 
-        var preferred = SizeChildren ? Layout.PreferredSizeOrNone(child, axis) : -1f;
+        var preferred = SizeChildren ? Layout.PreferredSizeOrNone(child, axis) : ILayoutSource.NoOpinion;
         return preferred >= 0f ? preferred : child.Size.Along(axis);
     }
 

@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>A rectangle of the map that streams in and out as one. Those on the edge take in the margin.</summary>

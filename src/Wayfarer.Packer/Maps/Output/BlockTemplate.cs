@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>Lays out the view of one block, with the names by which the client finds its parts.</summary>

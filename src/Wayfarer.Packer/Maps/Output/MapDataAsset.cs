@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>Describes a map in the records of the client's <c>MapObjData</c>.</summary>

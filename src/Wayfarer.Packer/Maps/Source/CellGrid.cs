@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>The cells of a map and the marks among them. Beyond it the outermost cells repeat, as walls.</summary>

@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>Covers a ground, with one picture for each way in which its border can cross a tile.</summary>

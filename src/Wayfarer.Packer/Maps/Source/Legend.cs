@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>What the characters of a grid stand for and how they look: the part that maps can share.</summary>

@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>Reads a map in three passes, whatever the order of its lines: legend, grid, then placements.</summary>

@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>All that a map's text says, in map space.</summary>

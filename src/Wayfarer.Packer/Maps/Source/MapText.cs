@@ -1,6 +1,3 @@
-using System.Text;
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>A map's text, with the files that it includes, split into statements and the rows of its grid.</summary>
@@ -17,7 +14,7 @@ internal sealed class MapText(IAssetSource sources, List<ContentFault> faults)
     {
         _files.Add(file);
         var isInGrid = false;
-        foreach (var (index, raw) in Encoding.UTF8.GetString(text).TrimStart('\uFEFF').Split('\n').Index())
+        foreach (var (index, raw) in Utf8Text.Decode(text).Split('\n').Index())
         {
             var line = new Word(raw.TrimEnd(), new SourcePlace(file, index + 1, 1));
             if (line.Text.TrimStart() == (isInGrid ? "end" : "grid"))

@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Packer.Maps;
 
 /// <summary>Strews small flat pictures over a ground, clear of its border.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wayfarer.Host;
 
 namespace Wayfarer.Packer.Maps;
 

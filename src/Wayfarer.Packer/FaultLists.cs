@@ -1,9 +1,7 @@
-using Wayfarer.Host;
-
-namespace Wayfarer.Packer.Maps;
+namespace Wayfarer.Packer;
 
 /// <summary>Lets reading go on after a fault, so that one run reports them all.</summary>
-internal static class FaultListEx
+internal static class FaultLists
 {
     public static void Collect(this List<ContentFault> faults, Action step)
     {

@@ -1,12 +1,11 @@
 namespace Wayfarer.Host.Ui;
 
 /// <summary>Steps the running scroll views, after the late callbacks and tweens that may have moved them.</summary>
-internal sealed class ScrollViewSystem
+internal sealed class ScrollViewRunner
 {
     private readonly List<ScrollView> _views = [];
-    private readonly List<ScrollView> _stepping = [];
 
-    public ScrollViewSystem() => Engine.Current.On(FramePhase.ScrollViews, Step);
+    public ScrollViewRunner() => Engine.Current.On(FramePhase.ScrollViews, Step);
 
     public void Add(ScrollView view) => _views.Add(view);
 
@@ -19,9 +18,9 @@ internal sealed class ScrollViewSystem
 
         Layout.RebuildPending();
         // A value listener may open or close other views.
-        _stepping.Clear();
-        _stepping.AddRange(_views);
-        foreach (var view in _stepping)
+        using var snapshot = new ScratchList<ScrollView>();
+        snapshot.Items.AddRange(_views);
+        foreach (var view in snapshot.Items)
         {
             if (view.IsRunning)
                 view.Step();

@@ -1,4 +1,4 @@
-namespace Wayfarer.Host.Ui;
+namespace Wayfarer.Host;
 
 /// <summary>Walks an object's running behaviours of one kind, without garbage and while they come and go.</summary>
 internal struct RunningComponents<T>(List<Component> components) where T : class

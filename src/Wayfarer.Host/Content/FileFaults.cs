@@ -1,4 +1,4 @@
-namespace Wayfarer.Host.Packages;
+namespace Wayfarer.Host;
 
 /// <summary>Tells the errors of missing, locked or damaged files from mistakes in the program.</summary>
 internal static class FileFaults

@@ -1,4 +1,4 @@
-namespace Wayfarer.Host.Ui;
+namespace Wayfarer.Host;
 
 /// <summary>Finds the behaviours of an object that are running.</summary>
 internal static class RunningComponentQueries

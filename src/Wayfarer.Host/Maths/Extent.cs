@@ -1,4 +1,4 @@
-namespace Wayfarer.Host.Drawing;
+namespace Wayfarer.Host;
 
 /// <summary>Grows to the smallest rectangle around the points that it is shown.</summary>
 internal struct Extent

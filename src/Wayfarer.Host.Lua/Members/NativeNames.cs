@@ -5,7 +5,7 @@ using System.Runtime.CompilerServices;
 namespace Wayfarer.Host.Lua;
 
 /// <summary>The names under <c>Native</c>, and the extension methods of the exported classes.</summary>
-internal sealed class TypeCatalogue
+internal sealed class NativeNames
 {
     // The collections that scripts may create, and the types that they need to name the items.
     private static readonly Type[] Basics =
@@ -18,7 +18,7 @@ internal sealed class TypeCatalogue
     private readonly HashSet<string> _namespaces = [];
     private readonly List<Type> _staticClasses = [];
 
-    public TypeCatalogue(IEnumerable<Type> exported, string? implicitNamespace)
+    public NativeNames(IEnumerable<Type> exported, string? implicitNamespace)
     {
         foreach (var type in exported.Concat(Basics).Distinct())
         {
