@@ -10,7 +10,4 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
     public readonly bool Contains(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max).Equals(point);
-
-    /// <summary>The smallest box that holds this one and the point.</summary>
-    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
 }

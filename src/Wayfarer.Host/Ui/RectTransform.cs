@@ -72,6 +72,13 @@ public sealed class RectTransform : Transform
     /// <summary>Gives it a size on one axis, whatever its anchors are.</summary>
     public void SetSize(Axis axis, float size) => SizeOffset = _sizeOffset.With(axis, size - AnchorSpan.Along(axis));
 
+    /// <summary>Gives it a size that no longer follows its parent's, by drawing its anchors together.</summary>
+    internal void FixSize(Vector2 size)
+    {
+        AnchorMax = AnchorMin;
+        SizeOffset = size;
+    }
+
     /// <summary>Makes it cover its parent exactly.</summary>
     public void Stretch()
     {

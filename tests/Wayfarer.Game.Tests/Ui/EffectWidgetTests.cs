@@ -182,7 +182,7 @@ public class EffectWidgetTests : UiTest
         shake.StartShake(shake.SceneObject);
         StepSeconds(0.45f);
         Assert.Equal(Quaternion.Identity, shake.Transform.LocalRotation);
-        StepUntil(() => Maths.DeltaAngle(0, shake.Transform.LocalEulerAngles.z) < -5, maxFrames: 15);
+        StepUntil(() => MathF.IEEERemainder(shake.Transform.LocalEulerAngles.z, 360) < -5, maxFrames: 15);
         StepSeconds(0.3f);
         Assert.Equal(Quaternion.Identity, shake.Transform.LocalRotation);
     }

@@ -91,8 +91,7 @@ public sealed class Canvas : CanvasPart
             return;
 
         var (screen, scale, rect) = (new Vector2(Screen.Width, Screen.Height), ScaleFactor, RectTransform);
-        rect.AnchorMax = rect.AnchorMin;
-        rect.SizeOffset = screen / scale;
+        rect.FixSize(screen / scale);
         rect.LocalScale = Vector3.One * scale;
         rect.Position = Vector2.Scale(screen, rect.Pivot);
         if (Camera.IsAlive())

@@ -32,10 +32,8 @@ public class Image : Graphic, ILayoutSource, IHasSprite
 
     public void SetNativeSize()
     {
-        if (Sprite is null)
-            return;
-        RectTransform.AnchorMax = RectTransform.AnchorMin;
-        RectTransform.SizeOffset = NativeSize;
+        if (Sprite is not null)
+            RectTransform.FixSize(NativeSize);
     }
 
     public float PreferredSize(Axis axis) =>

@@ -14,10 +14,8 @@ public class RawImage : Graphic
 
     public void SetNativeSize()
     {
-        if (MeshTexture is not { } texture)
-            return;
-        RectTransform.AnchorMax = RectTransform.AnchorMin;
-        RectTransform.SizeOffset = new Vector2(texture.Width * Uv.Width, texture.Height * Uv.Height);
+        if (MeshTexture is { } texture)
+            RectTransform.FixSize(new Vector2(texture.Width * Uv.Width, texture.Height * Uv.Height));
     }
 
     protected override void FillMesh(Mesh mesh) => mesh.AddQuad(RectTransform.Rect, Color, Uv);
