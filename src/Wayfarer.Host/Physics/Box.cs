@@ -17,7 +17,7 @@ internal readonly record struct Box(float Left, float Bottom, float Right, float
     public bool Touches(in Box other) =>
         Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
 
-    /// <summary>Whether it lies to one side of the line through two points, by more than rounding can explain.</summary>
+    /// <summary>Whether it lies to one side of the line through two points, by more than any rounding.</summary>
     public bool IsClearOfLine(Vector2 from, Vector2 to)
     {
         const float Margin = 0.05f;
