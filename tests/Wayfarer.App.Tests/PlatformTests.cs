@@ -32,8 +32,10 @@ public sealed class PlatformTests : AppTest
     public void TheSamplesMusicReachesTheAudioDevice()
     {
         var recording = Scratch("mix.raw");
+        using var display = new VirtualDisplay();
         using var game = new GameProcess(["--data", DataFolder, "--size", "150x267"], start =>
         {
+            display.Use(start);
             start.Environment["SDL_AUDIO_DRIVER"] = "disk";
             start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
         });

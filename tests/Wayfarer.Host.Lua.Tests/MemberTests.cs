@@ -63,7 +63,7 @@ public class MemberTests : LuaTest
         var heard = 0;
         Probe.Hook = value => heard += value;
 
-        Assert.Equal("4 true", Run("""
+        Assert.Equal("204 true", Run("""
             local total = 0
             local function listen(value) total = total + value end
             probe.Hook(1)
@@ -72,7 +72,11 @@ public class MemberTests : LuaTest
             probe.Hook = probe.Hook - listen
             probe.Hook(10)
             probe.Hook = listen
-            return total, probe.Hook == listen
+            probe.Hook = probe.Hook + listen
+            probe.Hook(100)
+            probe.Hook = probe.Hook - listen
+            probe.Hook = probe.Hook - listen
+            return total, probe.Hook == nil
             """));
         Assert.Equal(15, heard);
     }

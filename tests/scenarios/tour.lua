@@ -40,7 +40,12 @@ local function log_in()
     type_text("Tourists")
     press("Naming/Accept")
     wait_gone("Naming")
-    press("Settings/Close")
+
+    -- The game logs in by itself at the start; this is the way by hand.
+    press("Settings/LogOut")
+    wait_for_text("Not logged in")
+    press("Title/Play")
+    wait_for_text("Set out")
 end
 
 local function follow_the_tutorial()

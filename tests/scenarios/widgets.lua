@@ -1,13 +1,13 @@
 -- The widget kit at work: the tutorial, then every screen of the menu, with real presses and drags.
 
+local objects = require "lib.objects"
 local steps = require "lib.steps"
 
 local GOLD, GEM, VALE, CAVE = 2, 3, 1, 2
 local LOW, HIGH = { x = 375, y = 380 }, { x = 375, y = 1000 }
+local BY_THE_SMITHY = { x = 35.5, y = 23 }
 
-local function owned(item)
-    return game.call("server.bag", "count", item)
-end
+local owned = objects.owned
 
 local function component(path, type_name)
     return wait_for(path):GetComponent(type_name)
@@ -126,6 +126,7 @@ local function log()
 end
 
 local function heroes()
+    local place = steps.position()
     open("Heroes", "HeroList")
     local list = component("HeroList/Content", "UIWarpContent")
     for count = 5, 6 do
@@ -147,6 +148,10 @@ local function heroes()
         return text_of("HeroList/Hero0/Name") == "Rook" and list.dataCount == 5
     end, "the first row to be deleted")
     close("HeroList")
+    steps.jump_to(BY_THE_SMITHY)
+    objects.wait_for_button("Smithy")
+    assert(not objects.find_button("Hire Rook"), "Rook should not be for hire twice")
+    steps.jump_to(place)
 end
 
 local function line_up()

@@ -9,25 +9,26 @@ local world = require "game.world"
 
 local api = {}
 
+-- A mercenary may also have been hired from the list of heroes.
+local function has_business(id)
+    local row = config.row("tb_npc", id)
+    return not npcs.is_paid_off(id) and not (row.npc_type == npcs.MERCENARY and roster.has(row.value))
+end
+
 api.do_npc_function = dealings.use
 api.req_npc_drop = dealings.pay
 api.on_feed_over_npc = dealings.on_fed
 api.req_npc_op = dealings.claim_reward
 api.check_npc_is_unlock = npcs.is_unlocked
-
-function api.check_npc_can_interaction(id)
-    return not npcs.is_paid_off(id)
-end
+api.check_npc_can_interaction = has_business
 
 --- Asked in every frame, for each character in view.
 function api.check_npc_can_show(id)
     local row = config.row("tb_npc", id)
     if row.npc_type == npcs.WORLD_PORTAL then
         return portals.mark(id) ~= nil and world.map_id() == row.map
-    elseif row.npc_type == npcs.MERCENARY and roster.has(row.value) then
-        return false
     end
-    return not npcs.is_paid_off(id)
+    return has_business(id)
 end
 
 --- What has been paid so far: a list of { cid, count }.

@@ -4,8 +4,8 @@
 local ALL_DAY = 86400
 
 local visitors = {
-    { id = 101, name = "Juniper", model = "maren", mount = "wolf", says = "The goblins over the river can aim. Duck!" },
-    { id = 102, name = "Old Tam", model = "bram", says = "I only came for the berries. That was six years ago." },
+    { id = 101, name = "Juniper", model = "maren", says = "The goblins over the river can aim. Duck!" },
+    { id = 102, name = "Old Tam", model = "rook", mount = "wolf", says = "I came for the berries, six years ago." },
     { id = 103, name = "Quill", model = "ilo", mount = "pony", says = "They say that a gate opens where the ogre falls." },
 }
 

@@ -118,5 +118,8 @@ end
 events.on("map_entered", apply_lasting_effects)
 events.on("line_up_changed", apply_lasting_effects)
 events.on("party_revived", apply_lasting_effects)
+events.on("roster_changed", function()
+    hooks.raise("OnRefreshNpc")
+end)
 
 return dealings

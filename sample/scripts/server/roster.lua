@@ -1,7 +1,9 @@
 -- The heroes who travel with the party, in the field or not. Those who are not with it can be hired.
+-- Emits "roster_changed".
 
 local bag = require "server.bag"
 local config = require "config.init"
+local events = require "core.events"
 local journal = require "server.journal"
 local npcs = require "server.npcs"
 local party = require "server.party"
@@ -55,6 +57,7 @@ function roster.hire()
     end
     table.insert(state.heroes, 1, hero.id)
     journal.write("heroes", "{0} joins us", "One more to share the watch.", hero.name)
+    events.emit("roster_changed")
     return true
 end
 
@@ -63,6 +66,7 @@ function roster.dismiss(hero_id)
     local place = not roster.place_in_field(hero_id) and place_in(state.heroes, hero_id) or nil
     if place then
         table.remove(state.heroes, place)
+        events.emit("roster_changed")
     end
     return place
 end

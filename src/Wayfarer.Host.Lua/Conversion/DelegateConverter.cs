@@ -24,4 +24,13 @@ internal sealed class DelegateConverter<T> : ObjectConverter<T> where T : Delega
 
     public override T? Read(LuaState state, int index) =>
         lua_type(state.Thread, index) == LuaKind.Function ? state.Callbacks.Of<T>(index) : base.Read(state, index);
+
+    /// <summary>Never as the bare function that it was made from, to which a script could not add another.</summary>
+    public override void Push(LuaState state, T? value)
+    {
+        if (value is null)
+            base.Push(state, null);
+        else
+            state.Objects.Push(value);
+    }
 }

@@ -119,6 +119,21 @@ public class PartyTests : WorldTest
     }
 
     [Fact]
+    public void AHeroThatDiesInsideASafeZoneIsNeitherRevivedNorHealed()
+    {
+        Define("tb_hero", "{ id = 2, hp_recovery = 100 }");
+        LayOut(Village);
+        StartBattle(1, 2);
+        Step();
+        var hero = Party.GetHero(2)!;
+
+        Kill(hero);
+        StepSeconds(1);
+
+        Assert.Equal((true, 0), (hero.damageable.Dead, hero.damageable.curHp));
+    }
+
+    [Fact]
     public void AfterAJumpBetweenSafeZonesHeroesStrollInTheNewOne()
     {
         LayOut(Village);

@@ -87,4 +87,20 @@ public class TeleportTests : WorldTest
 
         Assert.Equal((size, Start), (CameraSize, Leader.position));
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(2.5f)]
+    public void ATeleportThatASwitchOvertakesEndsOnTheNewMap(float secondsBeforeSwitch)
+    {
+        StartBattle(1);
+        Scene.Teleport(FarEnd);
+        StepSeconds(secondsBeforeSwitch);
+
+        SwitchTo(SecondMap);
+        StepSeconds(8);
+
+        Assert.Equal([[false]], Calls("set_active_mask"));
+        AssertNear(Scene.mapManager.GetRespawnPoint(), Leader.position, within: 0.5f);
+    }
 }

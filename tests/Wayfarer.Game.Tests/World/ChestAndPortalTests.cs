@@ -105,4 +105,58 @@ public class ChestAndPortalTests : ObjectTest
 
         Assert.Empty(Calls("on_res_dead"));
     }
+
+    [Fact]
+    public void ANodeRegrowsOnlyWhileItsBlockIsShown()
+    {
+        Define("tb_resource", $"{{ id = {Tree}, model = 'tree', hp = 3, refresh_time = 5000 }}");
+        LayOut($"resource {Tree} at=36,14");
+        StartBattle(1);
+        Only<Collectable>().Hit(3);
+        StepSeconds(2);
+
+        Visit(FarEnd);
+        StepSeconds(10);
+        Visit(Start);
+        var node = Only<Collectable>();
+        Assert.False(node.canBeTargeted);
+        StepSeconds(2);
+
+        Assert.Equal((true, 3), (node.canBeTargeted, node.hp));
+        Assert.Single(Calls("on_res_dead"));
+    }
+
+    [Fact]
+    public void TheTownPortalLeadsHomeAndClosesOnTheWayBack()
+    {
+        Answer("OnTeleportBefore", "true");
+        StartBattle(1);
+        Visit(FarEnd);
+        Scene.portalCtrl.CreatePortal();
+
+        foreach (var exit in new[] { Start, FarEnd })
+        {
+            Only<Portal>().OnInteracted();
+            StepSeconds(8);
+            AssertNear(exit, Leader.position, within: 0.5f);
+        }
+
+        Assert.Equal([[true], [false]], Calls("OnTeleportFinish"));
+        Assert.Empty(Registry.GetAllSimple(MapContentEnum.Npc, PortalCtrl.portalcfgId));
+    }
+
+    [Fact]
+    public void APairOpenedOnTheWayBackHasTwoEndsAndKeepsThem()
+    {
+        StartBattle(1);
+        var portals = Scene.portalCtrl;
+        portals.CreatePortal(FirstMap, FirstMap, At(3));
+        StepSeconds(1);
+
+        portals.PortalTeleport(portals.basePortal!, isCheck: false);
+        portals.CreatePortal(FirstMap, FirstMap, At(-3));
+        StepSeconds(8);
+
+        Assert.Equal([At(-3), Start], Shown<Portal>().Select(portal => portal.position).OrderBy(place => place.x));
+    }
 }

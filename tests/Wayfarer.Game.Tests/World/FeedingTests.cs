@@ -1,5 +1,6 @@
 using SysMixGame;
 using Wayfarer.Battle;
+using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Scripting;
 using Wayfarer.World;
 
@@ -120,5 +121,21 @@ public class FeedingTests : ObjectTest
         Monster(6 + distance);
 
         Assert.Equal(mayPress, npc.CheckCanClick());
+    }
+
+    [Fact]
+    public void AHeroGainedByAFeedingThatEndsWithTheSceneGoesWithIt()
+    {
+        Define("tb_map_trigger", "{ id = 1, effect = 3, effect_arg1 = 3 }");
+        Define("tb_npc", $"{{ id = 1, model = 'npc', npc_type = 8, type_msic = 1, {Price} }}");
+        LayOut("npc 1 at=26,8");
+        StartBattle(1);
+        Only<Npc>();
+        CS4Lua.OnNotifyNpcDrop!(1, Wood, 1);
+
+        BattleSceneManager.OnDestroyAll();
+        StepSeconds(1);
+
+        Assert.Equal(0, References(BattleContent.Unit));
     }
 }

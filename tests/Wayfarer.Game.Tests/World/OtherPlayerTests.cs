@@ -117,4 +117,43 @@ public class OtherPlayerTests : ObjectTest
         Assert.Equal(0, References(BattleAssets.Hero("late")));
         Assert.Equal(InteractableType.None, Assert.Single(Calls("on_disable_interactable"))[0]);
     }
+
+    [Fact]
+    public void WithTheFeatureClosedADummyStaysUntilItLeavesTheViewAndNoneAppears()
+    {
+        LayOut("dummy 9 at=26,8 at=138,8");
+        Answer("getDummyModel", "{ 71, 'Ann', 'late', '' }");
+        StartBattle(1);
+        var dummy = Only<Dummy>();
+
+        Scene.sceneData.isOpenDummy = false;
+        Assert.Same(dummy, Only<Dummy>());
+        Visit(FarEnd);
+
+        Assert.Empty(Shown<Dummy>());
+    }
+
+    [Fact]
+    public void ASingleMineAsksWhetherItIsFullOnlyWithThePartyNearAndShieldsForItsTime()
+    {
+        LayOut("mine 1 at=32,8");
+        StartBattle(1);
+        var look = Assert.IsType<KuangShanView>(Only<KuangMai>().view.kuangMaiView);
+        Assert.Empty(Calls("IsPlayerCollectFulled"));
+        Assert.Equal((1, 1), (CountOf("player_info"), CountOf("eft_scene_jinkuang_hudun")));
+
+        Visit(At(3));
+        Answer("IsPlayerCollectFulled", "true");
+        StepSeconds(3);
+        Assert.False(look.IsCollectFulled);
+        StepSeconds(8);
+        Assert.True(look.IsCollectFulled);
+        Assert.Equal([[1L, 71L], [1L, 71L]], Calls("IsPlayerCollectFulled"));
+        Assert.Equal(0, CountOf("eft_scene_jinkuang_hudun"));
+
+        Answer("GetKuangMaiInfo", "{}");
+        CS4Lua.OnChangeKuangMaiOccupy!(1, 1);
+        Step();
+        Assert.Equal((0, 0, 1), (CountOf("player_info"), CountOf("kuang_status"), CountOf("kuang_level")));
+    }
 }

@@ -1,4 +1,5 @@
 using Wayfarer.Battle;
+using Wayfarer.Host.Input;
 using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.World;
@@ -87,5 +88,52 @@ public class StoryTriggerTests : WorldTest
 
         TriggerEffect.CreateEffect(4)!.DoFunction(null, null);
         Assert.False(locked.damageable.lockHp);
+    }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(1, 1, false)]
+    public void APrologueLendsAHeroAndEndsOnAnotherMapAfterTheWipe(int rebuildParty, int members, bool staysDead)
+    {
+        Define("tb_map_trigger", $$"""
+            { id = 3, effect = 3, effect_arg1 = {{LateHero}} }, { id = 4, effect = 9, effect_arg1 = {{Wolf}} },
+            { id = 5, effect = 8 }, { id = 6, effect = 5, effect_arg1 = 2, effect_arg2 = {{rebuildParty}} },
+            { id = 7, {{Sequence}}, effect_arg1 = 3, effect_arg2 = 4 },
+            { id = 8, {{Sequence}}, effect_arg1 = 5, effect_arg2 = 6 }
+            """);
+        LayOut("trigger 7 on=EnterScene at=28,4\ntrigger 8 on=GroupDead at=24,8");
+        Answer("GetCanStopBattleUpdate", "true");
+        StartBattle(1);
+        StepSeconds(1);
+        Assert.Equal([1, LateHero], Party.GetHerosId());
+        Assert.Single(Units(RumbleCampEnum.Monster));
+
+        Party.AllHeroDead();
+        StepSeconds(3);
+
+        Assert.Equal((SecondMap, BattleState.Normal), (Scene.curMapId, Scene.state));
+        Assert.Equal(StoryStateEnum.HeroBeKilledInSand, GamePlay.Instance.storyIndex);
+        Assert.Equal((members, staysDead), (Party.heros.Count, Leader.damageable.Dead));
+    }
+
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(2, false)]
+    [InlineData(4.8f, false)]
+    [InlineData(5.2f, true)]
+    public void ACameraSweepHandsControlBackEvenIfATeleportTakesTheCamera(float seconds, bool isOver)
+    {
+        Define("tb_map_trigger", "{ id = 3, effect = 6 }");
+        LayOut("trigger 3 on=UseSkill skill=5 at=60,8");
+        StartBattle(1);
+        var trigger = GamePlay.Instance.triggers.Single();
+        BattleEvent.UseSkill(5);
+        StepSeconds(seconds);
+        Assert.Equal(isOver, trigger.runningOut);
+
+        Scene.FastTeleport(Start, FirstMap);
+        Steer(Key.D, 4);
+
+        Assert.True(trigger.runningOut && Scene.leadPointManager.isMoving);
     }
 }

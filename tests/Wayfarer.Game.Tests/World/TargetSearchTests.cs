@@ -50,7 +50,7 @@ public class TargetSearchTests : GameTest
     private static (ILocatable?, float) Nearest(List<ILocatable> candidates, ICharacterFiler? filter)
     {
         new RumbleLocateManager().GetNearestByListTarget(
-            Vector2.Zero, candidates, out var target, out var sqrDis, CharacterFilterType.TypeHostile, filter);
+            Vector2.Zero, ref candidates, out var target, out var sqrDis, CharacterFilterType.TypeHostile, ref filter);
         return (target, sqrDis);
     }
 

@@ -62,7 +62,10 @@ end
 
 function Hud:show_goal()
     local hint = world.is_entered() and world.is_on_world_map() and goals.current().hint
-    self:set_text("Goal", hint and text.get(hint) or "")
+    self:show("Goal", hint)
+    if hint then
+        self:set_text("Goal/Text", text.get(hint))
+    end
 end
 
 return Hud

@@ -6,10 +6,11 @@ public abstract class TimedCameraCtrl
     public BattleCameraCtrl owner = null!;
     public VirtualCamera vm = null!;
 
-    private bool _isRunning;
     private float _maxTime;
     private float _time;
     private Action? _onFinished;
+
+    internal bool IsRunning { get; private set; }
 
     public virtual void Init(BattleCameraCtrl owner)
     {
@@ -19,7 +20,7 @@ public abstract class TimedCameraCtrl
 
     public virtual void OnUpdate(float deltaTime)
     {
-        if (!_isRunning)
+        if (!IsRunning)
             return;
 
         _time += deltaTime;
@@ -36,13 +37,13 @@ public abstract class TimedCameraCtrl
 
     internal void Cancel()
     {
-        _isRunning = false;
+        IsRunning = false;
         _onFinished = null;
     }
 
     private protected void Start(int milliseconds, Action? onFinished)
     {
-        _isRunning = true;
+        IsRunning = true;
         _time = 0;
         _maxTime = Rate.Seconds(milliseconds);
         _onFinished = onFinished;

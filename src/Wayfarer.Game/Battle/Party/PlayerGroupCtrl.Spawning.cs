@@ -12,9 +12,11 @@ public partial class PlayerGroupCtrl
     private static int PartyMapIndex => Math.Max(Live.Maps.activeIndex, 0);
 
     /// <summary>Spawns a hero or a mount, in place of a member of the same id.</summary>
+    [ScriptHidden]
     public void RespawnHero(CHero chero, Vector2 pos, bool isLeader, Action<RumbleCharacterController>? onFinished) =>
         Spawn(chero, pos, isLeader, onFinished, onAbandoned: null);
 
+    [ScriptHidden]
     public void RespawnHero(int idx, Vector2 pos, bool isLeader, Action<RumbleCharacterController>? onFinished) =>
         Spawn(GetCheroFromLua(idx), pos, isLeader, onFinished, onAbandoned: null);
 

@@ -47,20 +47,24 @@ public partial class BattleSceneManager
     /// <summary>Takes the party elsewhere on the map: zoom out, vanish, pan, zoom in, appear.</summary>
     public void Teleport(Vector2 pos, Action? onFinished = null)
     {
+        var request = loadMapOpt;
         Lua4CS.SetActiveMask(true);
         BeforeGroupTeleport();
         TeleportOut(Pan, zoom: true);
 
-        void Pan() => StartRoutine(MoveCameraCoroutine(pos, ZoomIn));
+        // The position means nothing on a map that was loaded meanwhile.
+        Vector2 Destination() => loadMapOpt == request ? pos : loadMapOpt.position;
 
-        void ZoomIn() => ZoomTo(BattleCamera.zoomCtrl.orgSize, () => TelePortIn(pos, Finish));
+        void Pan() => StartRoutine(MoveCameraCoroutine(Destination(), ZoomIn));
+
+        void ZoomIn() => ZoomTo(BattleCamera.zoomCtrl.orgSize, () => TelePortIn(Destination(), Finish));
 
         void Finish()
         {
             Party.OnOffPlayersStatus();
             Lua4CS.SetActiveMask(false);
             AfterGroupTeleport();
-            mapManager.CheckSaveMainMapPosition(pos);
+            mapManager.CheckSaveMainMapPosition(Destination());
             onFinished?.Invoke();
         }
     }

@@ -18,18 +18,19 @@ public partial class RumbleCharacterController
 
     public bool FindNearestTarget(out RumbleCharacterController? target, out float sqrDis)
     {
-        var hostiles = camp.GetHostileCamp();
+        ICharacterFiler? filter = this;
         var found = Live.Registry.TryFindNearestTarget(
-            position, hostiles, out var nearest, out sqrDis, CharacterFilterType.TypeHostile, this);
+            position, camp.GetHostileCamp(), out var nearest, out sqrDis, CharacterFilterType.TypeHostile, ref filter);
         target = nearest as RumbleCharacterController;
         return found;
     }
 
     public bool FindNearestCollectable(out Collectable? target, out float sqrDis)
     {
+        ICharacterFiler? filter = this;
         var found = Live.Registry.TryFindNearestTarget(
             position, RumbleCampEnum.Collectable, out var nearest, out sqrDis, CharacterFilterType.TypeCollectable,
-            this);
+            ref filter);
         target = nearest as Collectable;
         return found;
     }

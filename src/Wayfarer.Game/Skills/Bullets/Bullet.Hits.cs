@@ -30,7 +30,7 @@ public partial class Bullet
         var registry = Live.Registry;
         var found = listCamp is null
             ? registry.GetTargetList(camp, out var units)
-            : registry.GetTargetList(listCamp, out units);
+            : registry.GetTargetList(ref listCamp, out units);
         if (!found)
             return;
 

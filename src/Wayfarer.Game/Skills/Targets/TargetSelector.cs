@@ -120,10 +120,11 @@ public abstract class TargetSelector
     private static List<ILocatable>? Members(RumbleCampEnum camp) =>
         Live.Registry.GetTargetList(camp, out var members) ? members : null;
 
-    private static List<ILocatable>? EnemiesOf(RumbleCampEnum camp) =>
-        Live.Registry.GetTargetList(camp.GetHostileCamp(), out var enemies)
-            ? enemies
-            : null;
+    private static List<ILocatable>? EnemiesOf(RumbleCampEnum camp)
+    {
+        var hostiles = camp.GetHostileCamp();
+        return Live.Registry.GetTargetList(ref hostiles, out var enemies) ? enemies : null;
+    }
 
     private List<ILocatable>? Candidates(ILocatable? self) => (camp, CampOf(self)) switch
     {

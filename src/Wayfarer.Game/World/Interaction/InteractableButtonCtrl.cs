@@ -44,11 +44,14 @@ public class InteractableButtonCtrl : ICharacterFiler
     public virtual void SetButtonNeeds(List<DropInfo> needs) => button?.SetNeed(needs);
 
     /// <summary>False while a monster that could get at the object stands within four units of it.</summary>
-    public bool CheckCanClick() =>
-        !Live.Registry.TryFindNearestTarget(
+    public bool CheckCanClick()
+    {
+        ICharacterFiler? filter = this;
+        var seesMonster = Live.Registry.TryFindNearestTarget(
             owner.GetPosition(), RumbleCampEnum.Monster, out _, out var sqrDis, CharacterFilterType.TypeCollectable,
-            this) ||
-        sqrDis > MonsterRangeSqr;
+            ref filter);
+        return !seesMonster || sqrDis > MonsterRangeSqr;
+    }
 
     public virtual bool HostileFilter(ILocatable target, ref float disSqr, ref Vector2 dis) => true;
 

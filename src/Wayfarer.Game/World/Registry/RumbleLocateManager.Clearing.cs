@@ -80,11 +80,13 @@ public partial class RumbleLocateManager
     public void OnDestroyAllObj()
     {
         playerGroupCtrl.RemoveListenner();
+
+        // Before the units: a feeding ends with its object, and its outcome may be one more unit.
+        DestroyLiveMapObjects();
         foreach (var units in characters.Values.SelectMany(camps => camps.Values).ToList())
             DestroyUnits(units);
         characters.Clear();
         DestroyPools(characterPool);
-        DestroyLiveMapObjects();
         DestroyPools(mapContentPool);
         characterSimple.Clear();
         _pendingViews.Cancel(_ => true);

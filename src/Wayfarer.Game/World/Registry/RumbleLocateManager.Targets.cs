@@ -24,7 +24,7 @@ public partial class RumbleLocateManager
     }
 
     /// <summary>The list of the first camp that has one, not the union of them all.</summary>
-    public bool GetTargetList(List<RumbleCampEnum> listCamp, out List<ILocatable> targets)
+    public bool GetTargetList(ref List<RumbleCampEnum> listCamp, out List<ILocatable> targets)
     {
         foreach (var camp in listCamp)
         {
@@ -40,15 +40,15 @@ public partial class RumbleLocateManager
         GetTargetList(camp, out var targets) ? targets : _targets;
 
     public List<ILocatable> GetCampTargetList(List<RumbleCampEnum> listCamp) =>
-        GetTargetList(listCamp, out var targets) ? targets : _targets;
+        GetTargetList(ref listCamp, out var targets) ? targets : _targets;
 
     /// <summary>
     /// Finds the nearest candidate that can be targeted and that the filter accepts; the earlier wins a tie. The
     /// filter, which may cast a ray, only sees candidates nearer than the best so far, and may change their distance.
     /// </summary>
     public bool GetNearestByListTarget(
-        Vector2 selfPos, List<ILocatable> list, [NotNullWhen(true)] out ILocatable? target, out float sqrDis,
-        CharacterFilterType characterFilterType, ICharacterFiler? filer)
+        Vector2 selfPos, ref List<ILocatable> list, [NotNullWhen(true)] out ILocatable? target, out float sqrDis,
+        CharacterFilterType characterFilterType, ref ICharacterFiler? filer)
     {
         target = null;
         sqrDis = float.PositiveInfinity;
@@ -69,14 +69,19 @@ public partial class RumbleLocateManager
 
     public bool TryFindNearestTarget(
         Vector2 selfPos, List<RumbleCampEnum> listCamp, [NotNullWhen(true)] out ILocatable? target, out float sqrDis,
-        CharacterFilterType characterFilterType, ICharacterFiler? filer) =>
-        GetNearestByListTarget(
-            selfPos, GetCampTargetList(listCamp), out target, out sqrDis, characterFilterType, filer);
+        CharacterFilterType characterFilterType, ref ICharacterFiler? filer)
+    {
+        var targets = GetCampTargetList(listCamp);
+        return GetNearestByListTarget(selfPos, ref targets, out target, out sqrDis, characterFilterType, ref filer);
+    }
 
     public bool TryFindNearestTarget(
         Vector2 selfPos, RumbleCampEnum camp, [NotNullWhen(true)] out ILocatable? target, out float sqrDis,
-        CharacterFilterType characterFilterType, ICharacterFiler? filter) =>
-        GetNearestByListTarget(selfPos, GetCampTargetList(camp), out target, out sqrDis, characterFilterType, filter);
+        CharacterFilterType characterFilterType, ref ICharacterFiler? filter)
+    {
+        var targets = GetCampTargetList(camp);
+        return GetNearestByListTarget(selfPos, ref targets, out target, out sqrDis, characterFilterType, ref filter);
+    }
 
     /// <summary>
     /// The squared distance to the camp's nearest target: the largest float when the camp has no list, infinity when
@@ -87,7 +92,8 @@ public partial class RumbleLocateManager
         if (!GetTargetList(camp, out var targets))
             return float.MaxValue;
 
-        GetNearestByListTarget(selfPos, targets, out _, out var sqrDis, CharacterFilterType.None, null);
+        ICharacterFiler? none = null;
+        GetNearestByListTarget(selfPos, ref targets, out _, out var sqrDis, CharacterFilterType.None, ref none);
         return sqrDis;
     }
 

@@ -24,7 +24,10 @@ public class RumbleRegenerateAction(float interval, int heal, string name) : Rum
         while (interval > 0 && _time >= interval)
         {
             _time -= interval;
-            _owner.damageable.Heal(TickAmount(), EnumHeal.Treat);
+
+            // As a global action this also runs for one who has died inside a safe zone.
+            if (!_owner.damageable.Dead)
+                _owner.damageable.Heal(TickAmount(), EnumHeal.Treat);
         }
     }
 

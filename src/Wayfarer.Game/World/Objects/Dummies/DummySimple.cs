@@ -20,10 +20,10 @@ public class DummySimple : MapObjectSimple<CfgTbNpcRow>
 
     public override MapContentOptEnum OnUpdate(float deltaTime, Bounds viewBounds, MapContentFull? owner)
     {
-        if (!Live.Scene.sceneData.isOpenDummy)
-            return MapContentOptEnum.None;
         if (!viewBounds.Contains(orgPosWS))
             return RecycleIfShown();
+        if (!Live.Scene.sceneData.isOpenDummy)
+            return MapContentOptEnum.None;
 
         if (!HasFigure)
             AskForFigure();

@@ -31,8 +31,8 @@ public class PortalCtrl
     /// <summary>Opens the portal at a position of a map. Only an end in the party's map is put on show.</summary>
     public void CreatePortal(int curMapId, int portalMapId, Vector2 pos)
     {
-        if (_portalOpen)
-            WithdrawBoth();
+        // Even of a closed pair: the town's end stands until the party has arrived through it.
+        WithdrawBoth();
         _portalOpen = true;
 
         var isInTown = curMapId == MapManager.MAIN_MAP_ID;
@@ -89,12 +89,9 @@ public class PortalCtrl
 
     private void OnArrived(PortalSimple entrance, bool isToTown)
     {
-        if (!isToTown)
-        {
+        // The record serves the new pair if one was opened on the way.
+        if (!isToTown && !_portalOpen)
             Live.Registry.Withdraw(entrance);
-            _portalOpen = false;
-        }
-
         Lua4CS.OnTeleportFinish(isToTown);
     }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Wayfarer.World;
 
 /// <summary>Sweeps the camera to the trigger, lingers there, and brings it back to the party.</summary>
@@ -13,16 +15,41 @@ public class TriggerEffect_FocusCamera : TriggerEffect
         base.DoFunction(trigger, onFinished);
         Live.Camera.SetLock(false, null);
         Live.Lead.Pause();
-        Live.Camera.moveCtrl.Move(Site, SweepMilliseconds, () => SceneLifetime.Delay(MAX_DELAY, CameraBack));
+        Sweep(Site, () => SceneLifetime.Delay(MAX_DELAY, CameraBack));
     }
 
-    private void CameraBack() =>
-        Live.Camera.moveCtrl.Move(Live.Lead.centerPoint, SweepMilliseconds, OnBack);
+    private void CameraBack() => Sweep(Live.Lead.centerPoint, OnBack);
 
     private void OnBack()
     {
         Live.Camera.SetLock(true, Live.Lead);
+        HandBackControl();
+    }
+
+    private void HandBackControl()
+    {
         Live.Lead.Resume();
         Finish();
+    }
+
+    private void Sweep(Vector2 target, Action onArrived)
+    {
+        var camera = Live.Camera.moveCtrl;
+        var hasArrived = false;
+        camera.Move(target, SweepMilliseconds, () =>
+        {
+            hasArrived = true;
+            onArrived();
+        });
+        Live.Scene.StartRoutine(WatchForTakeOver());
+
+        // A teleport or a new line-up takes the camera, and the move then never calls back.
+        IEnumerator WatchForTakeOver()
+        {
+            while (!hasArrived && camera is { IsRunning: true, isLock: false })
+                yield return null;
+            if (!hasArrived)
+                HandBackControl();
+        }
     }
 }
