@@ -22,7 +22,12 @@ internal sealed class BattleBenchmark : IBenchmark
 
         var great = Fight(GreatHorde, report);
         report.Note("median frame", great.MedianMilliseconds, "ms");
-        report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / usual.MedianMilliseconds, 5, "x");
+
+        // The runtime is still optimising the code during the first fight, which would flatter the ratio.
+        var again = Fight(Horde, report);
+        report.Note("median frame", again.MedianMilliseconds, "ms");
+        var quickest = Math.Min(usual.MedianMilliseconds, again.MedianMilliseconds);
+        report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / quickest, 5, "x");
     }
 
     private static Samples Fight(int monsters, Report report)

@@ -20,7 +20,7 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
 
     private readonly Dictionary<string, int> _pressesByControl = [];
 
-    public bool MayRestart { get; set; } = true;
+    public bool MayRestart { get; set; }
 
     public int Restarts { get; private set; }
 
@@ -51,7 +51,7 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
             and not (Joystick or Control { IsInteractable: false });
 
     private (int, Action)[] Mischief() =>
-        [(10, () => Click(AnyPoint())), (10, DragAnywhere), (5, PressKey), (3, Type), (2, TurnWheel), (1, Restart)];
+        [(10, () => Click(AnyPoint())), (10, DragAnywhere), (5, PressKey), (3, Type), (2, TurnWheel), (2, Restart)];
 
     private T AnyOf<T>(IReadOnlyList<T> choices) => choices[random.Range(0, choices.Count)];
 

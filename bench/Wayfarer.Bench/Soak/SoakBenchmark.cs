@@ -10,7 +10,7 @@ internal sealed class SoakBenchmark : IBenchmark
 
     private const int FirstCensusMinute = 10;
 
-    /// <summary>A restart wipes much of what leaks, so the hour ends with a long stretch without one.</summary>
+    /// <summary>A restart wipes much of what leaks, so each census follows a stretch without one.</summary>
     private const int LastRestartMinute = 40;
 
     private const int LastMinute = 60;
@@ -54,11 +54,10 @@ internal sealed class SoakBenchmark : IBenchmark
             PlayUntil(LastPrologueMinute, game, monkey);
             game.LeaveWorld();
             game.Ask("skip_prologue");
-            PlayUntil(FirstCensusMinute, game, monkey);
+            PlayUntil(FirstCensusMinute, game, monkey, mayRestart: false);
             var early = Census.Take(game);
             PlayUntil(LastRestartMinute, game, monkey);
-            monkey.MayRestart = false;
-            PlayUntil(LastMinute, game, monkey);
+            PlayUntil(LastMinute, game, monkey, mayRestart: false);
             var late = Census.Take(game);
 
             report.Note($"presses, on {monkey.ControlsPressed} different controls", monkey.Presses, "");
@@ -74,9 +73,9 @@ internal sealed class SoakBenchmark : IBenchmark
     }
 
     /// <summary>Ends in the world, with every file back in its place.</summary>
-    private static void PlayUntil(int minute, SoakedGame game, Monkey monkey)
+    private static void PlayUntil(int minute, SoakedGame game, Monkey monkey, bool mayRestart = true)
     {
-        game.LosesFiles = true;
+        (game.LosesFiles, monkey.MayRestart) = (true, mayRestart);
         while (Clock.RealTime < minute * 60)
             monkey.Act();
 

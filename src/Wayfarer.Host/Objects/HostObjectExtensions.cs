@@ -11,9 +11,8 @@ public static class HostObjectExtensions
     /// <summary>Copies the component's whole object and answers the same component of the copy.</summary>
     public static T Instantiate<T>(this T component, Transform? parent = null) where T : Component
     {
-        var copier = new ObjectCopier(component.SceneObject);
-        var copy = (T)copier.CopyOf(component);
-        copier.Root.EnterSceneAsCopy(parent);
+        var copy = ObjectCopier.Copy(component);
+        copy.SceneObject.EnterSceneAsCopy(parent);
         return copy;
     }
 }

@@ -5,22 +5,44 @@ namespace Wayfarer.Host;
 /// <summary>Makes a deep copy of a subtree, outside any scene, with the references inside it re-pointed.</summary>
 internal sealed class ObjectCopier
 {
+    private const int MostEntriesToReuse = 100;
+
+    private static readonly Stack<ObjectCopier> Spare = [];
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> _components = [];
 
-    public ObjectCopier(SceneObject original)
+    private ObjectCopier()
     {
-        if (original.IsDead)
-            throw new InvalidOperationException($"Cannot instantiate \"{original.Name}\": it has been destroyed.");
-        Root = CopyTree(original, parent: null);
-        foreach (var (from, to) in _components)
-            CopyMembers(from, to);
-        Root.Transform.Settle();
     }
 
-    public SceneObject Root { get; }
+    /// <summary>Copies an object, or the whole object of a component, and answers the node's counterpart.</summary>
+    public static T Copy<T>(T node) where T : SceneNode
+    {
+        var original = node.Transform.SceneObject;
+        if (original.IsDead)
+            throw new InvalidOperationException($"Cannot instantiate \"{original.Name}\": it has been destroyed.");
 
-    public object CopyOf(Component original) => _copies[original];
+        var copier = Spare.TryPop(out var spare) ? spare : new ObjectCopier();
+        var root = copier.CopyTree(original, parent: null);
+        foreach (var (from, to) in copier._components)
+            copier.CopyMembers(from, to);
+        root.Transform.Settle();
+
+        var copy = (T)copier._copies[node];
+        copier.PutAway();
+        return copy;
+    }
+
+    // Clearing takes as long as the table is large: one that has held a whole scene would slow every small copy.
+    private void PutAway()
+    {
+        if (_copies.Count > MostEntriesToReuse)
+            return;
+        _copies.Clear();
+        _components.Clear();
+        Spare.Push(this);
+    }
 
     private SceneObject CopyTree(SceneObject original, Transform? parent)
     {
@@ -46,10 +68,12 @@ internal sealed class ObjectCopier
 
     private object CopyMembers(object from, object to)
     {
+        if (from != to)
+            PlainMembers.Copy(from, to);
         foreach (var member in StoredMember.Of(from.GetType()))
         {
-            var value = member.Field.GetValue(from);
-            member.Field.SetValue(to, member.IsPlain ? value : CopyValue(value));
+            if (!member.IsPlain)
+                member.Field.SetValue(to, CopyValue(member.Field.GetValue(from)));
         }
 
         return to;

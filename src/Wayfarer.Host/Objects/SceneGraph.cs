@@ -62,7 +62,7 @@ internal sealed class SceneGraph
         var whenLoaded = _whenLoaded;
         (_pendingScene, _whenLoaded) = (null, null);
 
-        var newRoots = new ObjectCopier(scene.Contents).Root.Transform.OwnChildren.ToArray();
+        var newRoots = ObjectCopier.Copy(scene.Contents).Transform.OwnChildren.ToArray();
         DestroyRoots(keepPersistent: true);
         SceneName = scene.Name;
         Clock.MarkSceneLoad();

@@ -90,7 +90,7 @@ public sealed class SceneObject : SceneNode
     /// <summary>Copies it with its subtree into the scene. The copy keeps the local pose.</summary>
     public SceneObject Instantiate(Transform? parent = null)
     {
-        var copy = new ObjectCopier(this).Root;
+        var copy = ObjectCopier.Copy(this);
         copy.EnterSceneAsCopy(parent);
         return copy;
     }
@@ -98,7 +98,7 @@ public sealed class SceneObject : SceneNode
     /// <summary>Copies it into the scene at a world pose, which its first callbacks already see.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = new ObjectCopier(this).Root;
+        var copy = ObjectCopier.Copy(this);
         copy.Transform.Link(parent);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;

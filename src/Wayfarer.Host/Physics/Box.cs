@@ -16,4 +16,14 @@ internal readonly record struct Box(float Left, float Bottom, float Right, float
 
     public bool Touches(in Box other) =>
         Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
+
+    /// <summary>Whether it lies to one side of the line through two points, by more than any rounding.</summary>
+    public bool IsClearOfLine(Vector2 from, Vector2 to)
+    {
+        const float Margin = 0.05f;
+        var (line, toCentre) = (to - from, new Vector2(Left + Right, Bottom + Top) / 2 - from);
+        var (halfWidth, halfHeight) = ((Right - Left) / 2 + Margin, (Top - Bottom) / 2 + Margin);
+        return Math.Abs(line.x * toCentre.y - line.y * toCentre.x)
+            > Math.Abs(line.x) * halfHeight + Math.Abs(line.y) * halfWidth;
+    }
 }

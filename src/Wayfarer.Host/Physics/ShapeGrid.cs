@@ -17,9 +17,13 @@ internal sealed class ShapeGrid
     private int _columns;
     private int _rows;
 
+    // A unit that cannot see one enemy asks about the next, and mostly the same wall is in the way.
+    private Shape? _lastHit;
+
     public void Rebuild(List<Collider> colliders)
     {
         _entries.Clear();
+        _lastHit = null;
         _extent = Box.Empty;
         foreach (var collider in colliders)
         {
@@ -42,6 +46,8 @@ internal sealed class ShapeGrid
         var reach = Box.Around(from, to);
         if (!_extent.Touches(reach))
             return false;
+        if (_lastHit is not null && Meets(_lastHit, from, to, reach))
+            return true;
 
         for (int row = RowOf(reach.Bottom), lastRow = RowOf(reach.Top); row <= lastRow; row++)
         {
@@ -50,15 +56,19 @@ internal sealed class ShapeGrid
             {
                 for (var i = _firstEntries[row * _columns + column]; i != End; i = _entries[i].Next)
                 {
-                    var shape = _entries[i].Shape;
-                    if (shape.Box.Touches(reach) && shape.Touches(from, to))
-                        return true;
+                    if (!Meets(_entries[i].Shape, from, to, reach))
+                        continue;
+                    _lastHit = _entries[i].Shape;
+                    return true;
                 }
             }
         }
 
         return false;
     }
+
+    private static bool Meets(Shape shape, Vector2 from, Vector2 to, in Box reach) =>
+        shape.Box.Touches(reach) && !shape.Box.IsClearOfLine(from, to) && shape.Touches(from, to);
 
     private static bool IsFinite(in Box box) => float.IsFinite(box.Right - box.Left + box.Top - box.Bottom);
 

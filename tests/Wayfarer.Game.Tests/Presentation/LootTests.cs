@@ -1,6 +1,8 @@
+using System.Text;
 using SysMixGame;
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
+using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
 using Wayfarer.Host.Ui;
 using Wayfarer.Presentation;
@@ -20,8 +22,9 @@ public class LootTests : VisualTest
         Define("tb_item", $"{{ id = {Token}, type = 4 }}");
         Define("tb_item", $"{{ id = {Experience}, type = 1, sub_type = 1, icon = 'xp' }}");
         Define("tb_item", $"{{ id = {Coin}, type = 1, icon = 'coin' }}");
-        var atlas = """{ "$type": "MSpriteAtlas", "SpriteList": [{ "Name": "coin" }] }"""u8.ToArray();
-        Content.Add(new PackageEntry("ItemAtlas.asset", ["ItemAtlas"], atlas, []));
+        AddAtlas("ItemAtlas", "coin", side: 2);
+        AddAtlas("EquipAtlas", "axe", side: 4);
+        Content.Add(BattleContent.Effects + "eft_zbdl_hongse.prefab", BattleContent.Picture);
         StartBattle();
         Preload("drop_item", "xp");
     }
@@ -106,6 +109,35 @@ public class LootTests : VisualTest
         Assert.Empty(Showing("xp"));
     }
 
-    private void DropToWait(int count) =>
-        Scene.dropItemCtrl.DropItem(new DropInfo(DropEnum.Hero, Token, count), Origin, flyOut: false);
+    [Fact]
+    public void PilesShowTheIconsOfTheirOwnAtlasesAndOnlyRareEquipmentGlows()
+    {
+        const int Axe = 3, Coin = 4;
+        Define("tb_item", $"{{ id = {Axe}, type = {(int)DropEnum.Equip}, quality = 5, icon = 'axe' }}");
+        Define("tb_item", $"{{ id = {Coin}, type = {(int)DropEnum.Item}, quality = 5, icon = 'coin' }}");
+
+        // The first pile is collected and used again, which must not give it a second glow.
+        DropToWait(1, DropEnum.Equip, Axe);
+        Scene.dropItemCtrl.StartFlyAllItemsTo(Origin, 0);
+        StepSeconds(0.5f);
+        DropToWait(1, DropEnum.Equip, Axe);
+        DropToWait(1, DropEnum.Item, Coin);
+        StepWhileWaiting(() => Piles.Select(IconSide).SequenceEqual([4, 2]), maxFrames: 600);
+        Preload("eft_zbdl_hongse");
+
+        Assert.Same(Piles[0], Assert.Single(Showing("eft_zbdl_hongse")).Parent);
+
+        static int IconSide(Transform pile) => pile.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Texture.Width;
+    }
+
+    private void AddAtlas(string name, string icon, int side)
+    {
+        var picture = $"Assets/Content/{icon}.png";
+        var atlas = $$"""{ "$type": "MSpriteAtlas", "SpriteList": [["{{icon}}", "{{picture}}"]] }""";
+        Content.Add(picture, Pictures.Painted(side, side, (_, _) => Color.White).EncodePng());
+        Content.Add(new PackageEntry($"Assets/Content/{name}.asset", [name], Encoding.UTF8.GetBytes(atlas), []));
+    }
+
+    private void DropToWait(int count, DropEnum kind = DropEnum.Hero, int item = Token) =>
+        Scene.dropItemCtrl.DropItem(new DropInfo(kind, item, count), Origin, flyOut: false);
 }

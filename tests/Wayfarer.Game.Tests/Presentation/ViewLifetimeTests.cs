@@ -32,6 +32,28 @@ public class ViewLifetimeTests : WorldTest
     }
 
     [Fact]
+    public void GearThatArrivesLateTurnsWithItsUnitAndAMountHiddenMeanwhileStaysHidden()
+    {
+        Content.Add(BattleAssets.Effect("sword"), BattleContent.Picture);
+        Content.Add(BattleAssets.Mount("pony"), BattleContent.Picture);
+        StartBattle(1);
+        var view = Leader.view;
+
+        view.SyncShenBing("sword");
+        view.SyncZuoqi("pony");
+        view.ZuoqiHiden();
+        StepWhileWaiting(() => Worn("sword") is not null && Worn("pony") is not null);
+        view.SetFlipX(true);
+
+        AssertNear(view.position + new Vector2(1.2f, 1.6f), Worn("sword")!.Position, 0.001f);
+        Assert.False(Worn("pony")!.SceneObject.ActiveSelf);
+        view.ZuoqiRun();
+        Assert.True(Worn("pony")!.SceneObject.ActiveSelf);
+
+        Transform? Worn(string model) => view.trans.Find($"flip_root/{model}(Clone)");
+    }
+
+    [Fact]
     public void AnEffectRecycledEarlyDoesNotEndItsNextUseAndIsDestroyedWithThePool()
     {
         Define("tb_scene_effect", "{ id = 1, effect = 'spark', time = 1000 }");

@@ -12,6 +12,7 @@ public sealed class DrawList
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Batch> _batches = [];
+    private readonly Mesh _scratch = new();
     private PixelArea _clipPixels;
 
     internal DrawList()
@@ -107,6 +108,13 @@ public sealed class DrawList
         _indices.Clear();
         _batches.Clear();
         ResetState();
+    }
+
+    /// <summary>Lends an empty mesh, until the next call, to a drawable that fills one anew each time.</summary>
+    internal Mesh ScratchMesh()
+    {
+        _scratch.Clear();
+        return _scratch;
     }
 
     internal void ResetState() => (Clip, Stencil) = (null, default);

@@ -3,8 +3,6 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>Draws free-form triangles, in parts that each have a material.</summary>
 public abstract class MeshRendererBase : Renderer
 {
-    private readonly Mesh _mesh = new();
-
     public List<MeshPart> Parts { get; set; } = [];
 
     public int MaterialCount => Math.Max(Parts.Count, 1);
@@ -50,12 +48,12 @@ public abstract class MeshRendererBase : Renderer
     {
         foreach (var part in Parts)
         {
-            _mesh.Clear();
+            var mesh = list.ScratchMesh();
             for (var i = 0; i < part.Points.Length; i++)
-                _mesh.AddVertex(PointOf(part, i), Color.White, i < part.Uvs.Length ? part.Uvs[i] : Vector2.Zero);
+                mesh.AddVertex(PointOf(part, i), Color.White, i < part.Uvs.Length ? part.Uvs[i] : Vector2.Zero);
             for (var i = 0; i < part.Triangles.Length; i += 3)
-                _mesh.AddTriangle(part.Triangles[i], part.Triangles[i + 1], part.Triangles[i + 2]);
-            list.Add(_mesh, DrawnPose, part.Texture, part == Parts[0] ? Paint : new Paint(part.Material));
+                mesh.AddTriangle(part.Triangles[i], part.Triangles[i + 1], part.Triangles[i + 2]);
+            list.Add(mesh, DrawnPose, part.Texture, part == Parts[0] ? Paint : new Paint(part.Material));
         }
     }
 }

@@ -7,8 +7,6 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
 {
     [Stored] private Vector2? _size;
 
-    private Mesh? _slices;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the picture; with the unit material it is added instead.</summary>
@@ -63,10 +61,9 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
             return;
         }
 
-        _slices ??= new Mesh();
-        _slices.Clear();
-        _slices.AddSliced(UnflippedRect, Color, sprite, 1 / sprite.PixelsPerUnit);
-        list.Add(_slices, pose with { AxisX = x, AxisY = y }, sprite.Texture, Paint);
+        var slices = list.ScratchMesh();
+        slices.AddSliced(UnflippedRect, Color, sprite, 1 / sprite.PixelsPerUnit);
+        list.Add(slices, pose with { AxisX = x, AxisY = y }, sprite.Texture, Paint);
     }
 
     private static Affine MirrorAt(float x) =>

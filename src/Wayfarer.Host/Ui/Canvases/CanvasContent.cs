@@ -119,15 +119,15 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
 
     private void List(Transform node, Scope scope)
     {
-        var owner = node.SceneObject;
-        var ownCanvas = owner.GetComponent<Canvas>();
-        var isLeftOut = ownCanvas != Canvas && ownCanvas is { IsRunning: false } or { OverrideSorting: true };
-        if (!owner.IsActive || isLeftOut)
+        if (!node.SceneObject.IsActive)
+            return;
+        var own = new CanvasNode(node.SceneObject);
+        if (own.Canvas != Canvas && own.Canvas is { IsRunning: false } or { OverrideSorting: true })
             return;
 
-        scope = Enter(owner, scope, startsCanvas: ownCanvas is not null);
-        var graphic = owner.FirstRunning<Graphic>();
-        var mask = graphic is null ? null : owner.FirstRunning<StencilMask>();
+        scope = Enter(own, scope);
+        var graphic = own.Graphic;
+        var mask = graphic is null ? null : own.Mask;
         var inner = mask is null ? scope : scope with { StencilDepth = scope.StencilDepth + 1 };
         if (mask is not null)
             Add(graphic!, mask.ShowGraphic ? StencilMode.Push : StencilMode.PushHidden, scope);
@@ -140,14 +140,12 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             Add(graphic!, StencilMode.Pop, scope);
     }
 
-    private static Scope Enter(SceneObject owner, Scope scope, bool startsCanvas)
+    private static Scope Enter(in CanvasNode own, Scope scope)
     {
-        var group = owner.FirstRunning<CanvasGroup>();
-        var clip = owner.FirstRunning<RectMask>();
-        group?.Outer = scope.Group;
-        clip?.Outer = scope.Clip;
-        var raycaster = owner.FirstRunning<Raycaster>() ?? (startsCanvas ? null : scope.Raycaster);
-        return new Scope(group ?? scope.Group, clip ?? scope.Clip, raycaster, scope.StencilDepth);
+        own.Group?.Outer = scope.Group;
+        own.Clip?.Outer = scope.Clip;
+        var raycaster = own.Raycaster ?? (own.Canvas is null ? scope.Raycaster : null);
+        return new Scope(own.Group ?? scope.Group, own.Clip ?? scope.Clip, raycaster, scope.StencilDepth);
     }
 
     private void Add(Graphic graphic, StencilMode mode, Scope scope)
