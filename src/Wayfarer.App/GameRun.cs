@@ -70,7 +70,8 @@ public sealed class GameRun : IDisposable
         Engine.Step(seconds);
         if (Stage.DrawsFrames)
             Window?.Present();
-        HasBooted = HasBooted || (GameStateCtrl.HasInstance() && GameStateCtrl.Instance.GetCurrentState() is InGameState);
+        HasBooted = HasBooted
+            || (GameStateCtrl.HasInstance() && GameStateCtrl.Instance.GetCurrentState() is InGameState);
     }
 
     public void Dispose() => Engine.Dispose();

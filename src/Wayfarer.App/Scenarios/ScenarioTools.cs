@@ -14,7 +14,8 @@ public sealed class ScenarioTools
     private readonly ErrorLedger _errors;
     private readonly Stopwatch _realTime = Stopwatch.StartNew();
 
-    internal ScenarioTools(LuaState lua, GameRun game, ErrorLedger errors) => (_lua, _game, _errors) = (lua, game, errors);
+    internal ScenarioTools(LuaState lua, GameRun game, ErrorLedger errors) =>
+        (_lua, _game, _errors) = (lua, game, errors);
 
     public bool ExpectsQuit { get; set; }
 

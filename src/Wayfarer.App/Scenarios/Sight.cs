@@ -42,7 +42,8 @@ public static class Sight
         UiInput.HitTest(point, hits);
         if (hits is not [{ SceneObject.Transform: var front }, ..])
             return "nothing there takes presses";
-        return front.IsChildOf(target.Transform) || target.Transform.IsChildOf(front) ? null : $"{front.Path} covers it";
+        var isReached = front.IsChildOf(target.Transform) || target.Transform.IsChildOf(front);
+        return isReached ? null : $"{front.Path} covers it";
     }
 
     private static SceneObject? Find(IEnumerable<SceneObject> tops, string[] names) => Subtrees(tops)

@@ -23,7 +23,7 @@ internal readonly record struct Box(float Left, float Bottom, float Right, float
         const float Margin = 0.05f;
         var (line, toCentre) = (to - from, new Vector2(Left + Right, Bottom + Top) / 2 - from);
         var (halfWidth, halfHeight) = ((Right - Left) / 2 + Margin, (Top - Bottom) / 2 + Margin);
-        return Math.Abs(line.x * toCentre.y - line.y * toCentre.x)
+        return Math.Abs(Vector2.Cross(line, toCentre))
             > Math.Abs(line.x) * halfHeight + Math.Abs(line.y) * halfWidth;
     }
 }
