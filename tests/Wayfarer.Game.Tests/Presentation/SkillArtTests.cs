@@ -154,6 +154,24 @@ public class SkillArtTests : VisualTest
         Assert.Empty(Showing("skill_mark_circle"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APausedMarkGoesWithItsCaster(bool pooled)
+    {
+        Cast(_monster, Warning(AreaEnum.Circle, frame: 20));
+        Lay(_hero, Stun(5000));
+        StepSeconds(1);
+        Assert.Single(Showing("skill_mark_circle"));
+
+        if (pooled)
+            _monster.Recycle(true, true);
+        else
+            Scene.locateManager.RemoveCampCharaters(_monster.camp);
+
+        Assert.Empty(Showing("skill_mark_circle"));
+    }
+
     [Fact]
     public void NothingOfASceneListensOrRunsOnInTheNext()
     {
