@@ -120,6 +120,19 @@ public class SkillArtTests : VisualTest
         Assert.Single(Showing("drop_item", _monster.view.trans));
     }
 
+    [Fact]
+    public void ArtEndsWithAReceiverThatIsDestroyed()
+    {
+        var art = Row("tb_impact_art", "res_start = 'drop_item', res_start_time = 60000");
+        Lay(_hero, Stun(60000, $"art_id = {art}"));
+        StepWhileWaiting(() => Showing("drop_item", _monster.view.trans).Count > 0);
+
+        Scene.locateManager.RemoveCampCharaters(_monster.camp);
+        Step();
+
+        Assert.Empty(Showing("drop_item"));
+    }
+
     [Theory]
     [InlineData(AreaEnum.Circle, "circle", -3, 1.25f, 1.25f, 0.5f)]
     [InlineData(AreaEnum.FrontCircle, "circle", -1.6f, 1.25f, 1.25f, 0.5f)]
