@@ -9,4 +9,18 @@ public sealed class ScenarioTests : AppTest
     [Theory]
     [MemberData(nameof(Names))]
     public void PassesHeadless(string name) => Play(ScenarioFile(name), "--headless");
+
+    [Fact]
+    public void TheSameSeedGivesTheSameRun()
+    {
+        Assert.Equal(SaveAfterAFight(), SaveAfterAFight());
+
+        string SaveAfterAFight()
+        {
+            Play(ScenarioFile("battle"), "--headless");
+            var save = File.ReadAllText(Path.Combine(DataFolder, "preferences.json"));
+            Directory.Delete(DataFolder, recursive: true);
+            return save;
+        }
+    }
 }

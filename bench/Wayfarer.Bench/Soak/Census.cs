@@ -26,6 +26,7 @@ internal static class Census
         game.Wait(SecondsToSettle);
         Engine.Current.NotifyLowMemory();
         AssetPackageUtil.UnloadUnusedAssets();
+        FruitGame.BigWatermelonMgr.Instance = null;
         game.Wait(1);
         CollectGarbage(lua);
 

@@ -34,6 +34,7 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
 
     public void Act()
     {
+        game.Ask("allow_restarts", MayRestart);
         (int Weight, Action Act)[] acts = game.IsInWorld
             ? [(50, Walk), (50, PressSomething), (10, Rest), (6, Teleport), (3, SwitchMap), (2, Receive), .. Mischief()]
             : [(120, PressSomething), .. Mischief()];

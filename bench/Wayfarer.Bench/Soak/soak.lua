@@ -6,16 +6,20 @@ local flow = require "game.flow"
 local player = require "server.player"
 local screens = require "ui.screens"
 local sound = require "game.sound"
+local text = require "core.text"
 local travel = require "game.travel"
 local world = require "game.world"
 
 local WORLD_MAPS = { 1, 2 }
 local GIFT = { [bag.GOLD] = 300, [bag.GEM] = 5, [bag.WOOD] = 20, [bag.STONE] = 20, [bag.ORE] = 10, [bag.BERRIES] = 10 }
 
--- The hour must not end early, so a question's other answer takes the place of quitting.
+local may_restart = false
+
+-- A question's other answer takes the place of quitting, and of a restart that is not wanted just now.
 local confirm = screens.confirm
 function screens.confirm(question)
-    if question.on_yes == Native.CS4Lua.ApplicationQuit then
+    local is_unwanted_restart = not may_restart and question.yes == text.get("Restart")
+    if is_unwanted_restart or question.on_yes == Native.CS4Lua.ApplicationQuit then
         question.on_yes = question.on_no
     elseif question.on_no == Native.CS4Lua.ApplicationQuit then
         question.on_no = question.on_yes
@@ -33,6 +37,10 @@ local function upvalue(closure, wanted)
 end
 
 local soak = { is_running = world.is_running, can_travel = travel.is_possible, show_title = flow.show_title }
+
+function soak.allow_restarts(is_allowed)
+    may_restart = is_allowed
+end
 
 function soak.switch_map(roll)
     travel.switch_map(WORLD_MAPS[roll % #WORLD_MAPS + 1])

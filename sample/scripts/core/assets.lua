@@ -16,23 +16,26 @@ local kept = {}
 -- What each Image was last asked to show: loads do not finish in order.
 local wanted = setmetatable({}, { __mode = "k" })
 
-local function persist(key, load, attempts_left)
+local function persist(key, load, attempts_left, on_given_up)
     load(function()
         if attempts_left > 1 then
             timers.after(SECONDS_BETWEEN_ATTEMPTS, function()
-                persist(key, load, attempts_left - 1)
+                persist(key, load, attempts_left - 1, on_given_up)
             end)
         else
             Native.Log.Error(("%s does not load. Please reinstall the game."):format(key))
+            if on_given_up then
+                on_given_up()
+            end
         end
     end)
 end
 
 --- Hands over a template, with a reference on its key for the caller to release.
-function assets.load_template(key, on_loaded)
+function assets.load_template(key, on_loaded, on_given_up)
     persist(key, function(on_failed)
         ResModule.LoadGoAsync(key, on_loaded, on_failed)
-    end, ATTEMPTS)
+    end, ATTEMPTS, on_given_up)
 end
 
 function assets.load_scene(key, on_loaded)

@@ -1,6 +1,7 @@
 -- Logging in and out through the publisher's platform, and telling it how the party fares.
 -- Emits "account_changed".
 
+local clock = require "timer.core"
 local bag = require "server.bag"
 local events = require "core.events"
 local json = require "core.json"
@@ -71,7 +72,7 @@ end
 
 events.on("world_entered", function()
     if not role.created_at then
-        role.created_at = os.time()
+        role.created_at = clock.unix_milliseconds() // 1000
         save.touch()
         sdk:OnSubmitCreateRole(describe_role())
     end

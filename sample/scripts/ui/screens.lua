@@ -16,6 +16,7 @@ local screens = {}
 
 local root
 local stack = {}
+local is_input_blocked = false
 
 -- The newest request of each screen whose template is still loading.
 local loading = {}
@@ -26,6 +27,26 @@ end
 
 local function input_blocker()
     return root.Transform:Find("Canvas/InputBlocker").SceneObject
+end
+
+local function layer_of(name)
+    return require(screens.module_name(name)).layer
+end
+
+-- A dialog shuts out presses from the moment it is asked for, or it could open on top of whatever they had begun.
+local function refresh_blocker()
+    local is_awaiting_dialog = false
+    for name in pairs(loading) do
+        is_awaiting_dialog = is_awaiting_dialog or layer_of(name) == "dialog"
+    end
+    input_blocker():SetActive(is_input_blocked or is_awaiting_dialog)
+end
+
+local function set_loading(name, request)
+    if loading[name] ~= request then
+        loading[name] = request
+        refresh_blocker()
+    end
 end
 
 local function next_order(layer)
@@ -82,20 +103,24 @@ end
 function screens.open_then(name, on_opened, ...)
     local request = table.pack(...)
     screens.close(name)
-    loading[name] = request
+    set_loading(name, request)
     assets.load_template(template_key(name), function(template)
         if loading[name] ~= request then
             ResModule.ReleaseResource(template_key(name))
             return
         end
 
-        loading[name] = nil
+        set_loading(name, nil)
         events.emit("screen_opening", name, template)
         local screen = instantiate(name, template)
         screen:on_open(table.unpack(request, 1, request.n))
         events.emit("screen_opened", name, screen)
         if on_opened then
             on_opened(screen)
+        end
+    end, function()
+        if loading[name] == request then
+            set_loading(name, nil)
         end
     end)
 end
@@ -122,7 +147,7 @@ end
 
 --- Closes a screen, or stops it from opening.
 function screens.close(name)
-    loading[name] = nil
+    set_loading(name, nil)
     local screen, place = screens.find(name)
     if screen then
         table.remove(stack, place)
@@ -136,13 +161,13 @@ end
 --- Closes the screens of one layer, or of all but the overlay.
 function screens.close_all(layer)
     local function is_meant(name)
-        local its_layer = require(screens.module_name(name)).layer
+        local its_layer = layer_of(name)
         return its_layer == layer or (not layer and its_layer ~= "overlay")
     end
 
     for name in pairs(loading) do
         if is_meant(name) then
-            loading[name] = nil
+            set_loading(name, nil)
         end
     end
     for _, screen in ipairs({ table.unpack(stack) }) do
@@ -168,7 +193,8 @@ end
 
 --- While blocked, nothing on any screen can be pressed.
 function screens.block_input(is_blocked)
-    input_blocker():SetActive(is_blocked)
+    is_input_blocked = is_blocked
+    refresh_blocker()
 end
 
 --- A line that shows for a moment, in place of the last.
