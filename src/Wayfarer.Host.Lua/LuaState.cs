@@ -24,6 +24,7 @@ public sealed class LuaState : IDisposable
         Types = new TypeTables(this);
         Modules = new Modules(this);
         Callbacks = new Callbacks(this);
+        TextOnlyLoad.Install(this);
 
         using var scope = Enter();
         lua_rawgeti(Thread, Registry, GlobalsReference);

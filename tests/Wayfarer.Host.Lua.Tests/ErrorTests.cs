@@ -43,6 +43,21 @@ public class ErrorTests : LuaTest
             """));
     }
 
+    [Fact]
+    public void A_failed_assignment_names_the_script_s_line() => Assert.StartsWith(
+        "game/shop:2: Vector2.x",
+        Assert.Throws<LuaException>(() => Lua.DoString("local v = Native.Vector2()\nv.x = {}", "game/shop")).Message);
+
+    [Theory]
+    [InlineData("load(string.dump(function() end), 'x', 'b')", "nil attempt to load a binary chunk (mode is 't')")]
+    [InlineData("load(string.gmatch(string.dump(function() end), '.'))", "nil attempt to load a binary chunk")]
+    [InlineData("load(function() error('no more', 0) end)", "nil no more")]
+    [InlineData("load('return +', '=shop')", "nil shop:1:")]
+    [InlineData("load(string.gmatch('return 6 * 7', '.'))()", "42")]
+    [InlineData("load('return print', 'x', 't', { print = 5 })(), load('return print')() == print", "5 true")]
+    public void Load_takes_source_text_only(string call, string answer) =>
+        Assert.StartsWith(answer, Run($"return {call}"));
+
     [Theory]
     [InlineData("local function dive(n) return Native.Probe.Call(dive, n + 1) end dive(0)", "overflow")]
     [InlineData("coroutine.wrap(function() Native.Probe.Call(coroutine.yield, 0) end)()", "yield")]

@@ -99,6 +99,7 @@ public class MemberTests : LuaTest
     [InlineData("Native.System.Type, Native.System.IO, Native.System.Reflection, Native.System.Activator")]
     [InlineData("Native.System.String.Copy, Native.System.Object.GetType, Native.Probe.Mood.GetValues, Native.Engine")]
     [InlineData("package.loadlib, package.searchpath, package.searchers[2], dofile, loadfile")]
+    [InlineData("debug.getregistry, debug.setmetatable, debug.setupvalue, debug.setlocal, debug.upvalueid")]
     public void Nothing_leads_to_hidden_members_reflection_or_files(string expressions)
     {
         Probe.Hook = _ => { };

@@ -23,6 +23,7 @@ internal abstract class Converter
         _ when type == typeof(bool) => new FlagConverter(),
         _ when type == typeof(string) => new TextConverter(),
         _ when type == typeof(byte[]) => new BytesConverter(),
+        _ when type == typeof(Exception) => new ExceptionConverter(),
         _ when type == typeof(object) => new UntypedConverter(),
         _ when type == typeof(float) || type == typeof(double) || type == typeof(decimal) =>
             Close(typeof(NumberConverter<>), type),

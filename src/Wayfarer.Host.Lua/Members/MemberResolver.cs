@@ -26,6 +26,8 @@ internal sealed class MemberResolver(Type type, bool isStatic)
 
         if (new OverloadSet(surface.Methods(type, name, isStatic)) is { IsEmpty: false } methods)
             state.Dispatcher.Push(label, methods.Call);
+        else if (surface.GenericDefinitions(type, name, isStatic) is [_, ..] definitions)
+            state.Dispatcher.Push(label, new GenericMethods(definitions, isStatic).Call);
         else if (isStatic && surface.NestedType(type, name) is { } nested)
             state.Types.Push(nested);
         else

@@ -24,6 +24,9 @@ internal static class VisibleMembers
         return isStatic ? declared : declared.Concat(surface.Extensions(type, name));
     }
 
+    public static MethodInfo[] GenericDefinitions(this ScriptSurface surface, Type type, string name, bool isStatic) =>
+        [.. surface.Named(type, name, isStatic).OfType<MethodInfo>().Where(each => each.IsGenericMethodDefinition)];
+
     public static IEnumerable<MethodInfo> Operators(this ScriptSurface surface, Type type, string name) =>
         surface.Named(type, name, isStatic: true).OfType<MethodInfo>();
 
@@ -87,7 +90,7 @@ internal static class VisibleMembers
             (owner is EventInfo || (owner is PropertyInfo property && property.GetIndexParameters() is not []))
             && surface.Shows(owner));
 
-    // A script cannot name type arguments. Where each is the type of a parameter, its constraint serves as well.
+    // Where each type argument is the type of a parameter, a script need not name it: its constraint serves as well.
     private static MethodInfo? CloseOverConstraints(MethodInfo method)
     {
         if (!method.IsGenericMethodDefinition)

@@ -16,6 +16,7 @@ internal enum Helper
     NewMetatable,
     Iterate,
     ExposeTypes,
+    ReplaceLoad,
     AddSearcher,
     AddBuiltIn,
 }

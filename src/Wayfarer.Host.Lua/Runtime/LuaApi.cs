@@ -125,6 +125,9 @@ internal static unsafe class LuaApi
     public static extern void lua_rawseti(nint thread, int table, long key);
 
     [DllImport(Library)]
+    public static extern byte* lua_setupvalue(nint thread, int function, int upvalue);
+
+    [DllImport(Library)]
     public static extern void lua_toclose(nint thread, int index);
 
     [DllImport(Library)]

@@ -57,16 +57,19 @@ internal static unsafe class LuaStack
 
     public static string StringAt(this LuaState state, int index) => Encoding.UTF8.GetString(state.BytesAt(index));
 
-    /// <summary>Compiles a chunk. Only text is accepted: Lua does not verify precompiled code.</summary>
     public static void PushChunk(this LuaState state, ReadOnlySpan<byte> source, string name)
     {
-        source = Utf8Text.WithoutMark(source);
+        if (!state.TryPushChunk(Utf8Text.WithoutMark(source), $"@{name}"))
+            throw state.Dispatcher.ErrorOnTop();
+    }
 
-        fixed (byte* start = source, chunkName = Encoding.UTF8.GetBytes($"@{name}\0"), textOnly = "t\0"u8)
-        {
-            if (luaL_loadbufferx(state.Thread, start, (nuint)source.Length, chunkName, textOnly) != Ok)
-                throw state.Dispatcher.ErrorOnTop();
-        }
+    /// <summary>
+    /// Pushes a compiled chunk, or else the reason. Only text is accepted: Lua does not verify precompiled code.
+    /// </summary>
+    public static bool TryPushChunk(this LuaState state, ReadOnlySpan<byte> source, string label)
+    {
+        fixed (byte* start = source, chunkName = Encoding.UTF8.GetBytes($"{label}\0"), textOnly = "t\0"u8)
+            return luaL_loadbufferx(state.Thread, start, (nuint)source.Length, chunkName, textOnly) == Ok;
     }
 
     /// <summary>Calls what has been pushed: the error handler, which stays, a function and its arguments.</summary>

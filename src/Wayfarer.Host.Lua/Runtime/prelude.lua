@@ -4,11 +4,20 @@
 local collectgarbage, error, pairs, rawget, rawset = collectgarbage, error, pairs, rawget, rawset
 local setmetatable, tostring, type = setmetatable, tostring, type
 local find, getinfo, number_type, traceback = string.find, debug.getinfo, math.type, debug.traceback
+local concat, pcall = table.concat, pcall
+local own_source = getinfo(1, "S").source
 
 -- Modules come from the built-ins and the host's loaders, never from files or native libraries.
 local preload, searchers = package.preload, { package.searchers[1] }
 package.searchers, package.path, package.cpath = searchers, "", ""
 package.loadlib, package.searchpath, dofile, loadfile = nil, nil, nil, nil
+
+-- Scripts may look through the debug library, but not write: with these, they could corrupt the process.
+for _, name in pairs({
+    "getregistry", "setlocal", "setmetatable", "setupvalue", "setuservalue", "upvalueid", "upvaluejoin",
+}) do
+    debug[name] = nil
+end
 
 local helpers = {}
 
@@ -18,8 +27,13 @@ function helpers.Traceback(problem)
     return find(message, "\nstack traceback:", 1, true) and message or traceback(message, 2)
 end
 
--- The metatable of what a failed host function leaves behind. Level 3 is the script that called it.
-helpers.Failure = { __close = function(failure) error(failure[1], 3) end }
+-- The metatable of what a failed host function leaves behind. Level 3 called it: the script, or an accessor below.
+helpers.Failure = {
+    __close = function(failure)
+        local caller = getinfo(3, "S")
+        error(failure[1], caller and caller.source == own_source and 4 or 3)
+    end,
+}
 
 -- The userdata of each host object by slot, for as long as a script holds it.
 helpers.Objects = setmetatable({}, { __mode = "v" })
@@ -111,6 +125,26 @@ function helpers.ExposeTypes(lookup)
         })
     end
     Native = namespace("")
+end
+
+local function read_all(reader)
+    local pieces = {}
+    for piece in reader do
+        if piece == "" then break end
+        pieces[#pieces + 1] = piece
+    end
+    return concat(pieces)
+end
+
+-- Lua's own load takes precompiled code, which it does not verify. A wrapper could be made to give it away, so it
+-- is replaced. compile(text, name[, environment]) answers a function, or nil and the reason.
+function helpers.ReplaceLoad(compile)
+    function load(chunk, name, _, ...)
+        if type(chunk) ~= "function" then return compile(chunk, name or chunk, ...) end
+        local ok, text = pcall(read_all, chunk)
+        if not ok then return nil, text end
+        return compile(text, name or "=(load)", ...)
+    end
 end
 
 function helpers.AddSearcher(searcher) searchers[#searchers + 1] = searcher end

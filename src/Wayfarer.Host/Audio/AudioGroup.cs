@@ -15,6 +15,8 @@ public sealed class AudioGroup
     /// <summary>The name under which the mixer exposes the volume; null keeps it fixed.</summary>
     public string? Parameter { get; set; }
 
+    /// <summary>Only content builds the tree, since a script could close it into a loop.</summary>
+    [ScriptHidden]
     public List<AudioGroup> Groups { get; set; } = [];
 
     /// <summary>The names from the top group down to this one, joined by slashes.</summary>

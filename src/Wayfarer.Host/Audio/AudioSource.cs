@@ -74,7 +74,9 @@ public sealed class AudioSource : Behaviour
     {
         var voice = _voice!;
         var gain = Volume * (Group?.Gain ?? 1f) * Maths.Lerp(1f, ShareHeardBy(listener), SpatialBlend);
-        mix.Tune(voice, new Voice.Settings(gain, Pitch, Loop, _isPaused));
+
+        // One sample that is no number would drown all other sounds, and its voice could never fade out.
+        mix.Tune(voice, new Voice.Settings(float.IsFinite(gain) ? gain : 0f, Pitch, Loop, _isPaused));
         if (_isPaused || Clock.Frame == _startFrame)
             return;
 

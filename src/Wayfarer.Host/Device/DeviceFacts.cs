@@ -10,6 +10,9 @@ public sealed class DeviceFacts
 
     public static DeviceFacts Current => Engine.Service<DeviceFacts>();
 
+    /// <summary>Where the game may keep files. Scripts ask here, since the engine is hidden from them.</summary>
+    public string DataFolder => Engine.Current.DataFolder;
+
     /// <summary>The part of the screen, in pixels, that no notch or system bar covers.</summary>
     public Rect SafeArea
     {

@@ -43,6 +43,9 @@ public record struct Color
         float Channel(int place) => (packed >> bits * place & full) / (float)full;
     }
 
+    /// <summary>The same for scripts, which have no spans.</summary>
+    public static bool TryParse(string? text, out Color color) => TryParse(text.AsSpan(), out color);
+
     public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
 
     public static Color LerpUnclamped(Color from, Color to, float t) => from + (to - from) * t;

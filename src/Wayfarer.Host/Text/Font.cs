@@ -1,5 +1,6 @@
 using Wayfarer.Host.Drawing;
 using static StbTrueTypeSharp.StbTrueType;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Wayfarer.Host.Text;
 
@@ -11,6 +12,7 @@ public sealed unsafe class Font : Asset
 
     /// <summary>Reads a font file; of a collection, the first face.</summary>
     /// <exception cref="InvalidDataException">The bytes are no font.</exception>
+    [ScriptHidden]
     public Font(byte[] bytes)
     {
         _face = Open(bytes) ?? throw new InvalidDataException("The file is not a TrueType or OpenType font.");
@@ -86,7 +88,26 @@ public sealed unsafe class Font : Asset
         fixed (byte* data = bytes)
         {
             var offset = stbtt_GetFontOffsetForIndex(data, 0);
-            return offset >= 0 && offset < bytes.Length ? CreateFont(bytes, offset) : null;
+            return HoldsItsTables(bytes, offset) ? CreateFont(bytes, offset) : null;
         }
+    }
+
+    // The rasteriser follows the directory's offsets unchecked, so a file that is cut short must not reach it.
+    private static bool HoldsItsTables(ReadOnlySpan<byte> file, int face)
+    {
+        const int CountAt = 4, DirectoryAt = 12, EntrySize = 16, StartAt = 8, LengthAt = 12;
+        if (face < 0 || face > file.Length - DirectoryAt)
+            return false;
+
+        var entries = file[(face + DirectoryAt)..];
+        for (int left = ReadUInt16BigEndian(file[(face + CountAt)..]); left > 0; left--, entries = entries[EntrySize..])
+        {
+            if (entries.Length < EntrySize
+                || (long)ReadUInt32BigEndian(entries[StartAt..]) + ReadUInt32BigEndian(entries[LengthAt..])
+                > file.Length)
+                return false;
+        }
+
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Wayfarer.Host.Web;
 
@@ -77,6 +78,12 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         var request = new WebRequest(url, "POST") { Upload = body };
         request.SetHeader("Content-Type", contentType);
         return request;
+    }
+
+    public static WebRequest PostForm(string url, IReadOnlyDictionary<string, string> fields)
+    {
+        var pairs = fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}");
+        return Post(url, Encoding.ASCII.GetBytes(string.Join('&', pairs)), "application/x-www-form-urlencoded");
     }
 
     public void SetHeader(string name, string value) => _headers[name] = value;

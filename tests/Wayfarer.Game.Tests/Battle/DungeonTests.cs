@@ -227,6 +227,40 @@ public class DungeonTests : RunTest
         Assert.Null(CS4Lua.OnDungeonSkillUse);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.7f)]
+    [InlineData(2.5f)]
+    public void NothingOfARunFiresIntoTheMapThatItWasLeftFor(float secondsIntoLayerChange)
+    {
+        Enter(Normal);
+        AimAt(Lair);
+        Dungeon.NextLayer(2, Lair);
+        StepSeconds(secondsIntoLayerChange);
+
+        Scene.sceneData.fubenPosInfo = null;
+        Scene.OnSwitchMap(FirstMap, Vector2.Zero, true);
+        ForgetCalls();
+        StepWhileWaiting(() => Scene is { state: BattleState.Normal, pauseBattle: false });
+        StepSeconds(3);
+
+        Assert.Equal(FirstMap, Scene.curMapId);
+        Assert.Empty(CalledNames().Intersect(["on_before_switch_map", "OnTeleportInFinish"]));
+    }
+
+    [Fact]
+    public void TheClearOfARunThatWasLeftDoesNotReachTheNextRun()
+    {
+        var callbacks = 0;
+        Dungeon.StartDungeon(Normal, 1);
+        Dungeon.OnNext(() => callbacks++);
+
+        Dungeon.ExitDungeon();
+        Dungeon.StartDungeon(Normal, 1);
+
+        Assert.Equal((1, 0), (ClearStage(), callbacks));
+    }
+
     private static (int Attack, int Hp) Strength(int monsterId)
     {
         var monster = Find(RumbleCampEnum.Monster, monsterId);

@@ -70,6 +70,20 @@ public class CombatNumberTests : SkillTest
     }
 
     [Fact]
+    public void TheScriptsCanBuildEachKindOfNumberWithoutAPlace()
+    {
+        Run("""
+            local numbers, red = Native.BattleSceneManager.Instance.damageNumCtrl, Native.Color(1, 0, 0, 1)
+            numbers:Instantiate(Native.DamageResult(), 1)
+            numbers:Instantiate(Native.Vector2Int(0, 5), 1, true)
+            numbers:Instantiate(5, red, 1, false)
+            numbers:Instantiate(5, 44, red, 1)
+            """);
+
+        Assert.Equal([20, 20, 21, 44], Shown.Select(label => label.FontSize).Order());
+    }
+
+    [Fact]
     public void ThereIsNoPictureForTheDigitAfterTheLast()
     {
         Assert.NotNull(Scene.damageNumCtrl.GetNumSprite(9));

@@ -120,6 +120,19 @@ public class SkillArtTests : VisualTest
         Assert.Single(Showing("drop_item", _monster.view.trans));
     }
 
+    [Fact]
+    public void ArtEndsWithAReceiverThatIsDestroyed()
+    {
+        var art = Row("tb_impact_art", "res_start = 'drop_item', res_start_time = 60000");
+        Lay(_hero, Stun(60000, $"art_id = {art}"));
+        StepWhileWaiting(() => Showing("drop_item", _monster.view.trans).Count > 0);
+
+        Scene.locateManager.RemoveCampCharaters(_monster.camp);
+        Step();
+
+        Assert.Empty(Showing("drop_item"));
+    }
+
     [Theory]
     [InlineData(AreaEnum.Circle, "circle", -3, 1.25f, 1.25f, 0.5f)]
     [InlineData(AreaEnum.FrontCircle, "circle", -1.6f, 1.25f, 1.25f, 0.5f)]
@@ -151,6 +164,24 @@ public class SkillArtTests : VisualTest
         StepSeconds(0.8f);
         Assert.Equal(marksWhileStunned, Showing("skill_mark_circle").Count);
         StepSeconds(0.7f);
+        Assert.Empty(Showing("skill_mark_circle"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APausedMarkGoesWithItsCaster(bool pooled)
+    {
+        Cast(_monster, Warning(AreaEnum.Circle, frame: 20));
+        Lay(_hero, Stun(5000));
+        StepSeconds(1);
+        Assert.Single(Showing("skill_mark_circle"));
+
+        if (pooled)
+            _monster.Recycle(true, true);
+        else
+            Scene.locateManager.RemoveCampCharaters(_monster.camp);
+
         Assert.Empty(Showing("skill_mark_circle"));
     }
 

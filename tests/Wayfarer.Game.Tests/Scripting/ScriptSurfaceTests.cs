@@ -63,7 +63,8 @@ public sealed class ScriptSurfaceTests : ScriptTest
     [InlineData("Button CanvasScaler GridGroup Image RawImage Mask RectMask Slider Toggle Canvas CanvasGroup", true)]
     [InlineData("Tweens Tween Sequence Ease LoopMode TextLink Dropdown VInt VInt2 VInt3 VFactor", true)]
     [InlineData("Engine InputQueue PackageManager WebSocketClient Lua4CS CfgTbHero Framework.LuaCustomExport", false)]
-    [InlineData("Screen.Emulate Font.Find", false)]
+    [InlineData("Screen.Emulate Font.Find AudioGroup().Groups", false)]
+    [InlineData("DeviceFacts.Current.DataFolder WebRequest.PostForm Color.TryParse HpBarView", true)]
     public void TheListsDecideWhatHasAName(string names, bool isThere) =>
         Assert.All(names.Split(' '), name => Assert.Equal([isThere], Run($"return Native.{name} ~= nil")));
 
@@ -87,6 +88,28 @@ public sealed class ScriptSurfaceTests : ScriptTest
 
         Assert.Equal([$"{parameters.Count(parameter => !parameter.IsOut)}"], Heard());
     });
+
+    [Fact]
+    public void AScriptGivesAGenericMethodItsTypesFirst()
+    {
+        Content.Add("Assets/Content/Note.txt", "hello");
+        Mount();
+        Run("""
+            local load = Native.SysMixGame.ResModule.LoadAssetAsync
+            load(Native.Blob, "Assets/Content/Note.txt", function(note) say(note.Text) end)
+            say((pcall(load, "no type")), (pcall(load, Native.Vector2, "no asset type")))
+            say(Native.CfgTbSpellRow():ParseFromLuaByKey(Native.System.Int32, { n = 7 }, "n"))
+            """);
+        Step(5);
+        Assert.Equal(["false false", "7", "hello"], Heard());
+    }
+
+    [Fact]
+    public void AnErrorMessageStandsForAnException()
+    {
+        Run("Native.Orvel.LoggerHelper.Except(select(2, pcall(error, 'boom')))");
+        ExpectError("[EXCEPT]: boom");
+    }
 
     [Fact]
     public void AScriptCanWaitAndCanBeAnAgent()

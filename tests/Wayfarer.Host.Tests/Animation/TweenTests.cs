@@ -147,6 +147,16 @@ public sealed class TweenTests : HostTest
     }
 
     [Fact]
+    public void ASequenceCannotContainItself()
+    {
+        var inner = Tweens.Sequence();
+        var outer = Tweens.Sequence().Append(inner);
+
+        Assert.Throws<ArgumentException>(() => outer.Append(outer));
+        Assert.Throws<ArgumentException>(() => inner.Join(outer));
+    }
+
+    [Fact]
     public void JumpsInAnArcAndTurnsTheShorterWay()
     {
         _target.LocalEulerAngles = new Vector3(0, 0, -6);

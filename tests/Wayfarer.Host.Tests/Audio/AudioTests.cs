@@ -85,6 +85,16 @@ public sealed class AudioTests : HostTest
     }
 
     [Fact]
+    public void NothingThatWouldBreakTheMixReachesIt()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip([0f, 1f], channels: 1, sampleRate: -1));
+
+        Play(OggTone()).SpatialBlend = float.NaN;
+        Play(OggTone());
+        Assert.InRange(Heard(440), 0.2, 0.6);
+    }
+
+    [Fact]
     public void WithoutADevicePlayFollowsTheUnscaledClock()
     {
         Clock.TimeScale = 0;

@@ -86,6 +86,10 @@ public sealed class TextLayoutTests : HostTest
         Assert.Contains("--font", Assert.Throws<SystemRequirementException>(() => Font.Find(path)).Message);
         File.WriteAllText(path, "This is a long text, but not a font.");
         Assert.Contains(path, Assert.Throws<SystemRequirementException>(() => Font.Find(path)).Message);
+
+        // Cut short: the directory's one table lies far beyond the end.
+        File.WriteAllBytes(path, [0, 1, 0, 0, 0, 1, .. new byte[6], .. "cmap\0\0\0\0\x7f\0\0\0\0\0\0\t"u8]);
+        Assert.Contains(path, Assert.Throws<SystemRequirementException>(() => Font.Find(path)).Message);
     }
 
     private static TextLayout Lay(string text, TextStyle style, float width = 100)

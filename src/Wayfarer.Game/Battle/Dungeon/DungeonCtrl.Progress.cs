@@ -16,6 +16,9 @@ public partial class DungeonCtrl
     // The present map, wave or floor is ready and has not been cleared yet.
     private bool _isLoadMapFinish;
 
+    // Counts the runs that were left, so that a step that was still waiting knows that its run is over.
+    private int _runsLeft;
+
     /// <summary>
     /// The scripts report a clear. The callback comes at once if another wave follows, and otherwise when the loot has
     /// been gathered.
@@ -64,8 +67,8 @@ public partial class DungeonCtrl
         _curMap = map;
         _teleportOut = true;
         Live.Scene.BeforeGroupTeleport();
-        SceneLifetime.Delay(
-            SecondsBeforeLeavingLayer, () => Live.Scene.TeleportOut(() => AnnounceSwitch(map), zoom: false));
+        var announce = InThisRun(() => AnnounceSwitch(map));
+        Wait(SecondsBeforeLeavingLayer, () => Live.Scene.TeleportOut(announce, zoom: false));
     }
 
     /// <summary>Loads the map that the scene data's dungeon position names, whatever the arguments say.</summary>
@@ -103,17 +106,29 @@ public partial class DungeonCtrl
         Live.Scene.sceneData.fubenPosInfo
         ?? throw new InvalidOperationException("The dungeon has no position: set sceneData.fubenPosInfo first.");
 
-    private static void AnnounceSwitch(CfgTbMapRow map)
+    private void AnnounceSwitch(CfgTbMapRow map)
     {
         var (pos, isUseBornPos) = (Destination().pos, Destination().isUseBornPos);
-        SceneLifetime.Delay(SecondsBeforeSwitch, () => Lua4CS.OnBeforeSwitchMap(map.id, pos, isUseBornPos));
+        Wait(SecondsBeforeSwitch, () => Lua4CS.OnBeforeSwitchMap(map.id, pos, isUseBornPos));
     }
 
-    private static void GatherLoot(Action? onGathered)
+    private void GatherLoot(Action? onGathered)
     {
         Live.Scene.ForcePlayerIdle(true);
         var flight = Live.Scene.dropItemCtrl.StartFlyAllItemsTo(Live.Lead.leadCenterPoint, LootFlightMilliseconds);
-        SceneLifetime.Delay(Rate.Seconds(flight) + SecondsAfterLoot, () => onGathered?.Invoke());
+        Wait(Rate.Seconds(flight) + SecondsAfterLoot, () => onGathered?.Invoke());
+    }
+
+    private void Wait(float seconds, Action step) => SceneLifetime.Delay(seconds, InThisRun(step));
+
+    private Action InThisRun(Action step)
+    {
+        var run = _runsLeft;
+        return () =>
+        {
+            if (run == _runsLeft)
+                step();
+        };
     }
 
     private void _OnStartScene(CfgTbMapRow map)

@@ -66,6 +66,7 @@ public partial class DungeonCtrl
         StopListening();
         curSkill = null;
         inDungeon = false;
+        _runsLeft++;
         Array.Clear(battleSkills);
     }
 

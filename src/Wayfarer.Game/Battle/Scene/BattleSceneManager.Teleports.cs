@@ -190,9 +190,14 @@ public partial class BattleSceneManager
     /// <summary>Tells the scripts where a masked switch has brought the party, and makes it appear there.</summary>
     internal void BringPartyIn(Action onArrived)
     {
-        var pos = loadMapOpt.position;
+        var (request, pos) = (loadMapOpt, loadMapOpt.position);
         Lua4CS.OnSendSwitchMap(oldMapId, curMapId, pos);
-        TelePortIn(pos, onArrived);
+        TelePortIn(pos, () =>
+        {
+            // A load that has begun meanwhile brings the party in itself.
+            if (loadMapOpt == request)
+                onArrived();
+        });
     }
 
     internal void ReportPartyIn()

@@ -160,6 +160,13 @@ public partial class RumbleCharacterController
         }
     }
 
+    // A unit that leaves the battle never resumes its cast, and the cast's range mark would wait for ever.
+    private void GiveUpPausedCast()
+    {
+        if (skillCtrl?.IsPuase() == true)
+            BattleEvent.OnForceAbortSkill?.Invoke(this);
+    }
+
     private void ResumeSkill()
     {
         frameAnimator?.Resume();

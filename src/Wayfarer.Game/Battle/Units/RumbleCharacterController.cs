@@ -115,6 +115,7 @@ public partial class RumbleCharacterController
     public override void Recycle(bool autoManageSimple, bool autoManageFull)
     {
         headCtrl.RecycleView();
+        GiveUpPausedCast();
         Live.Registry.RecycleCharacter(this, autoManageSimple, autoManageFull);
     }
 
@@ -154,6 +155,7 @@ public partial class RumbleCharacterController
             return;
 
         IsDispose = true;
+        GiveUpPausedCast();
         var instance = view.trans.SceneObject;
         view.DetachOutSideItems();
         view.Dispose();

@@ -99,10 +99,7 @@ public static partial class UtilityHelp
     public static IEnumerator PostWWW<T>(
         string url, IReadOnlyDictionary<string, T> postData, Action<WebRequest>? onFinish)
     {
-        var fields = postData.Select(
-            each => $"{Uri.EscapeDataString(each.Key)}={Uri.EscapeDataString($"{each.Value}")}");
-        var form = Encoding.ASCII.GetBytes(string.Join('&', fields));
-        using var request = WebRequest.Post(url, form, "application/x-www-form-urlencoded");
+        using var request = WebRequest.PostForm(url, postData.ToDictionary(each => each.Key, each => $"{each.Value}"));
         yield return request.Send();
         Log.Info(request.Error is { } error ? "error is :" + error : "request result :" + request.Text);
         onFinish?.Invoke(request);

@@ -66,7 +66,9 @@ public sealed class ImpactArtCtrl
     public void OnUpdate(float deltaTime)
     {
         _time += deltaTime;
-        if (phase >= RecyclePhase)
+
+        // The visual of a destroyed unit has been cut loose, and would hang in the air, even over the next map.
+        if (phase >= RecyclePhase || impact.target is RumbleCharacterController { IsDispose: true })
         {
             RecycleViews();
             phase = DonePhase;

@@ -105,13 +105,13 @@ public sealed partial class DamageNumCtrl
     public void InitiateNum(Vector2Int num, Vector3 worldPos, bool isPlayerHited)
     {
         if (CanShowAt(worldPos))
-            Instantiate(num, Jittered(worldPos), NormalScale, isPlayerHited);
+            Instantiate(num, NormalScale, isPlayerHited, Jittered(worldPos));
     }
 
     public void InitiateNum(int num, Color color, Vector3 worldPos, bool isPlayerHited)
     {
         if (CanShowAt(worldPos))
-            Instantiate(num, color, Jittered(worldPos), CameraEx.halfHeight / SCALE_CAMERA_SMALL_RATIO, isPlayerHited);
+            Instantiate(num, color, CameraEx.halfHeight / SCALE_CAMERA_SMALL_RATIO, isPlayerHited, Jittered(worldPos));
     }
 
     public void InitiateHealNum(int num, Vector3 worldPos, EnumHeal enumHeal)
@@ -124,7 +124,7 @@ public sealed partial class DamageNumCtrl
             EnumHeal.Treat => (Look.color_heal, Look.treat_ziti),
             _ => (Color.Green, DefaultHealFontSize),
         };
-        Instantiate(num, fontSize, color, Jittered(worldPos), NormalScale);
+        Instantiate(num, fontSize, color, NormalScale, Jittered(worldPos));
     }
 
     public void InitiateText(string str, Color color, Vector3 worldPos, Vector3? scale = null)
@@ -138,10 +138,10 @@ public sealed partial class DamageNumCtrl
 
     public void ShowMiss(Vector3 worldPos) => InitiateText("闪避", Look.color_ch_miss_hit, worldPos);
 
-    public Part_IconDamageNum Instantiate(DamageResult result, Vector2 pos, float factor) =>
-        Instantiate(result.GetShowNum(), pos, factor, result.isPlayerHited);
+    public Part_IconDamageNum Instantiate(DamageResult result, float factor, Vector2 pos = default) =>
+        Instantiate(result.GetShowNum(), factor, result.isPlayerHited, pos);
 
-    public Part_IconDamageNum Instantiate(Vector2Int num, Vector2 pos, float factor, bool isPlayerHited)
+    public Part_IconDamageNum Instantiate(Vector2Int num, float factor, bool isPlayerHited, Vector2 pos = default)
     {
         var isCritical = num.x == DamageResult.CriticalMark;
         var (color, fontSize) = (isCritical, isPlayerHited) switch
@@ -154,7 +154,7 @@ public sealed partial class DamageNumCtrl
         return Show(TakeNumber(num, fontSize, color), pos, isCritical ? 2 * factor : factor);
     }
 
-    public Part_IconDamageNum Instantiate(int num, Color color, Vector2 pos, float factor, bool isPlayerHited)
+    public Part_IconDamageNum Instantiate(int num, Color color, float factor, bool isPlayerHited, Vector2 pos = default)
     {
         var fontSize = isPlayerHited ? Look.by_normal_hit : Look.normal_hit;
         var view = TakeNumber(new Vector2Int(ColouredMark, num), fontSize, color);
@@ -162,7 +162,7 @@ public sealed partial class DamageNumCtrl
         return Show(view, pos, factor);
     }
 
-    public Part_IconDamageNum Instantiate(int num, int fontSize, Color color, Vector2 pos, float factor)
+    public Part_IconDamageNum Instantiate(int num, int fontSize, Color color, float factor, Vector2 pos = default)
     {
         var view = TakeNumber(new Vector2Int(ColouredMark, num), fontSize, color);
         view.text.FontSize = fontSize;

@@ -61,8 +61,8 @@ public static partial class LuaCustomExport
         ImplicitNamespace = nameof(Wayfarer),
     };
 
-    /// <summary>Scripts must be able to name a component to ask for it, and a value to pass it.</summary>
+    /// <summary>Scripts must be able to name a component or a view to ask for it, and a value to pass it.</summary>
     private static bool IsExportedByKind(Type type) =>
-        type.IsValueType || type.IsAssignableTo(typeof(Component)) ||
+        type.IsValueType || type.IsAssignableTo(typeof(Component)) || type.IsAssignableTo(typeof(SmallItemView)) ||
         type.IsDefined(typeof(ScriptCallableAttribute), inherit: false);
 }

@@ -52,12 +52,18 @@ public sealed class Sequence : Tween
         if (!tween.HasKnownLength || tween.IsInSequence)
             throw new ArgumentException("A sequence cannot take an endless tween, one by speed or another sequence's.");
 
+        if (IsWithin(tween))
+            throw new ArgumentException("A sequence cannot contain itself.");
+
         tween.IsInSequence = true;
         _parts.Add((tween, start));
         _lastStart = start;
         Duration = Math.Max(Duration, start + (float)tween.Length);
         return this;
     }
+
+    private bool IsWithin(Tween tween) =>
+        tween == this || (tween is Sequence sequence && sequence._parts.Exists(part => IsWithin(part.Tween)));
 
     // Where parts change the same value, the one nearest to the time must write last.
     private void ShowTime(double time)
