@@ -97,6 +97,7 @@ public class UIDragEx : Behaviour, IDragHandler
     {
         raycaster.HitTest(screenPoint, listCastResult);
         var target = listCastResult is [.., var last] ? last.SceneObject.GetComponentInParents<UIDragEx>() : null;
+        listCastResult.Clear();
         return target?.id ?? NoTarget;
     }
 

@@ -17,8 +17,11 @@ public class Button3DSimple : Behaviour, IWorldPressHandler
     public bool IsPointerOverGameObject()
     {
         var joystick = BattleSceneManager.Instance?.leadPointManager.joystick?.SceneObject;
-        results.Clear();
         UiInput.HitTest(Pointer.Position, results);
-        return results.Exists(hit => hit.SceneObject.Layer == Layers.Ui && hit.SceneObject != joystick);
+        var isCovered = results.Exists(hit => hit.SceneObject.Layer == Layers.Ui && hit.SceneObject != joystick);
+
+        // A hit left here would keep its whole screen alive after it has closed.
+        results.Clear();
+        return isCovered;
     }
 }
