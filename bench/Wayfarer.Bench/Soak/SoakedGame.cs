@@ -43,7 +43,8 @@ internal sealed class SoakedGame : IDisposable
 
     public bool IsAtTitle => CanPress("Title/Play");
 
-    public bool IsInWorld => Ask("is_running") is true && !BattleSceneManager.Instance.pauseBattle && CanPress("Hud/Menu");
+    public bool IsInWorld =>
+        Ask("is_running") is true && !BattleSceneManager.Instance.pauseBattle && CanPress("Hud/Menu");
 
     public void Dispose()
     {

@@ -11,6 +11,8 @@ local travel = require "game.travel"
 local world = require "game.world"
 
 local WORLD_MAPS = { 1, 2 }
+-- More at once than any fight plays, so that the pool of sources is as large after one count as after the other.
+local VOICES_OF_EACH_SOUND = 3
 local GIFT = { [bag.GOLD] = 300, [bag.GEM] = 5, [bag.WOOD] = 20, [bag.STONE] = 20, [bag.ORE] = 10, [bag.BERRIES] = 10 }
 
 local may_restart = false
@@ -58,8 +60,10 @@ function soak.skip_prologue()
 end
 
 function soak.play_every_sound()
-    for name in pairs(upvalue(sound.play, "IDS")) do
-        sound.play(name)
+    for _, id in pairs(upvalue(sound.play, "IDS")) do
+        for _ = 1, VOICES_OF_EACH_SOUND do
+            Native.Orvel.AudioManager.Instance:PlayById(id)
+        end
     end
 end
 

@@ -40,6 +40,11 @@ function travel.depart(map_id, position, use_starting_point)
 end
 
 function travel.arrive(map_id)
+    -- The client goes on without a hero whose model did not load, but a party of none can neither fight nor fall.
+    if world.battle().locateManager.playerGroupCtrl.heros.Count == 0 then
+        return travel.report_failure(map_id)
+    end
+
     events.emit("map_entered", map_id)
     curtain.open(Native.BattleEvent.SwitchMapFinished)
 end

@@ -17,6 +17,9 @@ local pressed
 events.on("object_pressed", function(owner)
     pressed = owner
 end)
+events.on("world_left", function()
+    pressed = nil
+end)
 
 -- The client has no hook for a refusal, and a building that awaits an answer takes no further press.
 local function refuse(building)

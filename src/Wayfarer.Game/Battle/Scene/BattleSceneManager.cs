@@ -232,6 +232,7 @@ public partial class BattleSceneManager : Behaviour
         skillModifierCtrl.Dispose();
         leadPointManager.Dispose();
         BattleCamera.moveCtrl.ResetAndStop();
+        BattleCamera.target = null;
 
         // The camera serves the next scene too, and a teleport that is cut short would leave it zoomed out.
         if (state == BattleState.GroupTeleport)

@@ -61,6 +61,8 @@ internal sealed class Fixtures
 
     public void Remove()
     {
+        // The solver's scratch arrays go on pointing at removed bodies, and would keep their whole objects alive.
+        _fixtures.ForEach(static fixture => fixture.Tag = null);
         if (_carrier.World is not { } world)
             return;
         if (_motion is null)
