@@ -1,6 +1,6 @@
 using Wayfarer.Host.Drawing;
-using static StbTrueTypeSharp.StbTrueType;
 using static System.Buffers.Binary.BinaryPrimitives;
+using static StbTrueTypeSharp.StbTrueType;
 
 namespace Wayfarer.Host.Text;
 

@@ -1,7 +1,7 @@
+using SysMixGame;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Game.Tests.Skills;
 using Wayfarer.Presentation;
-using SysMixGame;
 
 namespace Wayfarer.Game.Tests.Presentation;
 
