@@ -108,17 +108,18 @@ public sealed class ScriptConfinementTests : ScriptTest
     }
 
     [Fact]
-    public void TheClientsOwnWebLoadsAreHeldToTheWebToo()
+    public void TheClientsLoadersAndTheConnectionReachOnlyTheNetwork()
     {
         Run("""
             Native.SysBase.LoadMgr.instance:LoadText("file://" .. secret, sayer("text"), sayer("text failed"))
             download = Native.Orvel.HttpUtil.HttpDownLoad("file://" .. secret, data .. "/copy")
             download.completeCallBack = sayer("download")
             Native.SceneObject("Runner"):AddComponent(Native.Orvel.Coroutine_Runner):StartRoutine(download:Start())
+            Native.SysMixGame.NetModule.Connect("file://" .. secret, sayer("connected"), sayer("lost"))
             """);
-        StepWhileWaiting(() => Run("return #said") is [2L]);
+        StepWhileWaiting(() => Run("return #said") is [3L]);
 
-        Assert.Equal(["download 0 " + WebOnly, "text failed"], Heard().Order(StringComparer.Ordinal));
+        Assert.Equal(["download 0 " + WebOnly, "lost", "text failed"], Heard().Order(StringComparer.Ordinal));
         ExpectError($"LoadText error: {WebOnly}");
         Assert.False(File.Exists(Path.Combine(DataFolder, "copy")));
     }
