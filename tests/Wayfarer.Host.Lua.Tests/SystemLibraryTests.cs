@@ -37,6 +37,41 @@ public class SystemLibraryTests : LuaTest
     }
 
     [Fact]
+    public void NoWalkThroughWhatAScriptCanSeeFindsTheClosedLibraries() => Assert.Equal(
+        "",
+        Run("""
+            local seen, found = {}, {}
+            local function walk(value, place)
+                local kind = type(value)
+                if seen[value] or (kind ~= "table" and kind ~= "function" and kind ~= "userdata") then return end
+                seen[value] = true
+                if kind == "userdata" and tostring(value):find("^file %(") then found[#found + 1] = place end
+                if kind == "table" then
+                    for _, member in ipairs({ "popen", "lines", "execute", "getenv", "tmpname", "loadlib", "searchpath" }) do
+                        if type(rawget(value, member)) == "function" then found[#found + 1] = place .. "." .. member end
+                    end
+                    for key, item in next, value do
+                        walk(key, place .. "[key]")
+                        walk(item, place .. "." .. tostring(key))
+                    end
+                end
+                if kind == "function" then
+                    for i = 1, 255 do
+                        local name, item = debug.getupvalue(value, i)
+                        if name == nil then break end
+                        walk(item, place .. "^" .. name)
+                    end
+                end
+                walk(debug.getmetatable(value), place .. "<meta>")
+                if kind == "userdata" then walk(debug.getuservalue(value), place .. "<user>") end
+            end
+            walk(_G, "_G")
+            walk(probe, "probe")
+            walk("", "string")
+            return table.concat(found, ", ")
+            """));
+
+    [Fact]
     public void TheClocksAndTheCalendarStay() => Assert.Equal(
         "true true 1970-01-01 02:00 3.0",
         Run("""
