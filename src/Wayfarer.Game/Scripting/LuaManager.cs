@@ -80,14 +80,14 @@ public partial class LuaManager : Singleton<LuaManager>, IDisposable
     {
         if (luaEnvIns is null)
         {
-            LoggerHelper.Error($"LuaEnvIns == null {filename}");
+            LoggerHelper.Error($"LuaEnvIns == null {filename}"); // levelled and stamped, by design
             return null;
         }
 
         var chunkName = filename.Replace('/', '.');
         if (LoadLua(ref chunkName) is not { } source)
         {
-            LoggerHelper.Error($"[DoFile] no such file：{chunkName}");
+            LoggerHelper.Error($"[DoFile] no such file：{chunkName}"); // levelled and stamped, by design
             return null;
         }
 
@@ -117,7 +117,7 @@ public partial class LuaManager : Singleton<LuaManager>, IDisposable
         {
             target = conf.Get<T>(key);
             if (target is null)
-                LoggerHelper.Error(whenMissing);
+                LoggerHelper.Error(whenMissing); // levelled and stamped, by design
             return target is not null;
         }
     }
