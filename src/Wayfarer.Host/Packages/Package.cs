@@ -39,7 +39,7 @@ public sealed class Package
     {
         var shipped = new PackageFolder(PackedGame.PackageFolder(ContentOptions.Current.GameFolder, Name));
         _files = new LocalFiles(Name, shipped, new PackageCache(Path.Combine(_manager.CacheFolder, Name)), services);
-        _server = new ContentServer(services.Remote);
+        _server = new ContentServer(services.Remote, PublisherKeys.FromBuiltIns());
         _assets.Use((HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest, _files.Read);
     });
 

@@ -13,7 +13,51 @@ internal sealed class PackageCache(string folder)
     public PackageManifest? ReadManifest() =>
         File.Exists(_manifestPath) ? PackageManifest.Parse(File.ReadAllBytes(_manifestPath)) : null;
 
-    public void Store(ManifestEntry entry, byte[] bytes) => AtomicFile.Write(PathOf(entry), bytes);
+    /// <summary>
+    /// Lets a download write a file beside its place, and moves it there only if it is the file described. Nothing of
+    /// it is held in memory.
+    /// </summary>
+    /// <exception cref="InvalidDataException">What arrived is not that file; it is deleted.</exception>
+    public async Task ReceiveAsync(ManifestEntry entry, Func<Stream, Task> download)
+    {
+        Directory.CreateDirectory(folder);
+        var path = PathOf(entry);
+        var temporary = $"{path}.{Guid.NewGuid():N}.part";
+        try
+        {
+            await using (var file = new FileStream(
+                temporary, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 0, FileOptions.Asynchronous))
+            {
+                await download(file).ConfigureAwait(false);
+                if (entry.FindMismatch(file) is { } mismatch)
+                    throw new InvalidDataException($"The download is refused: {mismatch}.");
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Whether the file is there and intact. A damaged one is deleted, to be fetched again.</summary>
+    public bool IsIntact(ManifestEntry entry)
+    {
+        var path = PathOf(entry);
+        if (!File.Exists(path))
+            return false;
+
+        string? mismatch;
+        using (var file = File.OpenRead(path))
+            mismatch = entry.FindMismatch(file);
+        if (mismatch is null)
+            return true;
+
+        ReportDamage(entry, path, mismatch);
+        return false;
+    }
 
     /// <summary>The file's bytes if it is there and intact. A damaged one is deleted, to be fetched again.</summary>
     public byte[]? Read(ManifestEntry entry)
@@ -26,8 +70,7 @@ internal sealed class PackageCache(string folder)
         if (entry.FindMismatch(bytes) is not { } mismatch)
             return bytes;
 
-        Log.Warning($"The cached copy of {entry.Key} is damaged and will be fetched again: {mismatch}.");
-        File.Delete(path);
+        ReportDamage(entry, path, mismatch);
         return null;
     }
 
@@ -45,6 +88,12 @@ internal sealed class PackageCache(string folder)
         {
             Log.Warning($"Old downloads in {folder} could not be deleted: {error.Message}");
         }
+    }
+
+    private static void ReportDamage(ManifestEntry entry, string path, string mismatch)
+    {
+        Log.Warning($"The cached copy of {entry.Key} is damaged and will be fetched again: {mismatch}.");
+        File.Delete(path);
     }
 
     private string PathOf(ManifestEntry entry) => Path.Combine(folder, entry.Sha256);
