@@ -29,6 +29,9 @@ public partial class LuaManager : Singleton<LuaManager>
 
     internal static bool HasEntryPoints => lua_logic_api_cb is not null;
 
+    /// <summary>Whether "main" has handed over every table and function that it must.</summary>
+    internal static bool HasTakenEverything => luaOnMessage is not null && luaOnDestroy is not null;
+
     private LuaState RunningEnv => luaEnvIns ?? throw new InvalidOperationException("There is no Lua state.");
 
     public override void Init()

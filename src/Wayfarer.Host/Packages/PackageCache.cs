@@ -1,3 +1,4 @@
+using System.Text;
 using Wayfarer.Host.Storage;
 
 namespace Wayfarer.Host.Packages;
@@ -8,7 +9,11 @@ namespace Wayfarer.Host.Packages;
 /// </summary>
 internal sealed class PackageCache(string folder)
 {
+    private const string SetAsideManifest = "manifest.json";
+    private const string SetAsideReason = "reason.txt";
+
     private readonly string _manifestPath = Path.Combine(folder, "complete.json");
+    private readonly string _setAsideFolder = Path.Combine(folder, "set-aside");
 
     public PackageManifest? ReadManifest() =>
         File.Exists(_manifestPath) ? PackageManifest.Parse(File.ReadAllBytes(_manifestPath)) : null;
@@ -74,13 +79,40 @@ internal sealed class PackageCache(string folder)
         return null;
     }
 
-    /// <summary>Records a complete version. Only then is it safe to delete what earlier ones needed.</summary>
+    /// <summary>The version that failed to boot, if one is set aside.</summary>
+    public PackageManifest? ReadSetAside()
+    {
+        var path = Path.Combine(_setAsideFolder, SetAsideManifest);
+        try
+        {
+            return File.Exists(path) ? PackageManifest.Parse(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception error) when (FileFaults.Covers(error))
+        {
+            Log.Warning($"{path} is unreadable, so no version counts as set aside. {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a version that failed to boot, and why, for its author. Its files stay until another version has booted.
+    /// </summary>
+    public void SetAside(PackageManifest manifest, string reason)
+    {
+        AtomicFile.Write(Path.Combine(_setAsideFolder, SetAsideReason), Encoding.UTF8.GetBytes(reason + "\n"));
+        AtomicFile.Write(Path.Combine(_setAsideFolder, SetAsideManifest), manifest.ToJson());
+    }
+
+    /// <summary>Records a version that has booted. Only then is it safe to delete what earlier ones needed.</summary>
     public void Commit(PackageManifest manifest)
     {
         AtomicFile.Write(_manifestPath, manifest.ToJson());
         try
         {
-            var needed = manifest.Entries.Select(PathOf).Append(_manifestPath);
+            if (ReadSetAside() is { } setAside && setAside.Version != manifest.Version)
+                Directory.Delete(_setAsideFolder, recursive: true);
+            var kept = ReadSetAside()?.Entries ?? [];
+            var needed = manifest.Entries.Concat(kept).Select(PathOf).Append(_manifestPath);
             foreach (var stale in Directory.GetFiles(folder).Except(needed))
                 File.Delete(stale);
         }
