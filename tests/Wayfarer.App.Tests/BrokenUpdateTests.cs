@@ -20,6 +20,7 @@ public sealed partial class BrokenUpdateTests(PublishedUpdate update)
     [InlineData("a module fails to load", "\"main\" raised an error")]
     [InlineData("main hands over no update", "\"main\" did not hand over all of its tables")]
     [InlineData("the title's template is damaged", "it has a damaged asset")]
+    [InlineData("the script bundle is damaged", "its script bundle is missing or damaged")]
     public void AVersionThatCannotBootIsSetAsideAndTheLastOneThatBootedPlays(string fault, string reason)
     {
         var site = fault switch
@@ -27,6 +28,7 @@ public sealed partial class BrokenUpdateTests(PublishedUpdate update)
             "main raises" => SiteWithScript("main.lua", main => main + "\nerror('version 2 is broken')"),
             "a module fails to load" => SiteWithScript("core.events.lua", _ => "error('version 2 is broken')"),
             "main hands over no update" => SiteWithScript("main.lua", main => main.Replace("update =", "updat =")),
+            "the script bundle is damaged" => Update.SiteWithFile(Scratch("site"), ScriptBundle.Key, _ => [1, 2, 3]),
             _ => Update.SiteWithFile(Scratch("site"), "Assets/Content/UI/Title.prefab", _ => "{ \"compo"u8.ToArray()),
         };
         using var server = new LoopbackServer(request => Reply.FromFolder(site, request));
