@@ -30,7 +30,7 @@ public partial class LuaManager : Singleton<LuaManager>
     internal static bool HasEntryPoints => lua_logic_api_cb is not null;
 
     /// <summary>Whether "main" has handed over every table and function that it must.</summary>
-    internal static bool HasTakenEverything => luaOnMessage is not null && luaOnDestroy is not null;
+    internal static bool HasTakenEverything { get; private set; }
 
     private LuaState RunningEnv => luaEnvIns ?? throw new InvalidOperationException("There is no Lua state.");
 
@@ -44,6 +44,7 @@ public partial class LuaManager : Singleton<LuaManager>
 
     public override void UnInit()
     {
+        HasTakenEverything = false;
         requireLuaFile = null;
         vendor_cb?.Dispose();
         vendor_cb = null;
@@ -102,6 +103,7 @@ public partial class LuaManager : Singleton<LuaManager>
             && Take(ref luaUpdate, "update", "Inject missing update!")
             && Take(ref luaOnMessage, "message", "Inject missing message!")
             && Take(ref luaOnDestroy, "ondestroy", "Inject missing destroy!");
+        HasTakenEverything = complete;
         if (!complete)
             return;
 

@@ -19,6 +19,9 @@ internal static class BootTrial
     private static bool _restarts;
     private static string? _notice;
 
+    /// <summary>Whether the version in use is on trial, so that a failure sets it aside.</summary>
+    public static bool IsWatching => Package.IsOnTrial;
+
     private static Package Package => PackageManager.Current.Default;
 
     /// <summary>Begins to watch a boot, from the scene that holds the root component.</summary>

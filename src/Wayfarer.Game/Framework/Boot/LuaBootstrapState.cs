@@ -33,9 +33,10 @@ public sealed class LuaBootstrapState : BaseState
             run();
             return true;
         }
-        catch (Exception error) when (BootTrial.Fail($"\"main\" raised an error: {error.Message}"))
+        catch (Exception error) when (BootTrial.IsWatching)
         {
             Log.Error(error);
+            BootTrial.Fail($"\"main\" raised an error: {error.Message}");
             return false;
         }
     }
