@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Framework;
 
 /// <summary>
@@ -12,6 +15,8 @@ internal static class BootTrial
 
     /// <summary>What the launch screen tells the player: the update to {0} could not start, so {1} plays.</summary>
     public const string NoticeFormat = "更新版本 {0} 无法启动，游戏已回到版本 {1}。";
+
+    private static readonly CompositeFormat Notice = CompositeFormat.Parse(NoticeFormat);
 
     private static string _bootScene = "";
     private static double _titleDue;
@@ -82,7 +87,7 @@ internal static class BootTrial
 
         // What the failed version put in the script store must not run in the one that replaces it.
         ResModule.ForgetScripts();
-        _notice = string.Format(NoticeFormat, failed, Package.Version);
+        _notice = string.Format(CultureInfo.InvariantCulture, Notice, failed, Package.Version);
 
         // The reason's first line is enough here: the whole of it is logged where it arose, and kept with the version.
         Log.Warning($"The update to version {failed} could not start, so the game has gone back to version "
