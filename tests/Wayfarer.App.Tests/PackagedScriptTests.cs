@@ -28,7 +28,7 @@ public sealed class PackagedScriptTests : AppTest
             File.Copy(file, Write($"sources/{Path.GetRelativePath(sample, file)}", ""), overwrite: true);
         var main = File.ReadAllText(Scratch("sources/scripts/main.lua"));
         Write("sources/scripts/main.lua", $"local OUTSIDE = {Lua(outside)}\n{Attempts}{main}");
-        GameProcess.Succeed("pack", Scratch("sources"), Scratch("game"), "--version", "1");
+        GameProcess.Succeed("pack", Scratch("sources"), Scratch("game"), "--version", "1", "--key", KeyFile);
 
         var output = Play(Write("title.lua", "wait_for('Title/Play')"), "--headless", "--content", Scratch("game"));
 
