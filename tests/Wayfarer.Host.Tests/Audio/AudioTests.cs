@@ -7,6 +7,12 @@ public sealed class AudioTests : HostTest
 {
     private const double Tolerance = 0.01;
 
+    // A few milliseconds keep a change of gain from clicking.
+    private const float AntiClickSeconds = 0.005f;
+
+    // -1 dBFS.
+    private const float Ceiling = 0.8913f;
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(16, false)]
@@ -111,6 +117,43 @@ public sealed class AudioTests : HostTest
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0.36f, 0f, 0.005f)]
+    [InlineData(0.85f, 0f, 0.005f)]
+    [InlineData(0.5f, 0.001f, 0.005f)]
+    [InlineData(0.5f, float.NaN, 0.005f)]
+    [InlineData(0.8f, 0.25f, 0.25f)]
+    public void EveryStartAndStopTakesItsTimeWhateverTheVolume(float volume, float fadeSeconds, float stopSeconds)
+    {
+        var source = PlayLevel(1f);
+        source.Volume = volume;
+        Step();
+        var start = Left(Fill(0.1f));
+        Assert.InRange(start[0], 0f, volume / 100);
+        Assert.Equal(AntiClickSeconds * SoundMix.SampleRate, start.FindIndex(sample => sample >= volume), 1.0);
+
+        source.Stop(fadeSeconds);
+        var stop = Left(Fill(stopSeconds + 0.1f));
+        Assert.Equal(stopSeconds * SoundMix.SampleRate, stop.FindIndex(sample => sample == 0f), 1.0);
+        Assert.Equal(volume / 2, stop[(int)(stopSeconds * SoundMix.SampleRate / 2)], 0.01f);
+    }
+
+    [Fact]
+    public void ALoudMixIsLimitedBelowFullScaleAndAQuietOneIsLeftAlone()
+    {
+        var loud = Enumerable.Range(0, 5).Select(_ => PlayLevel(0.9f)).ToList();
+        Step();
+        Fill(0.1f);
+        var limited = Fill(0.1f);
+        Assert.InRange(limited.Max(Math.Abs), Ceiling - 0.001f, Ceiling);
+
+        loud.ForEach(source => source.Stop());
+        PlayLevel(0.5f);
+        Step();
+        Fill(2);
+        Assert.Equal(0.5f, Fill(0.1f).Max(Math.Abs), 0.001f);
+    }
+
     // Half a second: 440 Hz at 0.5 on the left, 880 Hz at 0.25 on the right.
     private static byte[] OggTone() => File.ReadAllBytes(Repository.PathOf("tests/Wayfarer.Host.Tests/Audio/tone.ogg"));
 
@@ -122,6 +165,25 @@ public sealed class AudioTests : HostTest
         source.Play();
         return source;
     }
+
+    /// <summary>Plays four seconds of a steady level, in which a change of gain is plain to see.</summary>
+    private static AudioSource PlayLevel(float level)
+    {
+        SoundMix.Current.IsHeard = true;
+        var source = new SceneObject().AddComponent<AudioSource>();
+        source.Clip = new AudioClip([.. Enumerable.Repeat(level, 4 * SoundMix.SampleRate)], 1, SoundMix.SampleRate);
+        source.Play();
+        return source;
+    }
+
+    private static float[] Fill(float seconds)
+    {
+        var samples = new float[(int)(seconds * SoundMix.SampleRate) * SoundMix.Channels];
+        SoundMix.Current.Fill(samples);
+        return samples;
+    }
+
+    private static List<float> Left(float[] samples) => [.. samples.Where((_, i) => i % SoundMix.Channels == 0)];
 
     private double Heard(int hertz) => Sounds.Amplitude(Listen(), hertz);
 
