@@ -67,7 +67,7 @@ internal static class CommandLine
         {
             var option = new Option<T>(name) { HelpName = valueName, Description = description };
             if (option is Option<string> text)
-                text.CustomParser = argument => ParseText(argument, command);
+                text.CustomParser = ParseText;
             command.Options.Add(option);
             return option;
         }
@@ -79,7 +79,7 @@ internal static class CommandLine
         var output = new Argument<string>("OUT") { Description = "The folder to write; any web server can serve it." };
         var version = new Option<string>("--version") { HelpName = "V", Description = "The package's version." };
         var command = new Command("pack", "Checks a game's sources and packs them.") { source, output, version };
-        version.CustomParser = argument => ParseText(argument, command);
+        version.CustomParser = ParseText;
         command.Validators.Add(given =>
         {
             if (given.GetResult(version) is null)
@@ -101,10 +101,10 @@ internal static class CommandLine
         : given.Errors[0].Message;
 
     // Without this check, "--data --headless" would make a folder named "--headless".
-    private static string ParseText(ArgumentResult argument, Command command)
+    private static string ParseText(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.StartsWith("--", StringComparison.Ordinal) || command.Options.Any(option => option.Aliases.Contains(text)))
+        if (text.StartsWith("--", StringComparison.Ordinal))
             argument.AddError($"{OptionOf(argument)} needs {ValueNameOf(argument)} after it, but {text} is an option.");
         return text;
     }

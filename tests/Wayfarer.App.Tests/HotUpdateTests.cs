@@ -70,7 +70,8 @@ public sealed class HotUpdateTests(PublishedUpdate update) : AppTest, IClassFixt
         Assert.Contains(PublishedUpdate.NewScriptLine, Play(Scratch("boot.lua"), Options(server.Url)));
     }
 
-    private string[] Options(string server) => ["--headless", "--verbose", "--content", update.Shipped, "--content-server", server];
+    private string[] Options(string server) =>
+        ["--headless", "--verbose", "--content", update.Shipped, "--content-server", server];
 
     private GameProcess Start(string server)
     {

@@ -36,7 +36,8 @@ public sealed partial class KillTests : AppTest
     [Fact]
     public void AKillAtAnyMomentLosesNeitherTheSaveNorThePreferences()
     {
-        string[] arguments = ["--headless", "--verbose", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
+        string[] arguments =
+            ["--headless", "--verbose", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
         var random = new Random(1);
         var saved = 0;
         for (var kill = 0; kill < Kills; kill++)

@@ -81,7 +81,8 @@ public sealed class StartTests : AppTest
     [InlineData(true)]
     public void TheConsoleShowsWarningsOrEverythingInUtf8AndTheFileKeepsAll(bool isVerbose)
     {
-        var scenario = Write("log.lua", "wait_for('Title/Quit') Native.Log.Info('一 quiet') Native.Log.Warning('二 loud')");
+        var scenario = Write(
+            "log.lua", "wait_for('Title/Quit') Native.Log.Info('一 quiet') Native.Log.Warning('二 loud')");
         using var game = new GameProcess(
             ["--headless", "--data", DataFolder, "--scenario", scenario, .. isVerbose ? ["--verbose"] : (string[])[]],
             start => start.Environment["LC_ALL"] = "en_US.ISO-8859-1");

@@ -3,7 +3,7 @@ namespace Wayfarer.Host.Audio;
 /// <summary>One playing of a clip as the mixing thread sees it, with a place in the clip of its own.</summary>
 internal sealed class Voice(AudioClip clip)
 {
-    /// <summary>A jump in loudness would click, so every change of gain, a start and a stop too, takes this long.</summary>
+    /// <summary>A jump in loudness would click, so every change of gain, even a start or a stop, takes this long.</summary>
     public const float RampSeconds = 0.005f;
 
     private Settings _settings;
@@ -61,7 +61,8 @@ internal sealed class Voice(AudioClip clip)
             return;
 
         var seconds = isEnding ? _fadeOutSeconds : RampSeconds;
-        (_goal, _stepPerFrame) = (goal, Math.Max(Math.Abs(goal - _gain), float.Epsilon) / (seconds * SoundMix.SampleRate));
+        var distance = Math.Max(Math.Abs(goal - _gain), float.Epsilon);
+        (_goal, _stepPerFrame) = (goal, distance / (seconds * SoundMix.SampleRate));
     }
 
     private Vector2 FrameAtCursor()
