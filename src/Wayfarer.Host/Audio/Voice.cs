@@ -3,7 +3,7 @@ namespace Wayfarer.Host.Audio;
 /// <summary>One playing of a clip as the mixing thread sees it, with a place in the clip of its own.</summary>
 internal sealed class Voice(AudioClip clip)
 {
-    /// <summary>A jump in loudness would click, so every change of gain, even a start or a stop, takes this long.</summary>
+    /// <summary>A jump in loudness would click, so every change of gain, starts and stops too, takes so long.</summary>
     public const float RampSeconds = 0.005f;
 
     private Settings _settings;
