@@ -36,8 +36,7 @@ public sealed partial class KillTests : AppTest
     [Fact]
     public void AKillAtAnyMomentLosesNeitherTheSaveNorThePreferences()
     {
-        string[] arguments =
-            ["--headless", "--verbose", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
+        string[] arguments = ["--headless", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
         var random = new Random(1);
         var saved = 0;
         for (var kill = 0; kill < Kills; kill++)

@@ -34,7 +34,7 @@ public sealed class WindowTests : AppTest
             """);
         using var display = new VirtualDisplay();
         using var game = new GameProcess(
-            ["--verbose", "--data", DataFolder, "--size", $"{width}x{height}", "--scenario", scenario], display.Use);
+            ["--data", DataFolder, "--size", $"{width}x{height}", "--scenario", scenario], display.Use);
         game.WaitUntil(() => game.Output.Contains("button at"), "the title");
 
         var place = Regex.Match(game.Output, @"button at (\d+) (\d+)").Groups;

@@ -128,30 +128,31 @@ public sealed class AudioTests : HostTest
         var source = PlayLevel(1f);
         source.Volume = volume;
         Step();
-        var start = Left(Fill(0.1f));
-        Assert.InRange(start[0], 0f, volume / 100);
-        Assert.Equal(AntiClickSeconds * SoundMix.SampleRate, start.FindIndex(sample => sample >= volume), 1.0);
-
+        var start = Ramp(Fill(0.1f), volume);
         source.Stop(fadeSeconds);
-        var stop = Left(Fill(stopSeconds + 0.1f));
-        Assert.Equal(stopSeconds * SoundMix.SampleRate, stop.FindIndex(sample => sample == 0f), 1.0);
-        Assert.Equal(volume / 2, stop[(int)(stopSeconds * SoundMix.SampleRate / 2)], 0.01f);
+        var stop = Ramp(Fill(stopSeconds + 0.1f), volume);
+
+        Assert.Equal(AntiClickSeconds * SoundMix.SampleRate, start.Count, 1.0);
+        Assert.InRange(start[0], 0f, volume / 100);
+        Assert.Equal(stopSeconds * SoundMix.SampleRate, stop.Count, 1.0);
+        Assert.Equal(volume / 2, stop[stop.Count / 2], 0.01f);
     }
 
     [Fact]
-    public void ALoudMixIsLimitedBelowFullScaleAndAQuietOneIsLeftAlone()
+    public void ALoudMixIsTurnedDownBelowFullScaleWithoutClippingAndAQuietOneIsLeftAlone()
     {
-        var loud = Enumerable.Range(0, 5).Select(_ => PlayLevel(0.9f)).ToList();
-        Step();
-        Fill(0.1f);
-        var limited = Fill(0.1f);
-        Assert.InRange(limited.Max(Math.Abs), Ceiling - 0.001f, Ceiling);
+        var loud = Enumerable.Range(0, 3).Select(_ => Play(Sounds.Tone(2))).ToList();
+        var limited = Listen();
+        Assert.InRange(limited.Max(Math.Abs), Ceiling - 0.01f, Ceiling + 0.00001f);
+
+        // A clipped wave would be flat on top, which puts more than its peak into the fundamental.
+        Assert.Equal(Ceiling, Sounds.Amplitude(limited, 440), 0.02);
 
         loud.ForEach(source => source.Stop());
-        PlayLevel(0.5f);
-        Step();
-        Fill(2);
-        Assert.Equal(0.5f, Fill(0.1f).Max(Math.Abs), 0.001f);
+        Play(Sounds.Tone(2));
+        StepSeconds(1);
+        Fill(1);
+        Assert.Equal(0.5, Sounds.Amplitude(Fill(0.1f), 440), Tolerance);
     }
 
     // Half a second: 440 Hz at 0.5 on the left, 880 Hz at 0.25 on the right.
@@ -183,7 +184,9 @@ public sealed class AudioTests : HostTest
         return samples;
     }
 
-    private static List<float> Left(float[] samples) => [.. samples.Where((_, i) => i % SoundMix.Channels == 0)];
+    /// <summary>The samples of the left channel that lie between silence and the given level.</summary>
+    private static List<float> Ramp(float[] samples, float level) =>
+        [.. samples.Where((sample, i) => i % SoundMix.Channels == 0 && sample > 0f && sample < level - 0.0001f)];
 
     private double Heard(int hertz) => Sounds.Amplitude(Listen(), hertz);
 
