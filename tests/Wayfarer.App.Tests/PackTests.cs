@@ -80,7 +80,7 @@ public sealed class PackTests : AppTest
         Write("game/content/a/Two.prefab", "{ }");
         Write("game/scripts/main.lua", "");
 
-        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "3");
+        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "3", "--key", KeyFile);
 
         var manifest = File.ReadAllBytes(Path.Combine(PackedGame.PackageFolder(Scratch("out")), "manifest-3.json"));
         Assert.Equal(Encoding.UTF8.GetBytes(ExpectedManifest), manifest);
