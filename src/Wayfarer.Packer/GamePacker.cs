@@ -91,7 +91,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         return new PackageEntry(ScriptBundle.Key, ScriptBundle.Write(modules));
     }
 
-    private void Check(List<PackageEntry> entries, IAssetSource assets)
+    private void Check(List<PackageEntry> entries, AssetStore assets)
     {
         foreach (var entry in entries)
         {

@@ -1,7 +1,7 @@
 namespace Wayfarer.Scripting;
 
 /// <summary>Owns the process's Lua state, takes what the script "main" hands over and relays the frame to it.</summary>
-public partial class LuaManager : Singleton<LuaManager>
+public partial class LuaManager : Singleton<LuaManager>, IDisposable
 {
     public const string Ext = ".lua";
 
@@ -57,6 +57,13 @@ public partial class LuaManager : Singleton<LuaManager>
         // Safe under the script that asked for a restart: the state is freed when that script has returned.
         luaEnvIns?.Dispose();
         luaEnvIns = null;
+    }
+
+    /// <summary>The same as <see cref="UnInit"/>: the Lua state goes with its owner.</summary>
+    public void Dispose()
+    {
+        UnInit();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>The source of a module. Its name is rewritten to the chunk's name: slashes, and no extension.</summary>

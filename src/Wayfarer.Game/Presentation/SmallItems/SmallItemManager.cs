@@ -97,7 +97,7 @@ public sealed partial class SmallItemManager
     public void TryCreateSkillItemAsync<T>(SkillInfo info, Vector2 pos, Quaternion rotate, Action<T>? OnSuccess)
         where T : BulletItem, new()
     {
-        SmallItemInfo descriptor = info;
+        var descriptor = info;
         LoadResAsync(descriptor, _ =>
         {
             if (TakeBullet<T>(descriptor.ID) is not { } view)

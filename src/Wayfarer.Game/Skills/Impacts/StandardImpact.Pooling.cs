@@ -65,6 +65,7 @@ public abstract partial class StandardImpact
         stack = 1;
         DropArt();
         ResetRun();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Disposes the impact and pools it, once, as soon as no call into it is under way.</summary>

@@ -42,6 +42,7 @@ public class StandardImpact_DotDmg_Bomb : StandardImpact_DotDmg
     public override void Dispose()
     {
         base.Dispose();
+        GC.SuppressFinalize(this);
 
         // Dropped rather than recycled, so that the explosion's art plays on after the bomb has gone.
         explosionImpact = null;
