@@ -32,7 +32,7 @@ public sealed partial class LogTests : AppTest
             Assert.Single(Regex.Matches(text, "again and again"));
             Assert.Matches(@"Warning: \.\.\. and 99,999 more like it in \d+ s", text);
             Assert.Single(Regex.Matches(text, "one of two"));
-            Assert.Equal(2, Regex.Matches(text, @"\.\.\. and 999 more like it in \d+ s").Count);
+            Assert.Equal(2, Regex.Count(text, @"\.\.\. and 999 more like it in \d+ s"));
         }
 
         Assert.InRange(log.Length, 0, 64 * 1024);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -53,6 +54,7 @@ public sealed partial class RawSocketPeer : IDisposable
     [GeneratedRegex(@"^Sec-WebSocket-Key:\s*(\S+)", RegexOptions.IgnoreCase | RegexOptions.Multiline)]
     private static partial Regex Key { get; }
 
+    [SuppressMessage("Security", "CA5350", Justification = "The opening handshake of the protocol is made with SHA-1")]
     private async Task ServeAsync(Func<Stream, CancellationToken, Task> behave)
     {
         using var client = await _listener.AcceptTcpClientAsync(_end.Token);

@@ -85,8 +85,6 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
         base.Dispose(disposing);
     }
 
-    public override ValueTask DisposeAsync() => inner.DisposeAsync();
-
     private void Watch(ReadOnlySpan<byte> bytes)
     {
         while (!bytes.IsEmpty)

@@ -181,6 +181,7 @@ public sealed class WebSocketClient(string? address)
     {
         Phase = SocketPhase.Closed;
         _abandon.Dispose();
+        _taken.Dispose();
         Closed?.Invoke(this);
     }
 }
