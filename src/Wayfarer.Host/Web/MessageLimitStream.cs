@@ -27,6 +27,9 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
     private ulong _payloadLeft;
     private long _messageLength;
 
+    /// <summary>Why the stream ended the connection; null while it has not.</summary>
+    public string? Failure { get; private set; }
+
     public override bool CanRead => true;
 
     public override bool CanSeek => false;
@@ -156,8 +159,8 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
 
         if (length > (ulong)(longestMessage - _messageLength))
         {
-            throw new IOException(
-                $"The server sent a message of more than {longestMessage} bytes, the most that this client takes.");
+            Failure = $"The server sent a message of more than {longestMessage} bytes, the most that this client takes.";
+            throw new IOException(Failure);
         }
 
         _messageLength = (_header[0] & FinalFlag) != 0 ? 0 : _messageLength + (long)length;

@@ -18,9 +18,13 @@ public sealed class WebSocketClient(string? address)
 
     private const int ChunkSize = 16 * 1024;
 
-    // Received messages wait for the main thread within these bounds; beyond them the socket is not read, so that a
-    // server that sends faster than the game takes is slowed down by the connection itself.
-    private const int MostWaitingMessages = 1024;
+    /// <summary>
+    /// The most received messages that wait for the main thread. Beyond them, or beyond twice the longest message in
+    /// bytes, the socket is not read, so that a server that sends faster than the game takes is slowed down by the
+    /// connection itself.
+    /// </summary>
+    public const int MostWaitingMessages = 1024;
+
     private const long MostWaitingBytes = 2L * LongestMessage;
 
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
@@ -77,6 +81,7 @@ public sealed class WebSocketClient(string? address)
         using var socket = new ClientWebSocket();
         socket.Options.KeepAliveInterval = PingInterval;
         socket.Options.KeepAliveTimeout = PongDeadline;
+        MessageLimitStream? limit = null;
         try
         {
             var uri = new Uri(address ?? "", UriKind.Absolute);
@@ -84,7 +89,7 @@ public sealed class WebSocketClient(string? address)
             {
                 UseProxy = !uri.IsLoopback,
                 PlaintextStreamFilter = (context, _) =>
-                    ValueTask.FromResult<Stream>(new MessageLimitStream(context.PlaintextStream, LongestMessage)),
+                    ValueTask.FromResult<Stream>(limit = new MessageLimitStream(context.PlaintextStream, LongestMessage)),
             });
             await socket.ConnectAsync(uri, connection, stop.Token);
             _dispatcher.Post(RaiseOpened);
@@ -92,7 +97,9 @@ public sealed class WebSocketClient(string? address)
         }
         catch (Exception error)
         {
-            _dispatcher.Post(() => RaiseFailed(error.GetBaseException().Message));
+            // The runtime may report the broken connection in its own words rather than pass on why it broke.
+            var reason = limit?.Failure ?? error.GetBaseException().Message;
+            _dispatcher.Post(() => RaiseFailed(reason));
         }
 
         _outbox.Writer.TryComplete();

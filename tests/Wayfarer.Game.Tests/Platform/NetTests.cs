@@ -171,7 +171,7 @@ public sealed class NetTests : ScriptTest
         var waited = Stopwatch.StartNew();
         Hear("up", "down");
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 3);
-        Assert.Contains(Lines, line => line.Text.Contains($"more than {WebSocketClient.LongestMessage} bytes"));
+        Assert.True(Lines.Exists(line => line.Text.Contains($"more than {WebSocketClient.LongestMessage} bytes")), string.Join("\n", Lines));
     }
 
     [Fact]
@@ -193,33 +193,34 @@ public sealed class NetTests : ScriptTest
     }
 
     [Fact]
-    public void AFloodKeepsFramesShortAndMemoryFlat()
+    public void AFloodWhileTheGameIsBusyKeepsFramesShortAndMemoryFlat()
     {
-        // Messages of a type that nobody listens for, as fast as the connection takes them.
+        // Short messages, as fast as the connection takes them.
         using var peer = new RawSocketPeer(async (stream, end) =>
         {
             var frames = Enumerable.Repeat<byte[]>([0x82, 2, 9, 0], 16 * 1024).SelectMany(frame => frame).ToArray();
             while (!end.IsCancellationRequested)
                 await stream.WriteAsync(frames, end);
         });
-        Run($"connect('{peer.Url}')");
+        Run($"count = 0 net.AddListener(9, function() count = count + 1 end) connect('{peer.Url}')");
         Hear("up");
 
-        var longestFrame = TimeSpan.Zero;
         long MemoryNow() => GC.GetTotalMemory(forceFullCollection: true);
-        var flood = Stopwatch.StartNew();
-        long? early = null;
-        while (flood.Elapsed < TimeSpan.FromSeconds(4))
+        var memoryBefore = MemoryNow();
+        for (var stall = 0; stall < 3; stall++)
         {
-            early ??= flood.Elapsed > TimeSpan.FromSeconds(1) ? MemoryNow() : null;
+            // The main thread is away, as it is while a scene loads, and the server does not wait for it.
+            Thread.Sleep(700);
+            Assert.InRange(MemoryNow() - memoryBefore, long.MinValue, 16 << 20);
+
+            Run("count = 0");
             var frame = Stopwatch.StartNew();
             Engine.Step(0);
-            longestFrame = TimeSpan.FromTicks(Math.Max(longestFrame.Ticks, frame.Elapsed.Ticks));
-            Thread.Sleep(1);
+            Assert.InRange(frame.Elapsed.TotalMilliseconds, 0, 50);
+            Run("say(count)");
+            Assert.InRange(int.Parse(Heard().Single(), CultureInfo.InvariantCulture), 1, WebSocketClient.MostWaitingMessages);
         }
 
-        Assert.InRange(longestFrame.TotalMilliseconds, 0, 100);
-        Assert.InRange(MemoryNow() - early!.Value, long.MinValue, 16 << 20);
         var quit = Stopwatch.StartNew();
         Run("net.Close()");
         Engine.Dispose();

@@ -65,7 +65,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     {
         if (!request.Succeeded)
         {
-            Log.Info(request.Error);
+            Log.Info(request.Error ?? $"{request.Url} could not be fetched.");
             return null;
         }
 
