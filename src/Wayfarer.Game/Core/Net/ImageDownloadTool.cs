@@ -86,8 +86,9 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         return null;
     }
 
-    private static WebRequest RequestOf(string url) => new(url)
+    private static WebRequest RequestOf(string url, bool mayReadFiles = false) => new(url)
     {
+        MayReadFiles = mayReadFiles,
         MaxBytes = MostBytes,
         Timeout = RequestSeconds,
         StallTimeout = StallSeconds,
@@ -132,7 +133,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
     {
         Log.Info("getting local image:file:///" + FileOf(code));
-        using var request = RequestOf(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri);
+        using var request = RequestOf(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri, mayReadFiles: true);
         yield return request.Send();
         if (SpriteOf(request) is { } sprite)
         {
