@@ -24,7 +24,7 @@ public sealed partial class LogTests : AppTest
                 Native.Log.Info("two of two")
             end
             Native.Log.Info("done")
-            """), "--headless");
+            """), "--headless", "--verbose");
 
         var log = File.ReadAllText(Path.Combine(DataFolder, "log.txt"));
         foreach (var text in new[] { output, log })
