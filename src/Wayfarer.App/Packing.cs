@@ -3,6 +3,7 @@ using System.Text;
 using Framework;
 using Wayfarer.Host.Lua;
 using Wayfarer.Packer;
+using Wayfarer.Tables;
 
 namespace Wayfarer.App;
 
@@ -25,7 +26,7 @@ public static class Packing
 
         // Naming the client's assembly also loads it, which is how templates find its components.
         using var lua = new LuaState(new ScriptSurface(typeof(GameFramework).Assembly));
-        new GamePacker(FindSyntaxError).Pack(sourceFolder, gameFolder, version);
+        new GamePacker(FindSyntaxError, TableAudit.OfScripts).Pack(sourceFolder, gameFolder, version);
 
         string? FindSyntaxError(string name, byte[] source)
         {

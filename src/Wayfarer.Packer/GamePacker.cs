@@ -9,7 +9,13 @@ namespace Wayfarer.Packer;
 /// also loads. It needs a running engine.
 /// </summary>
 /// <param name="findSyntaxError">Answers what is wrong with a script, given its name and source, or null.</param>
-public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
+/// <param name="checkTables">
+/// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/") and the
+/// package's assets.
+/// </param>
+public sealed class GamePacker(
+    Func<string, byte[], string?> findSyntaxError,
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null)
 {
     private readonly List<ContentFault> _faults = [];
 
@@ -23,10 +29,14 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
             var builtInAssets = Serve(builtIn, fallback: null);
             var authored = Read(sourceFolder, "content", PackedGame.KeyPrefix);
             var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
-            var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(sourceFolder)]);
+            var scripts = Read(sourceFolder, "scripts", keyPrefix: "", "*.lua");
+            var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(scripts)]);
 
             Check(builtIn, builtInAssets);
-            Check(content, Serve(content, builtInAssets));
+            var contentAssets = Serve(content, builtInAssets);
+            Check(content, contentAssets);
+            if (checkTables is not null)
+                _faults.AddRange(checkTables(scripts, contentAssets));
             if (_faults.Count > 0)
                 throw new ContentException([.. _faults.Distinct()]);
             PackedGame.Write(gameFolder, version, builtIn, content);
@@ -76,9 +86,8 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         return baked;
     }
 
-    private PackageEntry BundleScripts(string sourceFolder)
+    private PackageEntry BundleScripts(List<PackageEntry> scripts)
     {
-        var scripts = Read(sourceFolder, "scripts", keyPrefix: "", "*.lua");
         if (!scripts.Exists(script => script.Key == "main.lua"))
             _faults.Add(new ContentFault("scripts/main.lua", "", "it is missing, and every game begins with it"));
         foreach (var script in scripts)

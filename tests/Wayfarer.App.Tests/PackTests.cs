@@ -33,6 +33,29 @@ public sealed class PackTests : AppTest
     }
 
     [Fact]
+    public void TheDesignTablesAreCheckedWithTheTemplatesAndAFaultStopsThePack()
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/scripts/config/tb_scene_effect.lua", """
+            return { { id = 1, time = 2, effect = "spark" }, { id = 2, tiem = 2 } }
+            """);
+        Write("game/content/Battle/Prefabs/Charactor/effect/sprak.prefab", "{}");
+
+        using var packer = new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1"]);
+
+        Assert.Equal(1, packer.WaitForExit());
+        Assert.False(Directory.Exists(Scratch("out")));
+        string[] faults =
+        [
+            "scripts/config/tb_scene_effect.lua: row 1, effect: " +
+            "no template Assets/Content/Battle/Prefabs/Charactor/effect/spark.prefab",
+            "scripts/config/tb_scene_effect.lua: row 2, tiem: the client has no such column; the nearest is 'time'",
+            "scripts/config/tb_scene_effect.lua: row 2, time: it is missing, and the client needs a whole number here",
+        ];
+        Assert.All(faults, fault => Assert.Contains(fault, packer.Output));
+    }
+
+    [Fact]
     public void FilesGetTheShortNamesThatNoOtherWants()
     {
         Write("game/scripts/main.lua", "");

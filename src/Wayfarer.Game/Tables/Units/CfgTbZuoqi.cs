@@ -7,6 +7,7 @@ public sealed class CfgTbZuoqi() : CfgBase<CfgTbZuoqi, CfgTbZuoqiRow>("tb_zuoqi"
 public sealed class CfgTbZuoqiRow : CfgRowBase
 {
     public string? name { get; init; }
+    [AssetName(AssetKind.Mount)]
     public string? model { get; init; }
     public int zuoqi_level_id { get; init; }
     public int order { get; init; }
