@@ -26,7 +26,16 @@ public static class Packing
 
         // Naming the client's assembly also loads it, which is how templates find its components.
         using var lua = new LuaState(new ScriptSurface(typeof(GameFramework).Assembly));
-        new GamePacker(FindSyntaxError, TableAudit.OfScripts).Pack(sourceFolder, gameFolder, version);
+        var packer = new GamePacker(FindSyntaxError, TableAudit.OfScripts);
+        try
+        {
+            packer.Pack(sourceFolder, gameFolder, version);
+        }
+        finally
+        {
+            foreach (var warning in packer.Warnings)
+                Console.Error.WriteLine($"warning: {warning}");
+        }
 
         string? FindSyntaxError(string name, byte[] source)
         {

@@ -18,11 +18,17 @@ public sealed class GamePacker(
     Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null)
 {
     private readonly List<ContentFault> _faults = [];
+    private readonly List<string> _warnings = [];
+
+    /// <summary>What the last pack found doubtful but not wrong, such as a child that was likely meant to be another.</summary>
+    public IReadOnlyList<string> Warnings => _warnings;
 
     /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
     public void Pack(string sourceFolder, string gameFolder, string version)
     {
         _faults.Clear();
+        _warnings.Clear();
+        Log.Written += Note;
         try
         {
             var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, "builtin", keyPrefix: ""));
@@ -44,6 +50,17 @@ public sealed class GamePacker(
         catch (InvalidDataException error)
         {
             throw new ContentException([.. _faults.Distinct(), new ContentFault(sourceFolder, "", error.Message)]);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        // A template is read again wherever it is used, and says so each time.
+        void Note(Severity severity, string text)
+        {
+            if (severity == Severity.Warning && !_warnings.Contains(text))
+                _warnings.Add(text);
         }
     }
 

@@ -56,6 +56,20 @@ public sealed class PackTests : AppTest
     }
 
     [Fact]
+    public void AChildThatWasLikelyMeantToBeAnInheritedOneIsWarnedOfOnce()
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/content/Base.prefab", """{ "children": [{ "name": "Panel" }] }""");
+        Write("game/content/A.prefab", """{ "extends": "Assets/Content/Base.prefab", "children": [{ "name": "Pannel" }] }""");
+        Write("game/content/B.prefab", """{ "children": [{ "name": "Inner", "extends": "Assets/Content/A.prefab" }] }""");
+
+        var output = GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "1");
+
+        const string Warning = "warning: Assets/Content/A.prefab: Pannel: this child is added beside the inherited \"Panel\"";
+        Assert.Single(output.Split('\n'), line => line.StartsWith(Warning, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void FilesGetTheShortNamesThatNoOtherWants()
     {
         Write("game/scripts/main.lua", "");

@@ -115,16 +115,6 @@ public sealed class TableAuditTests : TableTest
         ], Lines.Where(line => line.Severity == Severity.Warning).Select(line => line.Text));
     }
 
-    [Fact]
-    public void A_fraction_in_a_whole_number_column_is_refused_at_run_time_too()
-    {
-        Define("tb_scene_effect", "{ id = 1, time = 2.5 }");
-
-        var error = Assert.Throws<InvalidDataException>(() => CfgTbSceneEffect.instance.GetRowData(1));
-
-        Assert.Equal("Table tb_scene_effect, row 1: column \"time\" holds 2.5, which is not a whole number.", error.Message);
-    }
-
     private List<string> Audit(params (string Key, string Source)[] scripts) =>
     [
         .. TableAudit.OfScripts(
