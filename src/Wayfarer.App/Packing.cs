@@ -70,7 +70,8 @@ public static class Packing
         return packed;
     }
 
-    private static string FindCheckout()
+    /// <summary>The checkout that the program was built in, if it runs from one.</summary>
+    internal static string? TryFindCheckout()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
@@ -78,8 +79,11 @@ public static class Packing
                 return folder.FullName;
         }
 
-        throw new UsageException("The sample was not found above the program: name a packed game with --content.");
+        return null;
     }
+
+    private static string FindCheckout() => TryFindCheckout()
+        ?? throw new UsageException("The sample was not found above the program: name a packed game with --content.");
 
     private static string StampOf(string sources)
     {

@@ -11,6 +11,22 @@ public sealed class ScenarioTests : AppTest
     public void PassesHeadless(string name) => Play(ScenarioFile(name), "--headless");
 
     [Fact]
+    public void AScenarioAnywhereFindsTheSharedStepsAndTargetsThePointsThatItIsGiven()
+    {
+        var scenario = Write("elsewhere/quit.lua", """
+            local steps = require "lib.steps"
+            steps.wait_for_title()
+            local quit = point_of("Title/Quit")
+            drag(quit, point_of(quit), 0.1)
+            wait_for_text("Leave so soon?")
+            press(point_of("Confirm/No"))
+            wait_gone("Confirm")
+            """);
+
+        Play(scenario, "--headless");
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameRun()
     {
         Assert.Equal(SaveAfterAFight(), SaveAfterAFight());

@@ -42,8 +42,9 @@ end
 
 function helpers.Traceback(problem)
     local message = tostring(problem)
-    -- An error that has come up through the host has its traceback already.
-    if find(message, "\nstack traceback:", 1, true) then return message end
+    -- An error that has come up through the host, or out of a coroutine, has its traceback already.
+    local stack = find(message, "\nstack traceback:", 1, true)
+    if stack then return explain_call(message:sub(1, stack - 1)) .. message:sub(stack) end
     return traceback(explain_call(message), 2)
 end
 
