@@ -27,6 +27,26 @@ public sealed class ScenarioTests : AppTest
     }
 
     [Fact]
+    public void AScriptErrorShowsOnScreenUntilItIsDismissed()
+    {
+        var scenario = Write("errors.lua", """
+            local steps = require "lib.steps"
+            steps.wait_for_title()
+            expect_error("the well is dry")
+            game.eval("require('core.timers').after(0, function() error('the well is dry') end)")
+            local message = text_of(wait_for("ScriptErrors/Panel/Message"))
+            assert(message:find("the well is dry", 1, true), message)
+            assert(message:find("stack traceback:", 1, true) and not message:find("   at ", 1, true), message)
+            press("ScriptErrors/Panel/Dismiss")
+            wait_gone("ScriptErrors/Panel")
+            press("Title/Quit")
+            wait_for_text("Leave so soon?")
+            """);
+
+        Play(scenario, "--headless", "--show-script-errors");
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameRun()
     {
         Assert.Equal(SaveAfterAFight(), SaveAfterAFight());
