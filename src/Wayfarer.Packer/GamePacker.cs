@@ -117,7 +117,7 @@ public sealed class GamePacker(
         return new PackageEntry(ScriptBundle.Key, ScriptBundle.Write(modules));
     }
 
-    private void Check(List<PackageEntry> entries, IAssetSource assets)
+    private void Check(List<PackageEntry> entries, AssetStore assets)
     {
         foreach (var entry in entries)
         {

@@ -1,7 +1,7 @@
 namespace Wayfarer.Scripting;
 
 /// <summary>Owns the process's Lua state, takes what the script "main" hands over and relays the frame to it.</summary>
-public partial class LuaManager : Singleton<LuaManager>
+public partial class LuaManager : Singleton<LuaManager>, IDisposable
 {
     public const string Ext = ".lua";
 
@@ -59,6 +59,13 @@ public partial class LuaManager : Singleton<LuaManager>
         luaEnvIns = null;
     }
 
+    /// <summary>The same as <see cref="UnInit"/>: the Lua state goes with its owner.</summary>
+    public void Dispose()
+    {
+        UnInit();
+        GC.SuppressFinalize(this);
+    }
+
     /// <summary>The source of a module. Its name is rewritten to the chunk's name: slashes, and no extension.</summary>
     public byte[]? LoadLua(ref string filePath)
     {
@@ -73,14 +80,14 @@ public partial class LuaManager : Singleton<LuaManager>
     {
         if (luaEnvIns is null)
         {
-            LoggerHelper.Error($"LuaEnvIns == null {filename}");
+            LoggerHelper.Error($"LuaEnvIns == null {filename}"); // levelled and stamped, by design
             return null;
         }
 
         var chunkName = filename.Replace('/', '.');
         if (LoadLua(ref chunkName) is not { } source)
         {
-            LoggerHelper.Error($"[DoFile] no such file：{chunkName}");
+            LoggerHelper.Error($"[DoFile] no such file：{chunkName}"); // levelled and stamped, by design
             return null;
         }
 
@@ -110,7 +117,7 @@ public partial class LuaManager : Singleton<LuaManager>
         {
             target = conf.Get<T>(key);
             if (target is null)
-                LoggerHelper.Error(whenMissing);
+                LoggerHelper.Error(whenMissing); // levelled and stamped, by design
             return target is not null;
         }
     }

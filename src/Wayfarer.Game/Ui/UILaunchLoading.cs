@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Wayfarer.Ui;
 
 /// <summary>
@@ -7,6 +10,8 @@ public class UILaunchLoading : Behaviour
 {
     public const string StrDefaultFormat = "初始化程序...{0}%";
     public const string StrLoadingResFormat = "下载资源中:{0}/{1}(个),{2:0.00}/{3:0.00}MB";
+
+    private static readonly CompositeFormat LoadingResFormat = CompositeFormat.Parse(StrLoadingResFormat);
 
     private const string TemplatePath = "UI/Loading/UI_Launch_Loading";
     private const string EffectKey = "UI_LoadingEffect";
@@ -53,7 +58,7 @@ public class UILaunchLoading : Behaviour
         int totalDownloadCount, int currentDownloadCount, long totalDownloadBytes, long currentDownloadBytes)
     {
         ShowProgressText(string.Format(
-            StrLoadingResFormat, currentDownloadCount, totalDownloadCount,
+            CultureInfo.InvariantCulture, LoadingResFormat, currentDownloadCount, totalDownloadCount,
             currentDownloadBytes / BytesPerMegabyte, totalDownloadBytes / BytesPerMegabyte));
         if (totalDownloadBytes > 0)
             SetProgressValue((float)currentDownloadBytes / totalDownloadBytes);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -9,6 +10,7 @@ namespace Wayfarer.Host.Web;
 /// call. However it ends, <see cref="Closed"/> comes last and once.
 /// </summary>
 [ScriptHidden]
+[SuppressMessage("Design", "CA1001", Justification = "A connection always ends by itself, and lets go of what it holds then")]
 public sealed class WebSocketClient(string? address)
 {
     private const int ChunkSize = 16 * 1024;
@@ -135,6 +137,7 @@ public sealed class WebSocketClient(string? address)
     private void RaiseClosed()
     {
         Phase = SocketPhase.Closed;
+        _abandon.Dispose();
         Closed?.Invoke(this);
     }
 }

@@ -11,7 +11,7 @@ public sealed class LuaBootstrapState : BaseState
     // The controller is taken beforehand: if "main" restarts the game, this boot's is gone and must not be made anew.
     private static IEnumerator RunMain(GameStateCtrl states)
     {
-        LoggerHelper.Critical("Bootstrap Lua...");
+        LoggerHelper.Critical("Bootstrap Lua..."); // levelled and stamped, by design
         LoggerHelper.Critical(">>>>> Load: main ...");
         LuaManager.Instance.DoLuaFile("main");
         states.GotoState(nameof(InGameState));
