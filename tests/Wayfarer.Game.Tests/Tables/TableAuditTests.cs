@@ -99,6 +99,19 @@ public sealed class TableAuditTests : TableTest
     }
 
     [Fact]
+    public void Every_table_that_a_column_refers_to_is_a_table_of_the_client()
+    {
+        var named = CfgTables.ByName.Values
+            .SelectMany(table => table.RowClass.GetProperties())
+            .SelectMany(column => column.GetCustomAttributes(typeof(RefersToAttribute), true).Cast<RefersToAttribute>())
+            .SelectMany(attribute => attribute.Tables)
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, table => Assert.Contains(table, CfgTables.ByName.Keys));
+    }
+
+    [Fact]
     public void A_row_that_the_scripts_lack_is_logged_with_the_rows_that_name_it()
     {
         Define("tb_active_skill", "{ id = 1011, trigger = 6000, special_trigger = 6000 }, { id = 1012, trigger = 300 }");

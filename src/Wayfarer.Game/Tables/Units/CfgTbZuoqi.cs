@@ -14,6 +14,7 @@ public sealed class CfgTbZuoqiRow : CfgRowBase
     public int level_max { get; init; }
     public int warn_range { get; init; }
     public int departure_range { get; init; }
+    [RefersTo("tb_spell")]
     public int skill_id { get; init; }
     public int[]? active_skill_id { get; init; }
     public int[]? active_skill_rate { get; init; }
