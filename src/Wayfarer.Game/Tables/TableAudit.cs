@@ -7,9 +7,8 @@ namespace Wayfarer.Tables;
 /// under "script_columns", the columns that only the scripts read, each with true or with the key of the asset that
 /// it names, "%s" standing for the name.
 /// </summary>
-public sealed class TableAudit(Func<string, bool> hasAsset)
+public sealed class TableAudit
 {
-    private readonly Func<string, bool> _hasAsset = hasAsset;
     private const string TableFolder = "config/";
     private const string TablePrefix = "tb_";
     private const string ScriptExtension = ".lua";
@@ -17,9 +16,12 @@ public sealed class TableAudit(Func<string, bool> hasAsset)
     private const string RowsField = "rows";
     private const string NamePlaceholder = "%s";
 
+    private readonly Func<string, bool> _hasAsset;
     private readonly List<ContentFault> _faults = [];
     private readonly Dictionary<string, HashSet<long>> _idsByTable = [];
     private readonly List<(string File, string Place, string[] Tables, long Id)> _references = [];
+
+    private TableAudit(Func<string, bool> hasAsset) => _hasAsset = hasAsset;
 
     /// <summary>
     /// Runs each table module of a game's scripts, "config/tb_*.lua", on a Lua state of its own, and checks what it
@@ -66,7 +68,7 @@ public sealed class TableAudit(Func<string, bool> hasAsset)
     }
 
     /// <summary>What a table module answers: its file, the table's name and the module's value.</summary>
-    public void Add(string file, string tableName, LuaTable module)
+    private void Add(string file, string tableName, LuaTable module)
     {
         if (!CfgTables.ByName.TryGetValue(tableName, out var table))
         {
@@ -103,7 +105,7 @@ public sealed class TableAudit(Func<string, bool> hasAsset)
     }
 
     /// <summary>Every fault found, once the ids that rows name have been looked up in the tables that were added.</summary>
-    public List<ContentFault> Faults()
+    private List<ContentFault> Faults()
     {
         foreach (var (file, place, tables, id) in _references)
         {
