@@ -23,8 +23,9 @@ public sealed class GamePacker(
     /// <summary>What the last pack found doubtful but not wrong, such as a child that was likely meant to be another.</summary>
     public IReadOnlyList<string> Warnings => _warnings;
 
+    /// <param name="signing">Signs the manifest and gives the built-in resources the keys to check it with.</param>
     /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
-    public void Pack(string sourceFolder, string gameFolder, string version)
+    public void Pack(string sourceFolder, string gameFolder, string version, PackageSigning signing)
     {
         _faults.Clear();
         _warnings.Clear();
@@ -45,7 +46,7 @@ public sealed class GamePacker(
                 _faults.AddRange(checkTables(scripts, contentAssets));
             if (_faults.Count > 0)
                 throw new ContentException([.. _faults.Distinct()]);
-            PackedGame.Write(gameFolder, version, builtIn, content);
+            PackedGame.Write(gameFolder, version, builtIn, content, signing);
         }
         catch (InvalidDataException error)
         {
