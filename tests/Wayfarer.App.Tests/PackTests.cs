@@ -42,7 +42,8 @@ public sealed class PackTests : AppTest
             """);
         Write("game/content/Battle/Prefabs/Charactor/effect/sprak.prefab", "{}");
 
-        using var packer = new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1"]);
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile]);
 
         Assert.Equal(1, packer.WaitForExit());
         Assert.False(Directory.Exists(Scratch("out")));
@@ -64,7 +65,7 @@ public sealed class PackTests : AppTest
         Write("game/content/A.prefab", """{ "extends": "Assets/Content/Base.prefab", "children": [{ "name": "Pannel" }] }""");
         Write("game/content/B.prefab", """{ "children": [{ "name": "Inner", "extends": "Assets/Content/A.prefab" }] }""");
 
-        var output = GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "1");
+        var output = GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile);
 
         const string Warning = "warning: Assets/Content/A.prefab: Pannel: this child is added beside the inherited \"Panel\"";
         Assert.Single(output.Split('\n'), line => line.StartsWith(Warning, StringComparison.Ordinal));
