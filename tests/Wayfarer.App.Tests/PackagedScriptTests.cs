@@ -30,7 +30,8 @@ public sealed class PackagedScriptTests : AppTest
         Write("sources/scripts/main.lua", $"local OUTSIDE = {Lua(outside)}\n{Attempts}{main}");
         GameProcess.Succeed("pack", Scratch("sources"), Scratch("game"), "--version", "1", "--key", KeyFile);
 
-        var output = Play(Write("title.lua", "wait_for('Title/Play')"), "--headless", "--content", Scratch("game"));
+        var output = Play(
+            Write("title.lua", "wait_for('Title/Play')"), "--headless", "--verbose", "--content", Scratch("game"));
 
         Assert.All(["execute", "read", "lines"], name => Assert.Contains($"{name}: false", output));
         Assert.Matches(@"execute: false \S+ os\.execute is closed to scripts", output);
