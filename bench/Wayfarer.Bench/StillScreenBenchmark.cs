@@ -17,7 +17,7 @@ internal sealed class StillScreenBenchmark : IBenchmark
     {
         Packing.PackSampleIfChanged();
         var scratch = Directory.CreateTempSubdirectory("wayfarer-");
-        var start = new ProcessStartInfo("dotnet", [typeof(GameRun).Assembly.Location, "--data", scratch.FullName])
+        var start = new ProcessStartInfo("dotnet", [PublishedGame.Program, "--data", scratch.FullName])
         {
             RedirectStandardOutput = true,
         };
