@@ -32,6 +32,9 @@ public class UILaunchLoading : Behaviour
     /// <summary>Pretended progress per second.</summary>
     public float speed = 10f;
 
+    /// <summary>A sentence that the player must read, shown in place of the progress line; null for none.</summary>
+    [Transient] public string? Notice;
+
     [Transient] public bool isLoadRes;
     [Transient] public bool _enableProgress;
     [Transient] public bool _enableProgressEnd;
@@ -43,6 +46,7 @@ public class UILaunchLoading : Behaviour
 
     public static void CloseWin()
     {
+        BootTrial.TitleShown();
         if (_launchLoading.IsAlive())
             _launchLoading.Close();
         LoadMgr.instance.LoadFontSprite();
@@ -105,7 +109,10 @@ public class UILaunchLoading : Behaviour
 
         if (_enableProgressEnd)
             RunToEnd(step * ClosingFactor);
-        ShowProgress(StrDefaultFormat);
+        if (Notice is null)
+            ShowProgress(StrDefaultFormat);
+        else
+            ShowProgressText(Notice);
     }
 
     protected override void OnDestroyed()

@@ -36,7 +36,8 @@ public sealed class WebSocketClient(string? address)
     public void Connect()
     {
         if (Phase != SocketPhase.New)
-            throw new InvalidOperationException($"The socket to {address} has been used already. Make a new one.");
+            throw new InvalidOperationException(
+                $"The socket to {ShownAddress.Of(address)} has been used already. Make a new one.");
 
         Phase = SocketPhase.Connecting;
         _dispatcher.Start(this, RunAsync);

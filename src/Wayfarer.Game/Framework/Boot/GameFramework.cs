@@ -134,6 +134,7 @@ public class GameFramework : MonoSingleton<GameFramework>
         if (!IsLoopOpen)
             return;
 
+        BootTrial.Check();
         ReportUnusablePeriod();
         _unscaledClock.Advance(Clock.UnscaledDeltaTime);
         _scaledClock.Advance(Clock.DeltaTime);

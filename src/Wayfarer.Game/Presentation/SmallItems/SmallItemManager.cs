@@ -3,6 +3,7 @@ namespace Wayfarer.Presentation;
 /// <summary>
 /// The pool of everything small that comes and goes in a battle: bullets, bars, marks, effects, loot. It loads each
 /// template once, hands out instances wrapped in views, takes them back, and lets go of templates that lie idle.
+/// Its pools are its own, not the shared ones, because it also counts and ages the templates behind them.
 /// </summary>
 public sealed partial class SmallItemManager
 {

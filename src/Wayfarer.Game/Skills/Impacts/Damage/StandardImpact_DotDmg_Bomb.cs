@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Damage over time that explodes around its receiver when a further copy fills its stacks.</summary>
+[ImpactKind(ImpactTypeEnum.Burn, ImpactTypeEnum.Bleed, ImpactTypeEnum.PoisonNew)]
 public class StandardImpact_DotDmg_Bomb : StandardImpact_DotDmg
 {
     private const int ExplosionImpact = 6;
