@@ -7,7 +7,7 @@ namespace Wayfarer.Bench;
 /// <summary>What the title screen costs while nothing on it changes, in a real window that runs in real time.</summary>
 internal sealed class StillScreenBenchmark : IBenchmark
 {
-    // The start takes about a second; the rest is for the title's own tweens to come to rest.
+    // The start takes about a second; the rest is a margin for a busy machine.
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
 
