@@ -57,6 +57,9 @@ internal sealed class DeviceCall
         return this;
     }
 
+    /// <summary>Lets go of what the call draws, which it no longer needs.</summary>
+    public void Forget() => Set(DeviceCallKind.Copy, null);
+
     public bool Repeats(DeviceCall last, Func<Texture, bool> isOnDevice)
     {
         if (Kind != last.Kind || Target is not null || last.Target is not null)

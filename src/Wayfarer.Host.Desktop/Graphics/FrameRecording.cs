@@ -51,6 +51,9 @@ internal sealed class FrameRecording(Action<DeviceCall> run, Func<Texture, bool>
         if (!repeats)
             RunHeld();
 
+        // Calls left over from a longer frame would keep their textures from being collected.
+        for (var i = _count; i < _current.Count; i++)
+            _current[i].Forget();
         (_last, _current, _lastCount) = (_current, _last, _count);
         (_count, _isHeld, _mustDraw) = (0, true, false);
         return !repeats;
