@@ -83,6 +83,10 @@ public class Texture : Asset
         return _pixels;
     }
 
+    /// <summary>Whether pixels have changed since the graphics device last took the changes.</summary>
+    [ScriptHidden]
+    public bool HasChanges => !_changed.IsEmpty;
+
     /// <summary>The area changed since the last call: what the graphics device has to upload again.</summary>
     [ScriptHidden]
     public PixelArea TakeChanges()
