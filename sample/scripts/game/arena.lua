@@ -127,5 +127,10 @@ events.on("safe_zone_left", function()
     timers.after_frames(1, hold_party)
 end)
 events.on("world_left", forget_fight)
+events.on("world_held", function(is_held)
+    if fight then
+        fight.clock:hold(is_held)
+    end
+end)
 
 return arena

@@ -268,6 +268,11 @@ end
 hooks.listen_to_battle("OnDamageHitDel", count_damage)
 
 events.on("world_left", forget_run)
+events.on("world_held", function(is_held)
+    if run then
+        run.limit:hold(is_held)
+    end
+end)
 timers.every(WATCH_SECONDS, watch)
 
 return dungeon
