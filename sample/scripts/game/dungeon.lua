@@ -204,6 +204,11 @@ function dungeon.item_in(slot)
     return run.items[slot]
 end
 
+--- The item that the run hands out in that slot at each stage, or nil for a slot that it leaves empty.
+function dungeon.offered_item(slot)
+    return run.offer.setting.item_value[slot + 1]
+end
+
 function dungeon.use_item(slot)
     local id = run.items[slot]
     if id and is_fighting() then
