@@ -2,6 +2,7 @@
 -- the map.
 
 local objects = require "lib.objects"
+local orchard = require "lib.orchard"
 local steps = require "lib.steps"
 
 local EXPERIENCE, GOLD = 1, 2
@@ -44,6 +45,22 @@ local function holds_still_under_the_bag()
     end, "the fight to go on once the bag is closed")
 end
 
+local function holds_still_in_the_orchard()
+    steps.jump_to(MEADOW)
+    local before = owned(EXPERIENCE)
+    wait_until(function()
+        return owned(EXPERIENCE) > before
+    end, "the fight on the meadow")
+
+    orchard.enter()
+    local held = progress()
+    wait(4)
+    assert_equal(progress(), held, "what the party has while the fruit game is played")
+    orchard.click("XiGuaGame/UI/BtnQuit")
+    wait_gone("XiGuaGame")
+    steps.wait_for_world()
+end
+
 local function news_waits()
     steps.jump_to(CHEST_SLOT)
     open("Bag", "Bag")
@@ -69,5 +86,6 @@ end
 
 steps.enter_world()
 holds_still_under_the_bag()
+holds_still_in_the_orchard()
 news_waits()
 hires_after_the_inn()
