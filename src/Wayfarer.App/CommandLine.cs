@@ -10,6 +10,7 @@ internal static class CommandLine
     {
         var play = PlayCommand();
         play.Subcommands.Add(PackCommand());
+        play.Subcommands.Add(KeysCommand());
         return play.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
@@ -65,12 +66,42 @@ internal static class CommandLine
             Description = "The package's version.",
             Required = true,
         };
-        var command = new Command("pack", "Checks a game's sources and packs them.") { source, output, version };
+        var key = new Option<string>("--key")
+        {
+            HelpName = "FILE",
+            Description = "The publisher's private key, which signs the package; the keys command makes one.",
+            Required = true,
+        };
+        var trust = new Option<string[]>("--trust")
+        {
+            HelpName = "FILE",
+            Description = "A further public key that the packed game accepts updates from, such as the next one.",
+        };
+        var command = new Command("pack", "Checks a game's sources and packs them.")
+        {
+            source, output, version, key, trust,
+        };
         command.SetAction(given => Explained(() =>
         {
             var (folder, versionName) = (given.GetRequiredValue(output), given.GetRequiredValue(version));
-            Packing.Pack(given.GetRequiredValue(source), folder, versionName);
+            Packing.Pack(
+                given.GetRequiredValue(source), folder, versionName, given.GetRequiredValue(key),
+                given.GetValue(trust) ?? []);
             Console.WriteLine($"Packed version {versionName} into {folder}.");
+            return 0;
+        }));
+        return command;
+    }
+
+    private static Command KeysCommand()
+    {
+        var output = new Argument<string>("OUT") { Description = "The folder for the new key pair." };
+        var command = new Command("keys", "Makes a key pair for signing packages.") { output };
+        command.SetAction(given => Explained(() =>
+        {
+            var (privateKey, publicKey) = Packing.MakeKeys(given.GetRequiredValue(output));
+            Console.WriteLine($"Wrote the private key {privateKey}: keep it secret, and out of every package.");
+            Console.WriteLine($"Wrote the public key {publicKey}.");
             return 0;
         }));
         return command;

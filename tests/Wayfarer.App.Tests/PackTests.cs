@@ -15,7 +15,8 @@ public sealed class PackTests : AppTest
         Write("game/content/D.png", "not a picture");
         Write("game/builtin/E.prefab", """{ "extends": "Assets/Content/A.prefab" }""");
 
-        using var packer = new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1"]);
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile]);
 
         Assert.Equal(1, packer.WaitForExit());
         Assert.False(Directory.Exists(Scratch("out")));
@@ -41,7 +42,7 @@ public sealed class PackTests : AppTest
         Write("game/content/b/Twin.prefab", "{}");
         Write("game/content/b/Single.prefab", "{}");
 
-        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "7");
+        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "7", "--key", KeyFile);
 
         var file = Path.Combine(PackedGame.PackageFolder(Scratch("out")), "manifest-7.json");
         var manifest = PackageManifest.Parse(File.ReadAllBytes(file));

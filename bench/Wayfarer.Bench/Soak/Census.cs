@@ -20,7 +20,7 @@ internal static class Census
         game.LeaveWorld();
 
         // What stays once it is used would only tell where the monkey has been: so load it all, or have it dropped.
-        var lua = game.Lua!;
+        var lua = SoakedGame.Lua!;
         RequireEveryModule(lua);
         LoadEverySound(game);
         game.Wait(SecondsToSettle);
@@ -38,7 +38,7 @@ internal static class Census
             new("Lua memory, KB", [("all", lua.MemoryBytes / Kilobyte)]),
             new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: true) / Kilobyte)]),
         ];
-        game.Restart();
+        SoakedGame.Restart();
         return tallies;
     }
 
@@ -76,7 +76,7 @@ internal static class Census
     }
 
     private static long ObjectsOf(SceneObject root) =>
-        root.GetComponentsInChildren<Transform>(includeInactive: true).Count();
+        root.GetComponentsInChildren<Transform>(includeInactive: true).Length;
 
     private static IEnumerable<(string, long)> Hooks() =>
         from type in typeof(GameFramework).Assembly.GetTypes()

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -9,6 +10,7 @@ namespace Wayfarer.Host.Web;
 /// call. However it ends, <see cref="Closed"/> comes last and once.
 /// </summary>
 [ScriptHidden]
+[SuppressMessage("Design", "CA1001", Justification = "A connection always ends by itself, and lets go of what it holds then")]
 public sealed class WebSocketClient(string? address)
 {
     private const int ChunkSize = 16 * 1024;
@@ -34,7 +36,8 @@ public sealed class WebSocketClient(string? address)
     public void Connect()
     {
         if (Phase != SocketPhase.New)
-            throw new InvalidOperationException($"The socket to {address} has been used already. Make a new one.");
+            throw new InvalidOperationException(
+                $"The socket to {ShownAddress.Of(address)} has been used already. Make a new one.");
 
         Phase = SocketPhase.Connecting;
         _dispatcher.Start(this, RunAsync);
@@ -135,6 +138,7 @@ public sealed class WebSocketClient(string? address)
     private void RaiseClosed()
     {
         Phase = SocketPhase.Closed;
+        _abandon.Dispose();
         Closed?.Invoke(this);
     }
 }

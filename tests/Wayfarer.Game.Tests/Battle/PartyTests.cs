@@ -1,7 +1,6 @@
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.Host.Input;
-using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.Battle;
 

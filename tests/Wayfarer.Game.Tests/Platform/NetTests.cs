@@ -102,6 +102,16 @@ public sealed class NetTests : ScriptTest
     }
 
     [Fact]
+    public void NoLogShowsThePasswordOrTheTokenInTheGameServersAddress()
+    {
+        Run("connect('ws://player:hunter2@127.0.0.1:1/?token=s3cret')");
+        Hear("down");
+
+        Assert.Contains(Lines, line => line.Text.Contains("ws://***@127.0.0.1:1/?token=***"));
+        Assert.DoesNotContain(Lines, line => line.Text.Contains("hunter2") || line.Text.Contains("s3cret"));
+    }
+
+    [Fact]
     public void ASilentServerIsGivenFifteenSecondsAndReconnectingTriesThreeTimes()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);

@@ -85,7 +85,7 @@ public static partial class OS_Utils
         }
         catch (Exception error)
         {
-            LoggerHelper.Error(failureHeading + error.Message);
+            LoggerHelper.Error(failureHeading + error.Message); // levelled and stamped, by design
             return false;
         }
     }

@@ -102,7 +102,7 @@ public static class PathUtil
         var path = $"{LIBRARY_PATH}/{filename}";
         var content = read(path);
         if (content is null)
-            LoggerHelper.Critical(Missing(path));
+            LoggerHelper.Critical(Missing(path)); // levelled and stamped, by design
         return content;
     }
 
@@ -111,7 +111,7 @@ public static class PathUtil
         var path = isShipped ? $"{STREAMING_ASSETS_PATH}/{filename}" : filename;
         var content = read(path);
         if (content is null)
-            LoggerHelper.Error(Missing(path));
+            LoggerHelper.Error(Missing(path)); // levelled and stamped, by design
         return content;
     }
 

@@ -72,7 +72,8 @@ public sealed class Downloader : Operation
         {
             try
             {
-                cache.Store(file, await server.FetchAsync(file, attempt, _limits.Timeout, ShowReceived));
+                await cache.ReceiveAsync(
+                    file, target => server.FetchAsync(file, attempt, _limits.Timeout, ShowReceived, target));
                 Interlocked.Increment(ref _finishedCount);
                 return;
             }
