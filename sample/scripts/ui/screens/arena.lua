@@ -19,8 +19,7 @@ local function odds_against(rival)
     local direction, gap = lead > 0 and HIGH_HITS_LOW or LOW_HITS_HIGH, math.abs(lead)
     for _, row in ipairs(config.rows("tb_zushi_yazhi")) do
         if row.type == direction and row.jiebie_min <= gap and gap <= row.jiebie_max then
-            local pattern = lead > 0 and "Rank {0}, below yours: your blows do {1}% more"
-                or "Rank {0}, above yours: your blows do {1}% less"
+            local pattern = lead > 0 and "Rank {0}, lower: you deal {1}% more" or "Rank {0}, higher: you deal {1}% less"
             return text.get(pattern, rival.rank, row.damge_percent // 100)
         end
     end
