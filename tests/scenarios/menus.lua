@@ -26,12 +26,16 @@ local function close(screen)
     wait_gone(screen)
 end
 
-local function holds_still_under_the_bag()
-    steps.jump_to(MEADOW)
+local function wait_for_experience(what)
     local before = owned(EXPERIENCE)
     wait_until(function()
         return owned(EXPERIENCE) > before
-    end, "the fight on the meadow")
+    end, what)
+end
+
+local function holds_still_under_the_bag()
+    steps.jump_to(MEADOW)
+    wait_for_experience("the fight on the meadow")
 
     open("Bag", "Bag")
     local held, place = progress(), steps.position()
@@ -39,18 +43,12 @@ local function holds_still_under_the_bag()
     assert_equal(progress(), held, "what the party has while the bag is open")
     assert(steps.distance_to(place) < 0.01, "the party should stand still under the bag")
     close("Bag")
-
-    wait_until(function()
-        return owned(EXPERIENCE) > before
-    end, "the fight to go on once the bag is closed")
+    wait_for_experience("the fight to go on once the bag is closed")
 end
 
 local function holds_still_in_the_orchard()
     steps.jump_to(MEADOW)
-    local before = owned(EXPERIENCE)
-    wait_until(function()
-        return owned(EXPERIENCE) > before
-    end, "the fight on the meadow")
+    wait_for_experience("the fight on the meadow")
 
     orchard.enter()
     local held = progress()
