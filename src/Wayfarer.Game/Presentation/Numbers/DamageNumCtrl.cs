@@ -26,8 +26,9 @@ public sealed partial class DamageNumCtrl
     private const float SharedEdge = 0.9f;
     private static readonly Vector2 NumberRoom = new(0.9f, 0.5f);
 
-    // Where a number may go instead, in rooms from where it landed: beside, then below.
-    private static readonly Vector2[] Places = [new(0, 0), new(1, 0), new(-1, 0), new(0, -1), new(1, -1), new(-1, -1)];
+    // Where a number may go instead, in rooms from where it landed: beside, below, then further out.
+    private static readonly Vector2[] Places =
+        [new(0, 0), new(1, 0), new(-1, 0), new(0, -1), new(1, -1), new(-1, -1), new(2, 0), new(-2, 0), new(0, -2)];
 
     public Transform numRoot = null!;
     public SceneObject insKillPrefab = null!;
