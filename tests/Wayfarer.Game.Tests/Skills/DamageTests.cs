@@ -200,6 +200,21 @@ public class DamageTests : SkillTest
     }
 
     [Fact]
+    public void AChillWearsOffToTheTintThatWasSetBefore()
+    {
+        var (hero, monster) = (Hero(), Monster(3));
+        monster.view.SetTint(new Color(0.3f, 0, 0, 1));
+        var chill = Spell(Impact(FrostBite, [Hit(1000), 2, Hit(), 0, 0, 4000], time: 5000));
+
+        Cast(hero, chill);
+        Assert.True(IsBlue(monster));
+        Rolls.Script(0, 4001);
+        Cast(hero, chill);
+
+        Assert.Equal(new Vector4(0.3f, 0, 0, 1), TintOf(monster));
+    }
+
+    [Fact]
     public void InvulnerabilityStopsHitsAndHealsForItsTime()
     {
         var (hero, monster) = (Hero(columns: "heal_rate = 5000"), Monster(3));
@@ -217,6 +232,8 @@ public class DamageTests : SkillTest
         Assert.Equal(500 + 100 - 75, Lost(hero));
     }
 
-    private static bool IsBlue(RumbleCharacterController unit) =>
-        unit.view.spriteTrans!.GetComponentInChildren<SpriteRenderer>()!.Material.GetVector("_Tint").z > 0;
+    private static bool IsBlue(RumbleCharacterController unit) => TintOf(unit).z > 0;
+
+    private static Vector4 TintOf(RumbleCharacterController unit) =>
+        unit.view.spriteTrans!.GetComponentInChildren<SpriteRenderer>()!.Material.GetVector("_Tint");
 }

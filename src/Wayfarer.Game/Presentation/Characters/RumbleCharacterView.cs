@@ -33,6 +33,9 @@ public sealed partial class RumbleCharacterView
     private bool _flipX;
     private bool _isDispose;
 
+    // The tint that was set on purpose, to come back to when a chill wears off.
+    private Color _lastingTint = SpriteRendererFleshCtrl.Neutral;
+
     // A destroyed transform keeps its last position, so these stay readable once the instance is gone.
     public Vector2 position => trans.Position;
 
@@ -50,6 +53,7 @@ public sealed partial class RumbleCharacterView
         BindModel();
         BindAnchors();
         _flipX = false;
+        SetTint(SpriteRendererFleshCtrl.Neutral);
         SyncShenBing(hero.shenBingModelId);
         SyncZuoqi(hero.zuoqiModelId);
     }
@@ -81,9 +85,20 @@ public sealed partial class RumbleCharacterView
 
     public void SetTint(Color color)
     {
+        _lastingTint = color;
         if (!_isDispose)
             fleshCtrl.SetTint(color);
     }
+
+    /// <summary>Shows a passing tint, such as a chill's, over the one that was set.</summary>
+    internal void ShowPassingTint(Color color)
+    {
+        if (!_isDispose)
+            fleshCtrl.SetTint(color);
+    }
+
+    /// <summary>Ends a passing tint: the one that was set before shows again.</summary>
+    internal void EndPassingTint() => ShowPassingTint(_lastingTint);
 
     /// <summary>Makes the model hop once.</summary>
     public void LaunchUp(float time)

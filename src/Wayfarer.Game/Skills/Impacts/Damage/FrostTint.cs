@@ -5,7 +5,8 @@ internal static class FrostTint
 {
     private static readonly Color Blue = new(0, 60 / 255f, 166 / 255f, 1);
 
-    public static void Apply(RumbleCharacterController unit) => unit.view?.SetTint(Blue);
+    public static void Apply(RumbleCharacterController unit) => unit.view?.ShowPassingTint(Blue);
 
-    public static void Remove(RumbleCharacterController unit) => unit.view?.SetTint(SpriteRendererFleshCtrl.Neutral);
+    // Back to the tint that was set before, such as a rival's, rather than to none.
+    public static void Remove(RumbleCharacterController unit) => unit.view?.EndPassingTint();
 }
