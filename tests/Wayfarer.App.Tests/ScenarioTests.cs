@@ -5,10 +5,20 @@ public sealed class ScenarioTests : AppTest
     /// <summary>A scenario must pass whatever the seed, so each plays with more than one.</summary>
     private static readonly int[] Seeds = [1, 7];
 
-    public static TheoryData<string, int> NamesAndSeeds =>
-        [.. from file in Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua")
-            from seed in Seeds
-            select (Path.GetFileNameWithoutExtension(file), seed)];
+    public static TheoryData<string, int> NamesAndSeeds
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (var file in Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua"))
+            {
+                foreach (var seed in Seeds)
+                    cases.Add(Path.GetFileNameWithoutExtension(file), seed);
+            }
+
+            return cases;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(NamesAndSeeds))]
