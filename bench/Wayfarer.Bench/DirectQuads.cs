@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Wayfarer.Host;
 using Wayfarer.Host.Drawing;
 using Texture = Wayfarer.Host.Drawing.Texture;
 
@@ -28,6 +27,9 @@ internal sealed unsafe class DirectQuads
         void main() { result = texture(picture, uv) * color; }
         """;
 
+    // Two triangles of a quad, by corner.
+    private static readonly int[] QuadCorners = [0, 1, 2, 2, 3, 0];
+
     private readonly GL _gl;
     private readonly uint _program;
     private readonly uint _layout;
@@ -45,8 +47,7 @@ internal sealed unsafe class DirectQuads
         Attach(ShaderType.FragmentShader, FragmentSource);
         gl.LinkProgram(_program);
 
-        var indices =
-            Enumerable.Range(0, count).SelectMany(quad => new[] { 0, 1, 2, 2, 3, 0 }.Select(i => quad * 4 + i));
+        var indices = Enumerable.Range(0, count).SelectMany(quad => QuadCorners.Select(i => quad * 4 + i));
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());

@@ -1,4 +1,3 @@
-using Wayfarer.Host;
 using Wayfarer.Host.Desktop;
 using Wayfarer.Host.Drawing;
 
@@ -38,8 +37,8 @@ internal sealed class DrawBenchmark : IBenchmark
             .OrderBy(round => round.Scene.MedianMilliseconds / round.Direct.MedianMilliseconds)
             .ToList();
         var (scene, straight) = rounds[Rounds / 2];
-        report.Note("5,000 moving sprites through the scene", scene.MedianMilliseconds, "ms");
-        report.Note("the same quads sent straight to OpenGL", straight.MedianMilliseconds, "ms");
+        Report.Note("5,000 moving sprites through the scene", scene.MedianMilliseconds, "ms");
+        Report.Note("the same quads sent straight to OpenGL", straight.MedianMilliseconds, "ms");
         report.AtMost("scene against straight", scene.MedianMilliseconds / straight.MedianMilliseconds, 1.25, "x");
         report.AtMost("allocated in a steady frame", rounds.Average(round => round.Scene.BytesPerRun), 0, "bytes");
 

@@ -28,7 +28,7 @@ internal sealed class ListsBenchmark : IBenchmark
                 .Select(_ => (Few: Measure(kind, Short), Many: Measure(kind, Long)))
                 .OrderBy(round => round.Many.Milliseconds / round.Few.Milliseconds)
                 .ElementAt(Rounds / 2);
-            report.Note($"{kind}: a scrolling frame with 100 items", few.Milliseconds, "ms");
+            Report.Note($"{kind}: a scrolling frame with 100 items", few.Milliseconds, "ms");
             report.AtMost($"{kind}: 10,000 items against 100", many.Milliseconds / few.Milliseconds, 2, "x");
             report.AtMost($"{kind}: cells for 10,000 items, against those for 100", many.Cells, few.Cells, "");
             report.AtMost($"{kind}: allocation of a frame at rest", many.RestBytes, 0, "B");

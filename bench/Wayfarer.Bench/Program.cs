@@ -8,7 +8,7 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 var names = benchmarks.Select(group => group.Key).Order().ToList();
 
 if (args is not [var name])
-    return (args.Length == 0 ? names : [.. args]).Count(each => !PassesInOwnProcess(each)) == 0 ? 0 : 1;
+    return (args.Length == 0 ? names : [.. args]).Any(each => !PassesInOwnProcess(each)) ? 1 : 0;
 
 if (!benchmarks.Contains(name))
 {

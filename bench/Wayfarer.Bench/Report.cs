@@ -16,7 +16,7 @@ internal sealed class Report
     }
 
     /// <summary>Prints a figure that has no target of its own, such as one side of a ratio.</summary>
-    public void Note(string what, double figure, string unit) => Console.WriteLine(Row(what, figure, unit));
+    public static void Note(string what, double figure, string unit) => Console.WriteLine(Row(what, figure, unit));
 
     /// <summary>Counts a logged error as a miss: the figures of a run that went wrong mean nothing.</summary>
     public void HearLog(Severity severity, string text)

@@ -27,8 +27,8 @@ internal sealed class StartBenchmark : IBenchmark
 
         // An automated run does not wait for the display, as a player's does between its frames.
         var (seconds, frames) = runs.Order().ElementAt(runs.Count / 2);
-        report.Note("frames until the title", frames, "");
-        report.Note("the very first start, with an empty data folder", runs[0].Seconds + runs[0].Frames / 60.0, "s");
+        Report.Note("frames until the title", frames, "");
+        Report.Note("the very first start, with an empty data folder", runs[0].Seconds + runs[0].Frames / 60.0, "s");
         report.AtMost("process start to title, median, with 1/60 s added a frame", seconds + frames / 60.0, 1.5, "s");
     }
 

@@ -87,7 +87,7 @@ public sealed class GameRun : IDisposable
     }
 
     private static EngineOptions EngineOptionsOf(PlayOptions options) =>
-        new(Directory.CreateDirectory(options.DataFolder).FullName)
+        new(Path.GetFullPath(options.DataFolder))
         {
             Random = new RandomSource(options.Seed ?? Random.Shared.NextInt64()),
             Time = options.IsAutomated

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Framework;
 using Wayfarer.Host.Lua;
+using Wayfarer.Host.Packages;
 using Wayfarer.Packer;
 
 namespace Wayfarer.App;
@@ -11,21 +12,30 @@ public static class Packing
 {
     private const string SampleVersion = "1";
 
+    /// <summary>The names of a key pair's files in the folder that the keys command writes.</summary>
+    public const string PrivateKeyFile = "publisher.key";
+
+    public const string PublicKeyFile = "publisher.pub";
+
     private static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromMilliseconds(20);
 
     /// <summary>Packs on an engine of its own, so no other may be running.</summary>
+    /// <param name="keyFile">The publisher's private key, which signs the manifest.</param>
+    /// <param name="trustedKeyFiles">Public keys that clients shall accept besides the signing key's.</param>
     /// <exception cref="ContentException">The sources have faults.</exception>
-    public static void Pack(string sourceFolder, string gameFolder, string version)
+    public static void Pack(
+        string sourceFolder, string gameFolder, string version, string keyFile, IEnumerable<string> trustedKeyFiles)
     {
         if (!Directory.Exists(sourceFolder))
             throw new UsageException($"There is no folder {sourceFolder}: name a game's sources, such as \"sample\".");
 
+        using var signing = SigningWith(keyFile, trustedKeyFiles);
         using var engine = new Engine(new EngineOptions(Path.GetTempPath()));
 
         // Naming the client's assembly also loads it, which is how templates find its components.
         using var lua = new LuaState(new ScriptSurface(typeof(GameFramework).Assembly));
-        new GamePacker(FindSyntaxError).Pack(sourceFolder, gameFolder, version);
+        new GamePacker(FindSyntaxError).Pack(sourceFolder, gameFolder, version, signing);
 
         string? FindSyntaxError(string name, byte[] source)
         {
@@ -41,23 +51,64 @@ public static class Packing
         }
     }
 
-    /// <summary>The folder of the packed sample, made afresh when its sources or the packer have changed.</summary>
+    /// <summary>Writes a new key pair into a folder, refusing to replace a private key that is there.</summary>
+    /// <returns>The paths of the private and the public key.</returns>
+    public static (string PrivateKey, string PublicKey) MakeKeys(string folder)
+    {
+        var (privatePath, publicPath) = (Path.Combine(folder, PrivateKeyFile), Path.Combine(folder, PublicKeyFile));
+        if (File.Exists(privatePath))
+        {
+            throw new UsageException(
+                $"{privatePath} exists already. Updates that it signed are what players trust: move it away first.");
+        }
+
+        var (privateKey, publicKey) = PackageSigning.CreateKeyPair();
+        Directory.CreateDirectory(folder);
+        var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new StreamWriter(privatePath, ownerOnly))
+            file.Write(privateKey);
+        File.WriteAllText(publicPath, publicKey);
+        return (privatePath, publicPath);
+    }
+
+    /// <summary>
+    /// The folder of the packed sample, made afresh when its sources or the packer have changed. It is signed with a
+    /// development key that is made beside it on first use and never leaves this checkout.
+    /// </summary>
     public static string PackSampleIfChanged()
     {
         var checkout = FindCheckout();
         var sources = Path.Combine(checkout, "sample");
         var packed = Path.Combine(checkout, "artifacts", "sample");
+        var keys = Path.Combine(checkout, "artifacts", "sample-key");
         var stampFile = Path.Combine(packed, "sources.stamp");
-        var stamp = StampOf(sources);
 
         using var turn = TakeTurn($"{packed}.lock");
+        if (!File.Exists(Path.Combine(keys, PrivateKeyFile)))
+            MakeKeys(keys);
+        var stamp = StampOf(sources, File.ReadAllText(Path.Combine(keys, PublicKeyFile)));
         if (!File.Exists(stampFile) || File.ReadAllText(stampFile) != stamp)
         {
-            Pack(sources, packed, SampleVersion);
+            Pack(sources, packed, SampleVersion, Path.Combine(keys, PrivateKeyFile), []);
             File.WriteAllText(stampFile, stamp);
         }
 
         return packed;
+    }
+
+    private static PackageSigning SigningWith(string keyFile, IEnumerable<string> trustedKeyFiles)
+    {
+        try
+        {
+            return new PackageSigning(File.ReadAllText(keyFile), [.. trustedKeyFiles.Select(File.ReadAllText)]);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new UsageException(
+                $"The keys cannot be read ({error.Message.TrimEnd('.')}). Make a key pair with the keys command.");
+        }
     }
 
     private static string FindCheckout()
@@ -71,12 +122,13 @@ public static class Packing
         throw new UsageException("The sample was not found above the program: name a packed game with --content.");
     }
 
-    private static string StampOf(string sources)
+    private static string StampOf(string sources, string publicKey)
     {
         var files = new DirectoryInfo(sources).EnumerateFiles("*", SearchOption.AllDirectories)
             .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
             .Order(StringComparer.Ordinal)
-            .Append(typeof(GamePacker).Module.ModuleVersionId.ToString());
+            .Append(typeof(GamePacker).Module.ModuleVersionId.ToString())
+            .Append(publicKey);
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', files))));
     }
 

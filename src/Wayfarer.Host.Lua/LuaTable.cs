@@ -93,7 +93,7 @@ public sealed class LuaTable : LuaHandle
 
         using var scope = Open();
         AnyValue.Push(State, metatable);
-        lua_setmetatable(State.Thread, -2);
+        _ = lua_setmetatable(State.Thread, -2);
     }
 
     /// <summary>

@@ -13,8 +13,9 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
 {
     private readonly List<ContentFault> _faults = [];
 
+    /// <param name="signing">Signs the manifest and gives the built-in resources the keys to check it with.</param>
     /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
-    public void Pack(string sourceFolder, string gameFolder, string version)
+    public void Pack(string sourceFolder, string gameFolder, string version, PackageSigning signing)
     {
         _faults.Clear();
         try
@@ -29,7 +30,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
             Check(content, Serve(content, builtInAssets));
             if (_faults.Count > 0)
                 throw new ContentException([.. _faults.Distinct()]);
-            PackedGame.Write(gameFolder, version, builtIn, content);
+            PackedGame.Write(gameFolder, version, builtIn, content, signing);
         }
         catch (InvalidDataException error)
         {
@@ -91,7 +92,7 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         return new PackageEntry(ScriptBundle.Key, ScriptBundle.Write(modules));
     }
 
-    private void Check(List<PackageEntry> entries, IAssetSource assets)
+    private void Check(List<PackageEntry> entries, AssetStore assets)
     {
         foreach (var entry in entries)
         {

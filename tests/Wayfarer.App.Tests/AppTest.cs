@@ -4,8 +4,12 @@ namespace Wayfarer.App.Tests;
 public abstract class AppTest : IDisposable
 {
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("wayfarer-");
+    private string? _keyFile;
 
     protected string DataFolder => Scratch("data");
+
+    /// <summary>A publisher's private key, made on first use.</summary>
+    protected string KeyFile => _keyFile ??= Packing.MakeKeys(Scratch("keys")).PrivateKey;
 
     public void Dispose()
     {

@@ -2,25 +2,13 @@ using System.Text.RegularExpressions;
 
 namespace Wayfarer.App.Tests;
 
-public sealed class HotUpdateTests(PublishedUpdate update) : AppTest, IClassFixture<PublishedUpdate>
+public sealed class HotUpdateTests(PublishedUpdate update) : UpdateTest(update), IClassFixture<PublishedUpdate>
 {
-    private const string WatchTheBoot = """
-        local shown
-        wait_until(function()
-            local progress = find_text("下载资源中")
-            if progress and text_of(progress) ~= shown then
-                shown = text_of(progress)
-                print(shown)
-            end
-            return find("Title")
-        end, "the title", math.huge)
-        """;
-
     [Fact]
     public void OnlyChangedFilesAreFetchedAndTheyOutliveTheServer()
     {
         using var server = new Tool(
-            "python3", "-u", "-m", "http.server", "0", "--bind", "127.0.0.1", "-d", update.Site);
+            "python3", "-u", "-m", "http.server", "0", "--bind", "127.0.0.1", "-d", Update.Site);
         var url = Regex.Match(server.FirstLine, @"http://[\d.:]+").Value;
 
         var output = Play(Write("boot.lua", WatchTheBoot), Options(url));
@@ -38,10 +26,10 @@ public sealed class HotUpdateTests(PublishedUpdate update) : AppTest, IClassFixt
     [InlineData("escaping name", "../1")]
     public void ABadServerLeavesTheShippedGame(string fault, string reason)
     {
-        using var server = new LoopbackServer(request => (Reply.FromFolder(update.Site, request), fault) switch
+        using var server = new LoopbackServer(request => (Reply.FromFolder(Update.Site, request), fault) switch
         {
             (_, "escaping name") => new Reply("../1"),
-            (var reply, _) when !request.Path.Contains(update.LetterFile) => reply,
+            (var reply, _) when !request.Path.Contains(Update.LetterFile) => reply,
             (var reply, "wrong hash") => new Reply(new byte[reply.Body.Length]),
             (var reply, "cut off") => reply with { CutAfter = 1000 },
             _ => Reply.NotFound,
@@ -56,9 +44,9 @@ public sealed class HotUpdateTests(PublishedUpdate update) : AppTest, IClassFixt
     [Fact]
     public void AKillInMidDownloadLeavesTheShippedGameAndTheNextBootFinishesTheJob()
     {
-        using var server = new LoopbackServer(request => Reply.FromFolder(update.Site, request) with
+        using var server = new LoopbackServer(request => Reply.FromFolder(Update.Site, request) with
         {
-            StallAfter = request.Path.Contains(update.LetterFile) ? 1000 : null,
+            StallAfter = request.Path.Contains(Update.LetterFile) ? 1000 : null,
         });
         using (var game = Start(server.Url))
             game.WaitUntil(() => game.Output.Contains("下载资源中:1/2(个)"), "half of the download");
@@ -66,23 +54,7 @@ public sealed class HotUpdateTests(PublishedUpdate update) : AppTest, IClassFixt
         server.Answer = _ => Reply.NotFound;
         Assert.DoesNotContain(PublishedUpdate.NewScriptLine, BootDespiteErrors(server.Url));
 
-        server.Answer = request => Reply.FromFolder(update.Site, request);
+        server.Answer = request => Reply.FromFolder(Update.Site, request);
         Assert.Contains(PublishedUpdate.NewScriptLine, Play(Scratch("boot.lua"), Options(server.Url)));
-    }
-
-    private string[] Options(string server) => ["--headless", "--content", update.Shipped, "--content-server", server];
-
-    private GameProcess Start(string server)
-    {
-        var scenario = Write("boot.lua", $"{WatchTheBoot}\nprint('reached the title')");
-        return new GameProcess(["--data", DataFolder, "--scenario", scenario, .. Options(server)]);
-    }
-
-    private string BootDespiteErrors(string server)
-    {
-        using var game = Start(server);
-        game.WaitForExit();
-        Assert.Contains("reached the title", game.Output);
-        return game.Output;
     }
 }

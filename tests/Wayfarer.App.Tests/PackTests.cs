@@ -1,9 +1,49 @@
+using System.Text;
 using Wayfarer.Host.Packages;
 
 namespace Wayfarer.App.Tests;
 
 public sealed class PackTests : AppTest
 {
+    // Its line endings are the ones of this file's checkout, which are always LF.
+    private const string ExpectedManifest = """
+        {
+          "version": "3",
+          "entries": [
+            {
+              "key": "Assets/Content/LuaTxt/all.lua.txt",
+              "shortNames": [],
+              "file": "08d4cd9d620cb97b33ccc6df73b20a81e0a7f9f29c0afd6e2226b2b3650f84a5.bin",
+              "size": 450,
+              "sha256": "08d4cd9d620cb97b33ccc6df73b20a81e0a7f9f29c0afd6e2226b2b3650f84a5",
+              "groups": []
+            },
+            {
+              "key": "Assets/Content/a/Two.prefab",
+              "shortNames": [
+                "Assets/Content/a/Two",
+                "Two"
+              ],
+              "file": "257c1be96ae69f4b01c2c69bdb6d78605f59175819fb007d0bf245bf48444c4a.bin",
+              "size": 3,
+              "sha256": "257c1be96ae69f4b01c2c69bdb6d78605f59175819fb007d0bf245bf48444c4a",
+              "groups": []
+            },
+            {
+              "key": "Assets/Content/b/One.prefab",
+              "shortNames": [
+                "Assets/Content/b/One",
+                "One"
+              ],
+              "file": "44136fa355b3678a1146ad16f7e8649e94fb4fc21fe77e8310c060f61caaff8a.bin",
+              "size": 2,
+              "sha256": "44136fa355b3678a1146ad16f7e8649e94fb4fc21fe77e8310c060f61caaff8a",
+              "groups": []
+            }
+          ]
+        }
+        """;
+
     [Fact]
     public void EveryFaultIsReportedInOneRunAndNothingIsWritten()
     {
@@ -15,7 +55,8 @@ public sealed class PackTests : AppTest
         Write("game/content/D.png", "not a picture");
         Write("game/builtin/E.prefab", """{ "extends": "Assets/Content/A.prefab" }""");
 
-        using var packer = new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1"]);
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile]);
 
         Assert.Equal(1, packer.WaitForExit());
         Assert.False(Directory.Exists(Scratch("out")));
@@ -33,6 +74,19 @@ public sealed class PackTests : AppTest
     }
 
     [Fact]
+    public void APackIsTheSameToTheByteOnEverySystem()
+    {
+        Write("game/content/b/One.prefab", "{}");
+        Write("game/content/a/Two.prefab", "{ }");
+        Write("game/scripts/main.lua", "");
+
+        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "3", "--key", KeyFile);
+
+        var manifest = File.ReadAllBytes(Path.Combine(PackedGame.PackageFolder(Scratch("out")), "manifest-3.json"));
+        Assert.Equal(Encoding.UTF8.GetBytes(ExpectedManifest), manifest);
+    }
+
+    [Fact]
     public void FilesGetTheShortNamesThatNoOtherWants()
     {
         Write("game/scripts/main.lua", "");
@@ -41,7 +95,7 @@ public sealed class PackTests : AppTest
         Write("game/content/b/Twin.prefab", "{}");
         Write("game/content/b/Single.prefab", "{}");
 
-        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "7");
+        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "7", "--key", KeyFile);
 
         var file = Path.Combine(PackedGame.PackageFolder(Scratch("out")), "manifest-7.json");
         var manifest = PackageManifest.Parse(File.ReadAllBytes(file));

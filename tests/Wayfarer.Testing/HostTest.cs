@@ -7,10 +7,16 @@ public abstract class HostTest : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    // Tests that use this take turns, so at most one fixture is unfinished.
+    private static HostTest? _unfinished;
+
     private readonly List<string> _unexpectedErrors = [];
 
     protected HostTest()
     {
+        // A fixture whose constructor threw is never disposed: end what it left, so that one fault fails one test.
+        _unfinished?.EndEngine();
+        _unfinished = this;
         Log.Written += Capture;
         Engine = new Engine(new EngineOptions(DataFolder)
         {
@@ -38,10 +44,8 @@ public abstract class HostTest : IDisposable
         }
         finally
         {
-            Engine.Dispose();
-            Log.Written -= Capture;
+            EndEngine();
             AfterShutDown();
-            Directory.Delete(DataFolder, recursive: true);
             GC.SuppressFinalize(this);
         }
 
@@ -92,6 +96,14 @@ public abstract class HostTest : IDisposable
 
     /// <summary>Reads a template from JSON and puts a copy into the scene.</summary>
     protected SceneObject Spawn(string json, Transform? parent = null) => Assets.Template(json).Instantiate(parent);
+
+    private void EndEngine()
+    {
+        _unfinished = null;
+        Engine?.Dispose();
+        Log.Written -= Capture;
+        Directory.Delete(DataFolder, recursive: true);
+    }
 
     private void Capture(Severity severity, string text)
     {

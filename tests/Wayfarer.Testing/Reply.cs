@@ -12,6 +12,13 @@ public sealed record Reply(byte[] Body, int Status = 200)
 
     public static Reply NotFound => new("No such file.", 404);
 
+    /// <summary>Headers besides the length and the closing of the connection.</summary>
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Sends the client elsewhere.</summary>
+    public static Reply RedirectTo(string address) =>
+        new("Moved.", 302) { Headers = new Dictionary<string, string> { ["Location"] = address } };
+
     /// <summary>Promises the whole body, but closes the connection after this many bytes.</summary>
     public int? CutAfter { get; init; }
 

@@ -38,9 +38,12 @@ public sealed class TestContent
         return this;
     }
 
+    /// <summary>The publisher's key of every test, made afresh in each run.</summary>
+    public static PackageSigning Signing { get; } = new(PackageSigning.CreateKeyPair().PrivateKey, []);
+
     public string Pack(string folder, string version = "1")
     {
-        PackedGame.Write(folder, version, _builtIn.Values, _package.Values);
+        PackedGame.Write(folder, version, _builtIn.Values, _package.Values, Signing);
         return folder;
     }
 

@@ -21,11 +21,11 @@ internal sealed class BattleBenchmark : IBenchmark
         report.AtMost("resident memory", Environment.WorkingSet / Megabyte, 250, "MB");
 
         var great = Fight(GreatHorde, report);
-        report.Note("median frame", great.MedianMilliseconds, "ms");
+        Report.Note("median frame", great.MedianMilliseconds, "ms");
 
         // The runtime is still optimising the code during the first fight, which would flatter the ratio.
         var again = Fight(Horde, report);
-        report.Note("median frame", again.MedianMilliseconds, "ms");
+        Report.Note("median frame", again.MedianMilliseconds, "ms");
         var quickest = Math.Min(usual.MedianMilliseconds, again.MedianMilliseconds);
         report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / quickest, 5, "x");
     }
@@ -41,7 +41,7 @@ internal sealed class BattleBenchmark : IBenchmark
         });
 
         bullets /= Frames;
-        report.Note($"10 heroes against {monsters} monsters: bullets in flight, on average", bullets, "");
+        Report.Note($"10 heroes against {monsters} monsters: bullets in flight, on average", bullets, "");
         if (bullets < LeastBullets || Melee.Poisoned < monsters)
             throw new InvalidOperationException($"The fight is too light: {Melee.Poisoned} monsters are poisoned.");
         return samples;

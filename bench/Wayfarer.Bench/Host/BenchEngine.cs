@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Bench;
 
 /// <summary>Starts the seeded, stepped engine that a host benchmark runs on.</summary>

@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Dynamics;
-using Wayfarer.Host;
 using Wayfarer.Host.Physics;
 using Body = Wayfarer.Host.Physics.Body;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -36,8 +35,8 @@ internal sealed class BodiesBenchmark : IBenchmark
             .OrderBy(round => round.Hosted / round.Bare)
             .ToList();
         var median = rounds[Rounds / 2];
-        report.Note("a step of 500 bodies in the host", median.Hosted, "ms");
-        report.Note("a step of 500 bodies in the physics library alone", median.Bare, "ms");
+        Report.Note("a step of 500 bodies in the host", median.Hosted, "ms");
+        Report.Note("a step of 500 bodies in the physics library alone", median.Bare, "ms");
         report.AtMost("host against library", median.Hosted / median.Bare, 1.5, "x");
     }
 

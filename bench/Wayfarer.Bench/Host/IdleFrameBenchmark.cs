@@ -1,4 +1,3 @@
-using Wayfarer.Host;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Ui;
 
@@ -15,8 +14,8 @@ internal sealed class IdleFrameBenchmark : IBenchmark
     public void Run(Report report)
     {
         var (few, many) = (Measure(idleObjects: 100), Measure(idleObjects: 10_000));
-        report.Note("a still frame with 100 idle objects", few.MedianMilliseconds, "ms");
-        report.Note("a still frame with 10,000 idle objects", many.MedianMilliseconds, "ms");
+        Report.Note("a still frame with 100 idle objects", few.MedianMilliseconds, "ms");
+        Report.Note("a still frame with 10,000 idle objects", many.MedianMilliseconds, "ms");
         report.AtMost("10,000 against 100", many.MedianMilliseconds / few.MedianMilliseconds, 2, "x");
         report.AtMost("allocation of a still frame", many.BytesPerRun, 0, "B");
     }

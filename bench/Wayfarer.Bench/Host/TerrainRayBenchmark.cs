@@ -1,4 +1,3 @@
-using Wayfarer.Host;
 using Wayfarer.Host.Physics;
 
 namespace Wayfarer.Bench;
@@ -22,7 +21,7 @@ internal sealed class TerrainRayBenchmark : IBenchmark
 
         Samples.WarmUp(CastAll);
         var samples = Samples.Take(200, CastAll);
-        report.Note("a terrain ray of 12 units among 2,000 walls", samples.MedianMilliseconds * 1e6 / Rays, "ns");
+        Report.Note("a terrain ray of 12 units among 2,000 walls", samples.MedianMilliseconds * 1e6 / Rays, "ns");
         report.AtMost("allocation of a terrain ray", samples.BytesPerRun / Rays, 0, "B");
 
         void CastAll()

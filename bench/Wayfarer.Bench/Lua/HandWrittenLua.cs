@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Wayfarer.Host;
 
 namespace Wayfarer.Bench;
 
@@ -36,7 +35,7 @@ internal sealed unsafe class HandWrittenLua : IDisposable
 
     public bool CallEntryPoint(string name, int argument)
     {
-        lua_getfield(_thread, 1, name);
+        _ = lua_getfield(_thread, 1, name);
         lua_pushinteger(_thread, argument);
         var answer = lua_pcallk(_thread, 1, 1, 0, 0, 0) == 0 && lua_toboolean(_thread, -1) != 0;
         lua_settop(_thread, 1);
@@ -63,8 +62,8 @@ internal sealed unsafe class HandWrittenLua : IDisposable
     private static void PushVector(nint thread, Vector2 vector)
     {
         *(Vector2*)lua_newuserdatauv(thread, (nuint)sizeof(Vector2), 0) = vector;
-        lua_rawgeti(thread, Registry, VectorMetatable);
-        lua_setmetatable(thread, -2);
+        _ = lua_rawgeti(thread, Registry, VectorMetatable);
+        _ = lua_setmetatable(thread, -2);
     }
 
     [DllImport(Library)]

@@ -1,4 +1,3 @@
-using Wayfarer.Host;
 using Wayfarer.Host.Lua;
 using Wayfarer.Scripting;
 
@@ -79,7 +78,7 @@ internal sealed class LuaBenchmark : IBenchmark
         var boundTime = Median(rounds.Select(round => round.Bound.MedianMilliseconds));
         var rawTime = Median(rounds.Select(round => round.Raw.MedianMilliseconds));
 
-        report.Note(what, boundTime * 1e6 / Calls, "ns");
+        Report.Note(what, boundTime * 1e6 / Calls, "ns");
         report.AtMost($"{what}, against a hand-written call", boundTime / rawTime, AllowedRatio, "x");
         report.AtMost($"{what}, allocation", Median(rounds.Select(round => round.Bound.BytesPerRun)) / Calls, 0, "B");
     }

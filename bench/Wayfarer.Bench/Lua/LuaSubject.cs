@@ -1,5 +1,3 @@
-using Wayfarer.Host;
-
 namespace Wayfarer.Bench;
 
 /// <summary>What the scripts of <see cref="LuaBenchmark"/> call.</summary>

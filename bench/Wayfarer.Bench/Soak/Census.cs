@@ -25,7 +25,7 @@ internal static partial class Census
         game.LeaveWorld();
 
         // What stays once it is used would only tell where the monkey has been: so load it all, or have it dropped.
-        var lua = game.Lua!;
+        var lua = SoakedGame.Lua!;
         RequireEveryModule(lua);
         LoadEverySound(game);
         game.Wait(SecondsToSettle);
@@ -44,7 +44,7 @@ internal static partial class Census
             new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: false) / Kilobyte)]),
             new("resident memory, KB", [("all", Environment.WorkingSet / Kilobyte)]),
         ];
-        game.Restart();
+        SoakedGame.Restart();
         return tallies;
     }
 
@@ -92,7 +92,7 @@ internal static partial class Census
     private static partial int TrimNativeHeap(nuint keptBytes);
 
     private static long ObjectsOf(SceneObject root) =>
-        root.GetComponentsInChildren<Transform>(includeInactive: true).Count();
+        root.GetComponentsInChildren<Transform>(includeInactive: true).Length;
 
     private static IEnumerable<(string, long)> Hooks() =>
         from type in typeof(GameFramework).Assembly.GetTypes()

@@ -159,6 +159,6 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
             return;
         Restarts++;
         findings.NoteAct("restart");
-        game.Restart();
+        SoakedGame.Restart();
     }
 }

@@ -62,11 +62,11 @@ internal sealed class SoakBenchmark : IBenchmark
             PlayUntil(LastMinute, game, monkey, mayRestart: false);
             var late = Census.Take(game);
 
-            report.Note($"presses, on {monkey.ControlsPressed} different controls", monkey.Presses, "");
-            report.Note($"maps seen ({string.Join(", ", monkey.MapsSeen)})", monkey.MapsSeen.Count, "");
-            report.Note("restarts", monkey.Restarts, "");
-            report.Note("failed loads", findings.FailedLoads, "");
-            report.Note("most resident memory in play", game.MostResidentBytes / Megabyte, "MB");
+            Report.Note($"presses, on {monkey.ControlsPressed} different controls", monkey.Presses, "");
+            Report.Note($"maps seen ({string.Join(", ", monkey.MapsSeen)})", monkey.MapsSeen.Count, "");
+            Report.Note("restarts", monkey.Restarts, "");
+            Report.Note("failed loads", findings.FailedLoads, "");
+            Report.Note("most resident memory in play", game.MostResidentBytes / Megabyte, "MB");
             foreach (var (before, after) in early.Zip(late))
                 Compare(before, after, report);
         }

@@ -44,12 +44,12 @@ internal sealed class SoakedGame : IDisposable
     public long MostResidentBytes { get; private set; }
 
     /// <summary>Null during a boot.</summary>
-    public LuaState? Lua =>
+    public static LuaState? Lua =>
         GameStateCtrl.HasInstance() && GameStateCtrl.Instance.GetCurrentState() is InGameState
             ? LuaManager.Instance.Env
             : null;
 
-    public bool IsAtTitle => CanPress("Title/Play");
+    public static bool IsAtTitle => CanPress("Title/Play");
 
     public bool IsInWorld =>
         Ask("is_running") is true && !BattleSceneManager.Instance.pauseBattle && CanPress("Hud/Menu");
@@ -93,7 +93,7 @@ internal sealed class SoakedGame : IDisposable
             throw new InvalidOperationException($"The game did not get back to its title: {Ask("open_screens")}.");
     }
 
-    public void Restart()
+    public static void Restart()
     {
         if (Lua is not null)
             GameFramework.Instance!.RestartGame("Boot");

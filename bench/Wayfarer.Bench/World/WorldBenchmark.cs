@@ -36,9 +36,9 @@ internal sealed class WorldBenchmark : IBenchmark
             throw new InvalidOperationException("The party never reached the far corner of the map.");
 
         var map = $"{side} x {side} blocks";
-        report.Note($"{map}: objects in view, on average", live / frames, "");
-        report.Note($"{map}: median frame", samples.MedianMilliseconds, "ms");
-        report.Note($"{map}: allocated in a frame", samples.BytesPerRun / Kilobyte, "KB");
+        Report.Note($"{map}: objects in view, on average", live / frames, "");
+        Report.Note($"{map}: median frame", samples.MedianMilliseconds, "ms");
+        Report.Note($"{map}: allocated in a frame", samples.BytesPerRun / Kilobyte, "KB");
         return samples;
     }
 
@@ -50,7 +50,7 @@ internal sealed class WorldBenchmark : IBenchmark
         journey.SwitchMaps(ManySwitches - FewSwitches);
         foreach (var (what, count) in journey.TakeCensus())
         {
-            report.Note($"{what} after {FewSwitches} map switches", before[what], "");
+            Report.Note($"{what} after {FewSwitches} map switches", before[what], "");
             report.AtMost($"{what}: difference after {ManySwitches}", Math.Abs(count - before[what]), 0, "");
         }
     }

@@ -66,6 +66,9 @@ public static partial class ResModule
 
     internal static bool HasConfig(string cfgShortName) => _cfgName2Content.ContainsKey(cfgShortName);
 
+    /// <summary>Empties the script store, for a boot that must not find the scripts of a version set aside.</summary>
+    internal static void ForgetScripts() => _luaPath2Content.Clear();
+
     /// <summary>Stores each text of the package's configuration group under its short names.</summary>
     [ScriptHidden]
     public static IEnumerator LoadConfigTexts()

@@ -1,7 +1,7 @@
 namespace Wayfarer.Scripting;
 
 /// <summary>Owns the process's Lua state, takes what the script "main" hands over and relays the frame to it.</summary>
-public partial class LuaManager : Singleton<LuaManager>
+public partial class LuaManager : Singleton<LuaManager>, IDisposable
 {
     public const string Ext = ".lua";
 
@@ -29,6 +29,9 @@ public partial class LuaManager : Singleton<LuaManager>
 
     internal static bool HasEntryPoints => lua_logic_api_cb is not null;
 
+    /// <summary>Whether "main" has handed over every table and function that it must.</summary>
+    internal static bool HasTakenEverything { get; private set; }
+
     private LuaState RunningEnv => luaEnvIns ?? throw new InvalidOperationException("There is no Lua state.");
 
     public override void Init()
@@ -41,6 +44,7 @@ public partial class LuaManager : Singleton<LuaManager>
 
     public override void UnInit()
     {
+        HasTakenEverything = false;
         requireLuaFile = null;
         vendor_cb?.Dispose();
         vendor_cb = null;
@@ -59,6 +63,13 @@ public partial class LuaManager : Singleton<LuaManager>
         luaEnvIns = null;
     }
 
+    /// <summary>The same as <see cref="UnInit"/>: the Lua state goes with its owner.</summary>
+    public void Dispose()
+    {
+        UnInit();
+        GC.SuppressFinalize(this);
+    }
+
     /// <summary>The source of a module. Its name is rewritten to the chunk's name: slashes, and no extension.</summary>
     public byte[]? LoadLua(ref string filePath)
     {
@@ -73,14 +84,14 @@ public partial class LuaManager : Singleton<LuaManager>
     {
         if (luaEnvIns is null)
         {
-            LoggerHelper.Error($"LuaEnvIns == null {filename}");
+            LoggerHelper.Error($"LuaEnvIns == null {filename}"); // levelled and stamped, by design
             return null;
         }
 
         var chunkName = filename.Replace('/', '.');
         if (LoadLua(ref chunkName) is not { } source)
         {
-            LoggerHelper.Error($"[DoFile] no such file：{chunkName}");
+            LoggerHelper.Error($"[DoFile] no such file：{chunkName}"); // levelled and stamped, by design
             return null;
         }
 
@@ -99,6 +110,7 @@ public partial class LuaManager : Singleton<LuaManager>
             && Take(ref luaUpdate, "update", "Inject missing update!")
             && Take(ref luaOnMessage, "message", "Inject missing message!")
             && Take(ref luaOnDestroy, "ondestroy", "Inject missing destroy!");
+        HasTakenEverything = complete;
         if (!complete)
             return;
 
@@ -110,7 +122,7 @@ public partial class LuaManager : Singleton<LuaManager>
         {
             target = conf.Get<T>(key);
             if (target is null)
-                LoggerHelper.Error(whenMissing);
+                LoggerHelper.Error(whenMissing); // levelled and stamped, by design
             return target is not null;
         }
     }

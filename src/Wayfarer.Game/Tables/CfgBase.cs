@@ -33,7 +33,7 @@ public abstract class CfgBase<TTable, TRow>(string tableName)
         using var reply = Lua4CS.GetLuaConfigTable(tableName, id);
         if (reply is null)
         {
-            LoggerHelper.Error($"表{tableName} id:{id}找不到", false);
+            LoggerHelper.Error($"表{tableName} id:{id}找不到", false); // levelled and stamped, by design
             return null;
         }
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Wayfarer.Ui;
 
 /// <summary>
@@ -7,6 +10,8 @@ public class UILaunchLoading : Behaviour
 {
     public const string StrDefaultFormat = "初始化程序...{0}%";
     public const string StrLoadingResFormat = "下载资源中:{0}/{1}(个),{2:0.00}/{3:0.00}MB";
+
+    private static readonly CompositeFormat LoadingResFormat = CompositeFormat.Parse(StrLoadingResFormat);
 
     private const string TemplatePath = "UI/Loading/UI_Launch_Loading";
     private const string EffectKey = "UI_LoadingEffect";
@@ -27,6 +32,9 @@ public class UILaunchLoading : Behaviour
     /// <summary>Pretended progress per second.</summary>
     public float speed = 10f;
 
+    /// <summary>A sentence that the player must read, shown in place of the progress line; null for none.</summary>
+    [Transient] public string? Notice;
+
     [Transient] public bool isLoadRes;
     [Transient] public bool _enableProgress;
     [Transient] public bool _enableProgressEnd;
@@ -38,6 +46,7 @@ public class UILaunchLoading : Behaviour
 
     public static void CloseWin()
     {
+        BootTrial.TitleShown();
         if (_launchLoading.IsAlive())
             _launchLoading.Close();
         LoadMgr.instance.LoadFontSprite();
@@ -53,7 +62,7 @@ public class UILaunchLoading : Behaviour
         int totalDownloadCount, int currentDownloadCount, long totalDownloadBytes, long currentDownloadBytes)
     {
         ShowProgressText(string.Format(
-            StrLoadingResFormat, currentDownloadCount, totalDownloadCount,
+            CultureInfo.InvariantCulture, LoadingResFormat, currentDownloadCount, totalDownloadCount,
             currentDownloadBytes / BytesPerMegabyte, totalDownloadBytes / BytesPerMegabyte));
         if (totalDownloadBytes > 0)
             SetProgressValue((float)currentDownloadBytes / totalDownloadBytes);
@@ -100,7 +109,10 @@ public class UILaunchLoading : Behaviour
 
         if (_enableProgressEnd)
             RunToEnd(step * ClosingFactor);
-        ShowProgress(StrDefaultFormat);
+        if (Notice is null)
+            ShowProgress(StrDefaultFormat);
+        else
+            ShowProgressText(Notice);
     }
 
     protected override void OnDestroyed()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wayfarer.Host.Lua;
@@ -5,6 +6,7 @@ namespace Wayfarer.Host.Lua;
 /// <summary>
 /// A table that stands in for an interface: properties are its fields, methods get it as <c>self</c>.
 /// </summary>
+[SuppressMessage("Performance", "CA1852", Justification = "The runtime derives a class from it for each interface")]
 internal class TableProxy : DispatchProxy
 {
     private const string Getter = "get_";

@@ -54,7 +54,7 @@ internal sealed class TypeTables
         PushNewMetatable(type, isStatic: true, Metamethods.OfType(_state.Surface, type));
         lua_createtable(_state.Thread, 0, 0);
         lua_pushvalue(_state.Thread, -2);
-        lua_setmetatable(_state.Thread, -2);
+        _ = lua_setmetatable(_state.Thread, -2);
         _typeByAddress[lua_topointer(_state.Thread, -1)] = type;
         return _state.PopReference();
     }

@@ -91,7 +91,7 @@ internal sealed unsafe class Dispatcher : IDisposable
         _state.PushString(message);
         lua_rawseti(thread, 1, 1);
         _state.Prelude.Push(Helper.Failure);
-        lua_setmetatable(thread, 1);
+        _ = lua_setmetatable(thread, 1);
         lua_toclose(thread, 1);
     }
 }

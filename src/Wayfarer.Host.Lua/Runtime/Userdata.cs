@@ -35,7 +35,7 @@ internal unsafe struct Userdata
         *mark = OurMark;
         *header = new Userdata { TypeHandle = type.TypeHandle.Value, Slot = NoSlot };
         state.Types.PushMetatable(type);
-        lua_setmetatable(state.Thread, -2);
+        _ = lua_setmetatable(state.Thread, -2);
         return header;
     }
 

@@ -6,6 +6,8 @@ namespace Wayfarer.Host.Packages;
 [ScriptHidden]
 public sealed record ContentOptions
 {
+    public const long DefaultLargestVersion = 4L * 1024 * 1024 * 1024;
+
     public static ContentOptions Current => Engine.Service<ContentOptions>();
 
     /// <summary>The folder of a <see cref="PackedGame"/>; empty for an engine without content.</summary>
@@ -16,6 +18,10 @@ public sealed record ContentOptions
 
     /// <summary>The application's own version, as opposed to its package's.</summary>
     public string AppVersion { get; init; } = "1.0.0";
+
+    /// <summary>The most bytes that a downloaded version's files may add up to. A manifest that claims more is refused.
+    /// </summary>
+    public long LargestVersion { get; init; } = DefaultLargestVersion;
 
     /// <summary>The unpacked content sources, which only <see cref="Package.InitializeFromSources"/> reads.</summary>
     public string SourceFolder { get; init; } = "";

@@ -14,7 +14,7 @@ internal sealed class LocalFiles(
     public List<ManifestEntry> MissingFrom(PackageManifest version) =>
     [
         .. version.Entries
-            .Where(entry => !IsShipped(entry) && !IsDelivered(entry) && cache.Read(entry) is null)
+            .Where(entry => !IsShipped(entry) && !IsDelivered(entry) && !cache.IsIntact(entry))
             .DistinctBy(entry => entry.Sha256),
     ];
 

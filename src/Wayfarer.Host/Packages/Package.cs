@@ -2,7 +2,9 @@ namespace Wayfarer.Host.Packages;
 
 /// <summary>
 /// A versioned set of assets. Loads come from the last complete version: a newer one is only wanted until every one
-/// of its files is on the device. Whatever goes wrong is a failed operation.
+/// of its files is on the device. A downloaded version is then on trial: it becomes the one to fall back on only when
+/// the application says that it has booted, and one that failed is set aside. Whatever goes wrong is a failed
+/// operation.
 /// </summary>
 public sealed class Package
 {
@@ -12,6 +14,8 @@ public sealed class Package
     private LocalFiles? _files;
     private ContentServer? _server;
     private PackageManifest? _wanted;
+    private PackageManifest? _onTrial;
+    private PackageManifest? _lastGood;
     private AssetHandle? _currentScene;
 
     internal Package(string name, PackageManager manager)
@@ -28,6 +32,12 @@ public sealed class Package
     /// <summary>The version that loads come from; empty before the initialisation.</summary>
     public string Version => _assets.Manifest?.Version ?? "";
 
+    /// <summary>Whether the version in use arrived in this run and has yet to prove that it boots.</summary>
+    public bool IsOnTrial => _onTrial is not null;
+
+    /// <summary>The first damaged asset of the version on trial that a load met, or null.</summary>
+    public string? TrialFault { get; private set; }
+
     internal LocalFiles Files => IsReady && _files is not null ? _files : throw NotReady();
 
     internal ContentServer Server => IsReady && _server is not null ? _server : throw NotReady();
@@ -39,8 +49,9 @@ public sealed class Package
     {
         var shipped = new PackageFolder(PackedGame.PackageFolder(ContentOptions.Current.GameFolder, Name));
         _files = new LocalFiles(Name, shipped, new PackageCache(Path.Combine(_manager.CacheFolder, Name)), services);
-        _server = new ContentServer(services.Remote);
-        _assets.Use((HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest, _files.Read);
+        _server = new ContentServer(services.Remote, PublisherKeys.FromBuiltIns());
+        _lastGood = (HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest;
+        _assets.Use(_lastGood, _files.Read);
     });
 
     /// <summary>
@@ -76,6 +87,14 @@ public sealed class Package
     {
         return new Operation().Begin(AskAsync(), manifest =>
         {
+            if (Files.Cache.ReadSetAside() is { } setAside && setAside.Version == manifest.Version
+                && setAside.HasSameFiles(manifest))
+            {
+                Log.Warning($"Version {manifest.Version} is not fetched again: it failed to boot, and is set aside "
+                    + "until the server offers another.");
+                return;
+            }
+
             _wanted = manifest;
             if (Files.MissingFrom(manifest).Count == 0)
                 PutInUse(manifest);
@@ -126,18 +145,44 @@ public sealed class Package
 
     public void UnloadAllAssets() => _assets.UnloadAll();
 
+    /// <summary>
+    /// Makes the version on trial the one to fall back on, and lets go of the files that only earlier ones needed.
+    /// </summary>
+    public void KeepAsLastGood()
+    {
+        if (_onTrial is not { } booted)
+            return;
+        Files.Cache.Commit(booted);
+        (_lastGood, _onTrial) = (booted, null);
+    }
+
+    /// <summary>
+    /// Sets the version on trial aside, with its files, for its author to read; it is not used again until the server
+    /// offers another. Loads come from the last good version from now on.
+    /// </summary>
+    /// <returns>False if no version was on trial.</returns>
+    public bool SetAside(string reason)
+    {
+        if (_onTrial is not { } failed)
+            return false;
+        Files.Cache.SetAside(failed, reason);
+        (_onTrial, TrialFault) = (null, null);
+        _assets.Use(_lastGood!, Files.Read);
+        return true;
+    }
+
     internal void PutInUse(PackageManifest version)
     {
         // Playing without a server must not cost the player what a server once sent.
-        if (HasServer)
-            Files.Cache.Commit(version);
+        if (HasServer && !version.HasSameFiles(_lastGood))
+            (_onTrial, TrialFault) = (version, null);
         _assets.Use(version, Files.Read);
         _wanted = null;
     }
 
     private Operation Initialize(Action findVersion) => new Operation().Begin(() =>
     {
-        (IsReady, _wanted) = (false, null);
+        (IsReady, _wanted, _onTrial, TrialFault) = (false, null, null, null);
         findVersion();
         IsReady = true;
         return true;
@@ -157,7 +202,10 @@ public sealed class Package
         catch (Exception error)
         {
             // Callers tend to report only the key, and a faulty file cannot be mended from that.
-            Log.Warning(error is ContentException || FileFaults.Covers(error) ? error.Message : error);
+            var isFault = error is ContentException || FileFaults.Covers(error);
+            Log.Warning(isFault ? error.Message : error);
+            if (isFault && IsOnTrial)
+                TrialFault ??= error.Message;
             throw;
         }
     }

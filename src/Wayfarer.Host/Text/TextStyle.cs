@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Host.Text;
 
 /// <summary>How a text looks where no tag says otherwise. Lengths are in the units of the text's own space.</summary>

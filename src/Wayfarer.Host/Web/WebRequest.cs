@@ -4,18 +4,21 @@ using System.Text;
 namespace Wayfarer.Host.Web;
 
 /// <summary>
-/// One request to an http, https or file address. It runs on worker threads, so it finishes without the frame loop;
-/// poll it or yield it. Every failure ends up in <see cref="Error"/>, never in an exception.
+/// One request to an http or https address, or to a file where the client allows it. It runs on worker threads, so it
+/// finishes without the frame loop; poll it or yield it. Every failure ends up in <see cref="Error"/>, never in an
+/// exception.
 /// </summary>
 public sealed class WebRequest(string url, string method = "GET") : IWaitable, IDisposable
 {
     private const int ChunkSize = 64 * 1024;
+    private const int MostRedirects = 10;
 
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource _abort = new();
     private readonly MemoryStream _body = new();
     private volatile Dictionary<string, string> _responseHeaders = [];
     private volatile WebResult _result;
+    private long _targetBytes;
     private bool _sent;
 
     public string Url => url;
@@ -50,6 +53,8 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     {
         get
         {
+            if (BodyTarget is not null)
+                return Interlocked.Read(ref _targetBytes);
             lock (_body)
                 return _body.Length;
         }
@@ -66,8 +71,24 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     /// <summary>The body so far as UTF-8 text, without a byte-order mark.</summary>
     public string Text => Utf8Text.Decode(Bytes);
 
+    /// <summary>
+    /// Lets the request read a local file. Scripts cannot set it, so an address from a script or a server never leads
+    /// to this device's files.
+    /// </summary>
+    [ScriptHidden]
+    public bool MayReadFiles { get; init; }
+
     /// <summary>Hears, on a worker thread, how many bytes have arrived so far.</summary>
     internal Action<long>? OnReceived { get; init; }
+
+    /// <summary>Takes the body as it arrives, in place of memory, so that its size does not matter.</summary>
+    internal Stream? BodyTarget { get; init; }
+
+    /// <summary>
+    /// Answers why an address may not be asked, or null if it may. It is put to the first address and to each that a
+    /// redirect leads to, before anything is sent there.
+    /// </summary>
+    internal Func<Uri, string?>? AddressRule { get; init; }
 
     public static WebRequest Get(string url) => new(url);
 
@@ -105,7 +126,8 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     public WebRequest Send()
     {
         if (_sent)
-            throw new InvalidOperationException($"The request to {url} has been sent already. Make a new one.");
+            throw new InvalidOperationException(
+                $"The request to {ShownAddress.Of(url)} has been sent already. Make a new one.");
 
         _sent = true;
         var session = Engine.Service<WebSession>();
@@ -123,7 +145,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, session.Ended, deadline.Token);
         try
         {
-            var address = new Uri(url, UriKind.Absolute);
+            var address = Permitted(new Uri(url, UriKind.Absolute));
             stop.CancelAfter(Limit(StallTimeout));
             await (address.IsFile ? ReadFileAsync(address, stop) : ExchangeAsync(session, address, stop));
         }
@@ -141,6 +163,11 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     private static TimeSpan Limit(float seconds) =>
         seconds > 0 ? TimeSpan.FromSeconds(seconds) : System.Threading.Timeout.InfiniteTimeSpan;
 
+    // A path alone also reads as a file address. The text names only the scheme: an address may hold a password.
+    private Uri Permitted(Uri address) => address.Scheme is "http" or "https" || (address.IsFile && MayReadFiles)
+        ? address
+        : throw new ArgumentException($"A {address.Scheme} address cannot be requested: only http and https can.");
+
     private async Task ReadFileAsync(Uri address, CancellationTokenSource stop)
     {
         await using var file = File.OpenRead(address.LocalPath);
@@ -153,9 +180,9 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
 
     private async Task ExchangeAsync(WebSession session, Uri address, CancellationTokenSource stop)
     {
-        using var message = BuildMessage(address);
-        using var response = await session.ClientFor(address)
-            .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+        using var response = AddressRule is null
+            ? await SendAsync(session.ClientFor(address), address, stop.Token)
+            : await SendCheckingRedirectsAsync(session, address, stop.Token);
         _responseHeaders = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         StatusCode = (int)response.StatusCode;
@@ -165,6 +192,31 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
             Finish(WebResult.Success, null);
         else
             Finish(WebResult.ProtocolError, $"HTTP {StatusCode} {response.ReasonPhrase}");
+    }
+
+    private async Task<HttpResponseMessage> SendAsync(HttpClient client, Uri address, CancellationToken stop)
+    {
+        using var message = BuildMessage(address);
+        return await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+    }
+
+    private async Task<HttpResponseMessage> SendCheckingRedirectsAsync(
+        WebSession session, Uri address, CancellationToken stop)
+    {
+        for (var redirects = 0; ; redirects++)
+        {
+            if (AddressRule!(address) is { } refusal)
+                throw new IOException(refusal);
+
+            var response = await SendAsync(session.ClientFor(address, followsRedirects: false), address, stop);
+            if ((int)response.StatusCode is < 300 or > 399 || response.Headers.Location is not { } next)
+                return response;
+
+            response.Dispose();
+            if (redirects == MostRedirects)
+                throw new IOException($"{ShownAddress.Of(url)} redirects more than {MostRedirects} times.");
+            address = new Uri(address, next);
+        }
     }
 
     private HttpRequestMessage BuildMessage(Uri address)
@@ -193,8 +245,17 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
             if (DownloadedBytes + count > MaxBytes)
                 throw new IOException($"The answer is longer than {MaxBytes} bytes.");
 
-            lock (_body)
-                _body.Write(chunk, 0, count);
+            if (BodyTarget is not null)
+            {
+                await BodyTarget.WriteAsync(chunk.AsMemory(0, count), stop.Token);
+                Interlocked.Add(ref _targetBytes, count);
+            }
+            else
+            {
+                lock (_body)
+                    _body.Write(chunk, 0, count);
+            }
+
             OnReceived?.Invoke(DownloadedBytes);
         }
     }

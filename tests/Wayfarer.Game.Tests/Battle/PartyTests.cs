@@ -2,7 +2,6 @@ using Wayfarer.Battle;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.Host.Input;
 using Wayfarer.Host.Paths;
-using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.Battle;
 

@@ -1,6 +1,5 @@
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Presentation;
-using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.Battle;
 

@@ -36,6 +36,24 @@ public class SceneLifetimeTests : GameTest
     }
 
     [Fact]
+    public void AnOwnerEndsAllItsSubscriptionsAndNoOneElses()
+    {
+        var other = new Listener(_calls);
+        BattleEvent.OnGroupDeadDel += OnScript;
+        SceneLifetime.Subscribe(ref BattleEvent.OnGroupDeadDel, OnScene);
+        SceneLifetime.Subscribe(ref CS4Lua.OnEnterScene, OnScene);
+        SceneLifetime.Subscribe(ref BattleEvent.OnGroupDeadDel, other.OnOther);
+
+        SceneLifetime.UnsubscribeAll(this);
+        BattleEvent.GroupDead();
+        SceneLifetime.End();
+        BattleEvent.GroupDead();
+
+        Assert.Equal(["script", "other", "script"], _calls);
+        Assert.Null(CS4Lua.OnEnterScene);
+    }
+
+    [Fact]
     public void DelayedCallsDoNotFireIntoTheNextScene()
     {
         for (var i = 0; i < 200; i++)
@@ -51,4 +69,9 @@ public class SceneLifetimeTests : GameTest
     private void OnScene() => _calls.Add("scene");
 
     private void OnScript() => _calls.Add("script");
+
+    private sealed class Listener(List<string> calls)
+    {
+        public void OnOther() => calls.Add("other");
+    }
 }

@@ -1,5 +1,4 @@
 using Wayfarer.Battle;
-using Wayfarer.Host;
 using static Wayfarer.Battle.FsmEventEnum;
 
 namespace Wayfarer.Game.Tests.Battle;

@@ -160,14 +160,15 @@ public sealed class BootSequenceTests : BootTest
     }
 
     [Fact]
-    public void APatchRunsOnceItIsCompleteAndStillRunsWithTheServerGone()
+    public void APatchRunsOnceItIsCompleteAndStillRunsWithTheServerGoneOnceItHasBooted()
     {
         var site = Path.Combine(DataFolder, "site");
         Reply Serve(ServedRequest request) => Reply.FromFolder(site, request);
         using var server =
             new LoopbackServer(request => request.Path.EndsWith(".bin") ? Reply.NotFound : Serve(request));
         StartBoot(server.Url);
-        Content.AddScript("main", Main.Replace("VERSION", "v2")).Pack(site, "2");
+        var main = Main.Replace("VERSION", "v2") + "\nNative.UILaunchLoading.CloseWin()";
+        Content.AddScript("main", main).Pack(site, "2");
 
         StepUntilInGame();
         Assert.Equal(4, server.Requests.Count(request => request.Path.EndsWith(".bin")));

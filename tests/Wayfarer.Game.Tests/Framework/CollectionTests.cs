@@ -66,8 +66,10 @@ public sealed class CollectionTests : GameTest
         var pools = ClassObjectManager.Instance;
         var first = pools.Initiate<Shape>();
         pools.Recycle(new Circle());
-        Assert.Null(pools.Initiate(typeof(Circle)));
-        Assert.Equal(19, Enumerable.Range(0, 30).Count(_ => pools.Initiate(typeof(Shape)) is not null));
+        // By type, as scripts ask.
+        var (circle, shape) = (typeof(Circle), typeof(Shape));
+        Assert.Null(pools.Initiate(circle));
+        Assert.Equal(19, Enumerable.Range(0, 30).Count(_ => pools.Initiate(shape) is not null));
 
         pools.CheckInitiate<Circle>(first);
         Assert.Same(first, pools.Initiate<Shape>());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvel;
 
 namespace Wayfarer.Game.Tests.Framework;
@@ -15,11 +16,31 @@ public sealed class LoggerTests : GameTest
         LoggerHelper.Warning(7);
         LoggerHelper.Critical("c");
 
-        var stamp = Clock.Now.ToString("[yyyy-MM-dd HH:mm:ss.fff]");
+        var stamp = Clock.Now.ToString("[yyyy-MM-dd HH:mm:ss.fff]", CultureInfo.InvariantCulture);
         Assert.Equal(
             [(Severity.Info, $"{stamp} [INFO]: "), (Severity.Warning, $"{stamp} [WARNING]: 7"),
                 (Severity.Info, $"{stamp} [CRITICAL]: c")],
             Lines);
+    }
+
+    [Fact]
+    public void TheStampKeepsItsSeparatorsUnderAnyCulture()
+    {
+        var dotted = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (dotted.DateTimeFormat.TimeSeparator, dotted.DateTimeFormat.DateSeparator) = (".", ".");
+        (dotted.NumberFormat.NumberDecimalSeparator, dotted.NumberFormat.NegativeSign) = (",", "~");
+        var usual = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = dotted;
+        try
+        {
+            LoggerHelper.Info("x");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+
+        Assert.Matches(@"^\[\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}\] \[INFO\]: x$", Lines[0].Text);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.Presentation;
-using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.Presentation;
 

@@ -17,6 +17,19 @@ public class LastingImpactTests : SkillTest
     }
 
     [Theory]
+    [InlineData(Poison, typeof(StandardImpact_DotDmg))]
+    [InlineData(Bleed, typeof(StandardImpact_DotDmg_Bomb))]
+    [InlineData(PoisonNew, typeof(StandardImpact_DotDmg_Bomb))]
+    [InlineData(ImpactTypeEnum.Stun, typeof(StandardImpact_Stun))]
+    [InlineData((ImpactTypeEnum)99, typeof(StandardImpact_Default))]
+    public void EachTypeIsCarriedOutByTheClassThatIsMarkedWithIt(ImpactTypeEnum kind, Type carrier)
+    {
+        Lay(_hero, Impact(kind, [0, 0, 0, 0, 0, 0, 0, 0], time: 5000));
+
+        Assert.Equal(carrier, _monster.impactCtrl.impacts.Single().GetType());
+    }
+
+    [Theory]
     [InlineData(1, 30, new[] { 130, 160, 190, 190 })]
     [InlineData(2, -2500, new[] { 75, 50, 25, 25 })]
     public void AnAttributeChangeStacksToItsLimitAndComesOffWhole(int valueType, int amount, int[] expected)

@@ -154,7 +154,7 @@ public class EffectWidgetTests : UiTest
         var spark = host.GetComponentInChildren<ParticleEmitter>()!;
         Assert.Equal(("UI", 107), (spark.SortingLayer, spark.SortingOrder));
 
-        new SceneObject("Stray", typeof(SortingLayerController));
+        _ = new SceneObject("Stray", typeof(SortingLayerController));
         Step();
         ExpectError("Stray父节点未获取到Canvas组件！！！");
     }

@@ -2,7 +2,6 @@ using System.Text;
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.Battle;
 using Wayfarer.Host.Packages;
-using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.World;
 

@@ -1,5 +1,4 @@
 using Wayfarer.Battle;
-using Wayfarer.Host;
 using Wayfarer.World;
 
 namespace Wayfarer.Game.Tests.World;

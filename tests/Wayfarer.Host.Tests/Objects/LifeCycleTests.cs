@@ -89,7 +89,7 @@ public sealed class LifeCycleTests : HostTest
     [Fact]
     public void ASceneLoadClearsAllButPersistentRootsBeforeCreatingAnything()
     {
-        new SceneObject("old", typeof(Diarist));
+        _ = new SceneObject("old", typeof(Diarist));
         var keeper = new SceneObject("keeper");
         keeper.MakePersistent();
         Assets.Add("Next.scene", $$"""{ "children": [{{Family}}] }""");
@@ -109,7 +109,7 @@ public sealed class LifeCycleTests : HostTest
     [Fact]
     public void QuitComesOnceAtTheEndOfTheFrame()
     {
-        new SceneObject("a", typeof(Diarist));
+        _ = new SceneObject("a", typeof(Diarist));
         Step();
         TakeDiary();
         Engine.Quit();

@@ -31,6 +31,7 @@ public sealed class HotUpdateTests : PackageTest
     public void FetchesOnlyWhatChangedAndKeepsItWhenTheServerIsGone()
     {
         var download = Finish(StartUpdate());
+        Package.KeepAsLastGood();
 
         Assert.True(download.Succeeded);
         Assert.Equal(2, FileRequests);
@@ -79,6 +80,7 @@ public sealed class HotUpdateTests : PackageTest
     public void ADownloadThatNeverEndsLeavesThePreviousDownloadIntact()
     {
         Finish(StartUpdate());
+        Package.KeepAsLastGood();
         Content.Add("script", "script, version 3").Add("table", "newest").Pack(_site, "3");
         _server.Answer = request =>
             Serve(request) is { Body.Length: 17 } script ? script with { StallAfter = 5 } : Serve(request);
@@ -94,6 +96,7 @@ public sealed class HotUpdateTests : PackageTest
     public void ADamagedCacheFileIsFetchedAgainAndOldOnesAreSweptAway()
     {
         Finish(StartUpdate());
+        Package.KeepAsLastGood();
         File.WriteAllText(
             Path.Combine(CacheFolder, Path.GetFileNameWithoutExtension(NewScriptFile)), "script, version X");
         File.WriteAllText(Path.Combine(CacheFolder, "left by a kill.part"), "scr");
@@ -101,6 +104,7 @@ public sealed class HotUpdateTests : PackageTest
         Launch();
         AssertPlays("1", "script, version 1", "old");
         Assert.Equal(1, Finish(StartUpdate()).TotalCount);
+        Package.KeepAsLastGood();
 
         AssertPlays("2", NewScript, "new");
         Assert.Equal(3, Directory.GetFiles(CacheFolder).Length);
@@ -113,9 +117,63 @@ public sealed class HotUpdateTests : PackageTest
         Content.Add("script", "script, version 1").Pack(_site, "3");
 
         Finish(Package.RequestManifest("3", 60));
+        Package.KeepAsLastGood();
         AssertPlays("3", "script, version 1", "new");
         Launch();
         AssertPlays("3", "script, version 1", "new");
+    }
+
+    [Fact]
+    public void ADownloadedVersionStaysOnTrialUntilItHasBooted()
+    {
+        Finish(StartUpdate());
+        Assert.True(Package.IsOnTrial);
+
+        Launch();
+        AssertPlays("1", "script, version 1", "old");
+        Finish(Package.RequestManifest("2", 60));
+        Assert.True(Package.IsOnTrial);
+        AssertPlays("2", NewScript, "new");
+
+        Package.KeepAsLastGood();
+        Launch();
+        Finish(Package.RequestManifest("2", 60));
+        Assert.False(Package.IsOnTrial);
+        AssertPlays("2", NewScript, "new");
+    }
+
+    [Fact]
+    public void AVersionThatFailedToBootIsSetAsideUntilTheServerOffersAnother()
+    {
+        Finish(StartUpdate());
+        Assert.True(Package.SetAside("main raised an error"));
+        AssertPlays("1", "script, version 1", "old");
+        Assert.False(Package.SetAside("again"));
+
+        Launch();
+        Finish(Package.RequestManifest("2", 60));
+        Assert.Equal(0, Package.CreateDownloader(new DownloadLimits(1, 0, 60)).TotalCount);
+        AssertPlays("1", "script, version 1", "old");
+        Assert.Contains(Lines, line => line.Text.Contains("Version 2 is not fetched again"));
+        Assert.Equal("main raised an error\n", File.ReadAllText(Path.Combine(CacheFolder, "set-aside", "reason.txt")));
+
+        Content.Add("script", "script, version 3").Pack(_site, "3");
+        Assert.Equal(1, Finish(StartUpdate()).TotalCount);
+        Package.KeepAsLastGood();
+        AssertPlays("3", "script, version 3", "new");
+        Assert.False(Directory.Exists(Path.Combine(CacheFolder, "set-aside")));
+    }
+
+    [Fact]
+    public void ADamagedAssetOfAVersionOnTrialIsNoted()
+    {
+        Content.Add("broken.prefab", "{ \"children\": [").Pack(_site, "3");
+        Finish(StartUpdate());
+
+        Assert.Null(Finish(Package.LoadAsset<SceneObject>("a key that no version has")).Asset);
+        Assert.Null(Package.TrialFault);
+        Assert.Null(Finish(Package.LoadAsset<SceneObject>("broken.prefab")).Asset);
+        Assert.Contains("broken.prefab", Package.TrialFault);
     }
 
     [Theory]
@@ -148,6 +206,7 @@ public sealed class HotUpdateTests : PackageTest
     public void WithoutAServerTheShippedVersionPlaysAndTheDownloadIsKept()
     {
         Finish(StartUpdate());
+        Package.KeepAsLastGood();
         Engine.Provide(ContentOptions.Current with { ContentServer = "" });
         Launch();
         Assert.True(Finish(StartUpdate()).Succeeded);

@@ -150,13 +150,8 @@ public partial class PKCtrl
         SceneLifetime.Subscribe(ref BattleEvent.OnGroupDeadDel, OnGroupDead);
     }
 
-    public void RemoveListener()
-    {
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterDeadDel, OnCharacterDead);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, OnReadyToSwitchMap);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnGroupDeadDel, OnGroupDead);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnLoadMapFinishedDel, OnLoadFinished);
-    }
+    /// <summary>Ends every subscription of the arena, the wait for its map included.</summary>
+    public void RemoveListener() => SceneLifetime.UnsubscribeAll(this);
 
     private static bool IsAnyEnemyAlive() =>
         Live.Scene.UnitsOf(RumbleCampEnum.EnemyCamp).UnitsLastToFirst(includeDead: false).Any()

@@ -115,17 +115,8 @@ public partial class DungeonCtrl
         SceneLifetime.Subscribe(ref BattleEvent.OnFinishRefreshMap, OnFinishRefreshMap);
     }
 
-    public void RemoveListener()
-    {
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterDeadDel, OnCharacterDead);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnReadyToSwitchMap, OnReadyToSwitchMap);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnGroupDeadDel, OnGroupDead);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnDamageHitDel, OnCharacterGetDmg);
-        SceneLifetime.Unsubscribe(ref CS4Lua.OnDungeonSkillGet, OnSkillGet);
-        SceneLifetime.Unsubscribe(ref CS4Lua.OnDungeonSkillUse, UseSkill);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnFinishRefreshMap, OnFinishRefreshMap);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnGroupRiviveAction, OnGroupRevive);
-    }
+    /// <summary>Ends every subscription of the dungeon, the wait for a revival included.</summary>
+    public void RemoveListener() => SceneLifetime.UnsubscribeAll(this);
 
     /// <summary>While the party lies dead, the dungeon hears of nothing but its revival.</summary>
     public void OnGroupDead()

@@ -73,7 +73,7 @@ public class FlockCtrl
             Array.Resize(ref moveFlockSpeeds, size);
     }
 
-    private static Vector2 Pull(ILocatable member, ILocatable? front, float cohesion)
+    private static Vector2 Pull(RumbleCharacterController member, ILocatable? front, float cohesion)
     {
         if (front is null)
             return Vector2.Zero;
@@ -83,7 +83,7 @@ public class FlockCtrl
     }
 
     // The push from each living neighbour is the whole weight at no distance and fades to nothing at the range.
-    private Vector2 Push(ILocatable member, float range, float weight)
+    private Vector2 Push(RumbleCharacterController member, float range, float weight)
     {
         var push = Vector2.Zero;
         var position = member.position;

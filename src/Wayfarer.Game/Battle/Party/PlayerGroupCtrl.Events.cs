@@ -13,15 +13,7 @@ public partial class PlayerGroupCtrl
         SceneLifetime.Subscribe(ref BattleEvent.OnZuoqiExitGroupDel, OnOffZuoqi);
     }
 
-    public void RemoveListenner()
-    {
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnEnterSafeZone, OnEnterSafeZone);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnExitSafeZone, OnExitSafeZone);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterDeadDel, OnHeroDead);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnCharacterReviveDel, OnHeroRevive);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnZuoqiJoinGroupDel, OnZuoqiJoinGroup);
-        SceneLifetime.Unsubscribe(ref BattleEvent.OnZuoqiExitGroupDel, OnOffZuoqi);
-    }
+    public void RemoveListenner() => SceneLifetime.UnsubscribeAll(this);
 
     public void OnEnterSafeZone(SafeZone safezone)
     {

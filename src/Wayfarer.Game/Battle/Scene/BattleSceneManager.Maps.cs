@@ -182,7 +182,7 @@ public partial class BattleSceneManager
     private void OnMapInstantiated(LoadMapOpt opt, int fromIndex, bool isFirst)
     {
         _startLoadMapTime = 0;
-        GC.Collect();
+        FullCollection.Run();
         if (!opt.customPos)
             opt.position = mapManager.mainMapRespawnPoint;
 

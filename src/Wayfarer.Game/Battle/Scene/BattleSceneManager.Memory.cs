@@ -20,7 +20,7 @@ public partial class BattleSceneManager
         try
         {
             Log.Info("触发了GC");
-            GC.Collect();
+            FullCollection.Run();
         }
         catch (Exception error)
         {
@@ -40,6 +40,6 @@ public partial class BattleSceneManager
         locateManager.ReleasePool();
         smallItemManager.ReleasePool();
         LoadMgr.instance.TryGC();
-        GC.Collect();
+        FullCollection.Run();
     }
 }

@@ -10,6 +10,7 @@ public static class SceneLifetime
 {
     private const int MinTweensBeforePruning = 64;
 
+    private static readonly Type[] Hubs = [typeof(BattleEvent), typeof(CS4Lua)];
     private static readonly List<Delegate> Handlers = [];
     private static readonly List<Tween> OwnedTweens = [];
     private static readonly HashSet<ResCacheInfo> OwnedAssets = [];
@@ -35,6 +36,16 @@ public static class SceneLifetime
 
         hook = rest;
         Handlers.Remove(handler);
+    }
+
+    /// <summary>
+    /// Removes every handler that the owner subscribed through here, from every hook: its subscriptions end with it,
+    /// however they came and went.
+    /// </summary>
+    public static void UnsubscribeAll(object owner)
+    {
+        RemoveHandlers(handler => Handlers.Contains(handler) && handler.Target == owner);
+        Handlers.RemoveAll(handler => handler.Target == owner);
     }
 
     /// <summary>Calls back after a delay that ignores the time scale, unless the scene ends first.</summary>
@@ -72,20 +83,17 @@ public static class SceneLifetime
             entry.RemoveRefCount();
         OwnedAssets.Clear();
 
-        RemoveHandlersFrom(typeof(BattleEvent));
-        RemoveHandlersFrom(typeof(CS4Lua));
+        RemoveHandlers(Handlers.Contains);
         Handlers.Clear();
     }
 
     // A reference to a field cannot be kept, so the hooks are searched for the handlers instead.
-    private static void RemoveHandlersFrom(Type hub)
+    private static void RemoveHandlers(Predicate<Delegate> isLeaving)
     {
-        foreach (var field in hub.GetFields(BindingFlags.Public | BindingFlags.Static))
+        foreach (var field in Hubs.SelectMany(hub => hub.GetFields(BindingFlags.Public | BindingFlags.Static)))
         {
             if (field.GetValue(null) is Delegate hook)
-                field.SetValue(null, Delegate.Combine(Array.FindAll(hook.GetInvocationList(), IsForeign)));
+                field.SetValue(null, Delegate.Combine(Array.FindAll(hook.GetInvocationList(), h => !isLeaving(h))));
         }
     }
-
-    private static bool IsForeign(Delegate handler) => !Handlers.Contains(handler);
 }

@@ -11,7 +11,7 @@ public static class RumbleCampEx
     public static readonly List<RumbleCampEnum> enemyCampHostile = [RumbleCampEnum.Player];
 
     // The units of every camp share one layer.
-    public static readonly int noneHostileLayerMask = 0;
+    public static readonly int noneHostileLayerMask;
     public static readonly int playerHostileLayerMask = Layers.Mask("Character");
     public static readonly int trainingPlayerHostileLayerMask = playerHostileLayerMask;
     public static readonly int monsterHostileLayerMask = playerHostileLayerMask;

@@ -102,7 +102,7 @@ public static class PathUtil
         var path = $"{LIBRARY_PATH}/{filename}";
         var content = read(path);
         if (content is null)
-            LoggerHelper.Critical(Missing(path));
+            LoggerHelper.Critical(Missing(path)); // levelled and stamped, by design
         return content;
     }
 
@@ -111,13 +111,13 @@ public static class PathUtil
         var path = isShipped ? $"{STREAMING_ASSETS_PATH}/{filename}" : filename;
         var content = read(path);
         if (content is null)
-            LoggerHelper.Error(Missing(path));
+            LoggerHelper.Error(Missing(path)); // levelled and stamped, by design
         return content;
     }
 
     private static T? Fetch<T>(string path, Func<WebRequest, T> body) where T : class
     {
-        using var request = WebRequest.Get(path).Send();
+        using var request = new WebRequest(path) { MayReadFiles = true }.Send();
         SpinWait.SpinUntil(() => request.IsDone);
         return request is { Succeeded: true, StatusCode: (int)HttpStatusCode.OK } ? body(request) : null;
     }

@@ -23,6 +23,7 @@ public static partial class Utils
     }
 
     /// <summary>The digest in lower-case hexadecimal; null when the file cannot be read.</summary>
+    [SuppressMessage("Security", "CA5351", Justification = "A checksum that scripts compare, not a safeguard")]
     public static string? GetFileMD5(string? path) =>
         OS_Utils.SafeReadAllBytes(path) is { } bytes ? Convert.ToHexStringLower(MD5.HashData(bytes)) : null;
 

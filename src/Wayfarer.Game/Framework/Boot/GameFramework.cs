@@ -100,7 +100,7 @@ public class GameFramework : MonoSingleton<GameFramework>
         Guarded.Run(GameModuleCtrl.DestroyCoreModule);
         DestroyAllSys();
         ClearDestroy();
-        GC.Collect();
+        FullCollection.Run();
     }
 
     /// <summary>The teardown's last part, run as the root itself ends.</summary>
@@ -115,7 +115,7 @@ public class GameFramework : MonoSingleton<GameFramework>
 
         BuiltInResources.LoadScene(restartgame_scene);
         restartgame_scene = "";
-        GC.Collect();
+        FullCollection.Run();
     }
 
     protected void DestroyAllSys()
@@ -134,6 +134,7 @@ public class GameFramework : MonoSingleton<GameFramework>
         if (!IsLoopOpen)
             return;
 
+        BootTrial.Check();
         ReportUnusablePeriod();
         _unscaledClock.Advance(Clock.UnscaledDeltaTime);
         _scaledClock.Advance(Clock.DeltaTime);

@@ -16,7 +16,9 @@ public sealed class PrepareResState : BaseState
     public override void OnStateEnter()
     {
         Log.Info("PrepareResState...");
+        BootTrial.Begin();
         uiLaunchLoading = UILaunchLoading.OpenWin();
+        uiLaunchLoading.Notice = BootTrial.TakeNotice();
         StartVersionStep();
     }
 
@@ -61,6 +63,9 @@ public sealed class PrepareResState : BaseState
 
     private void ReportScriptsUnavailable()
     {
+        if (BootTrial.Fail("its script bundle is missing or damaged"))
+            return;
+
         Log.Error($"{ScriptsUnavailable} ({ScriptBundle.Key})");
         if (!uiLaunchLoading.IsAlive())
             return;

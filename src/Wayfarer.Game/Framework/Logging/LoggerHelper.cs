@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 
 namespace Orvel;
@@ -122,7 +123,9 @@ public static class LoggerHelper
     }
 
     private static void Emit(string text, LogLevel level, HostObject? context, bool toConsole) =>
-        _logWriter.WriteLog($"[{Clock.Now:yyyy-MM-dd HH:mm:ss.fff}] {text}", level, context, toConsole);
+        _logWriter.WriteLog(
+            string.Create(CultureInfo.InvariantCulture, $"[{Clock.Now:yyyy-MM-dd HH:mm:ss.fff}] {text}"),
+            level, context, toConsole);
 
     private static string StackText(LogLevel level)
     {

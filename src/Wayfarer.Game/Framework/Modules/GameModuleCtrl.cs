@@ -23,7 +23,7 @@ public static class GameModuleCtrl
         {
             var module = GetModule<CameraManager>();
             if (module is null)
-                LoggerHelper.Error("[GameModuleCtrl] Camera尚未初始化");
+                LoggerHelper.Error("[GameModuleCtrl] Camera尚未初始化"); // levelled and stamped, by design
             return module;
         }
     }

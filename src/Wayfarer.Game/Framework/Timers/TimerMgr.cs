@@ -1,6 +1,9 @@
 namespace GameBase;
 
-/// <summary>A list of timers that its owner advances, with whichever clock it likes.</summary>
+/// <summary>
+/// A list of timers that its owner advances, with whichever clock it likes. It stays beside routines and tweens for the
+/// few owners that step their own time.
+/// </summary>
 public sealed class TimerMgr
 {
     private const float ForcedStep = 9999;

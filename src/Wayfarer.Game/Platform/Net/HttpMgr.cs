@@ -34,7 +34,7 @@ public sealed class HttpMgr : SingletonHostBase<HttpMgr>
             }
             else
             {
-                Log.Error($"{kind} error: {request.Error} url【{request.Url}】");
+                Log.Error($"{kind} error: {request.Error} url【{ShownAddress.Of(request.Url)}】");
                 onFailure?.Invoke();
             }
         }

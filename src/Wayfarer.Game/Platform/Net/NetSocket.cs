@@ -35,7 +35,7 @@ public sealed class NetSocket(Action? onConnected, Action? onDisconnect)
             return;
         }
 
-        Log.Info("重连服务器：" + ip);
+        Log.Info("重连服务器：" + ShownAddress.Of(ip));
         _ip = ip;
         _socket = new WebSocketClient(ip);
         _socket.Opened += OnConnected;

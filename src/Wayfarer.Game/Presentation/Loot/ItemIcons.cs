@@ -1,5 +1,3 @@
-using Wayfarer.Host.Drawing;
-
 namespace Wayfarer.Presentation;
 
 /// <summary>Shows item icons in the battle scene, which keeps their atlases until it ends.</summary>

@@ -1,6 +1,7 @@
 namespace Wayfarer.Presentation;
 
-// Where the views come from, and where they go when their time is up.
+// Where the views come from, and where they go when their time is up. These pools are its own, not the shared
+// ones: their capacities and order of reuse are part of how the numbers behave.
 public sealed partial class DamageNumCtrl
 {
     public const int MAX_DYNAMIC_POOL_COUNT = 20;

@@ -3,6 +3,7 @@ namespace Wayfarer.Presentation;
 /// <summary>
 /// The pool of everything small that comes and goes in a battle: bullets, bars, marks, effects, loot. It loads each
 /// template once, hands out instances wrapped in views, takes them back, and lets go of templates that lie idle.
+/// Its pools are its own, not the shared ones, because it also counts and ages the templates behind them.
 /// </summary>
 public sealed partial class SmallItemManager
 {
@@ -97,7 +98,7 @@ public sealed partial class SmallItemManager
     public void TryCreateSkillItemAsync<T>(SkillInfo info, Vector2 pos, Quaternion rotate, Action<T>? OnSuccess)
         where T : BulletItem, new()
     {
-        SmallItemInfo descriptor = info;
+        var descriptor = info;
         LoadResAsync(descriptor, _ =>
         {
             if (TakeBullet<T>(descriptor.ID) is not { } view)

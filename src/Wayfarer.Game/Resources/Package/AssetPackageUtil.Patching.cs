@@ -136,7 +136,7 @@ public static partial class AssetPackageUtil
     {
         mainUrl = HostConstant.GetResourceUrl();
         var fallbackUrl = HostConstant.GetResourceUrl();
-        Log.Info("资源加载url : " + mainUrl);
+        Log.Info("资源加载url : " + ShownAddress.Of(mainUrl));
         return new RemoteService(package, mainUrl, fallbackUrl);
     }
 

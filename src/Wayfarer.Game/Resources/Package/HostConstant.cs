@@ -1,3 +1,5 @@
+using Wayfarer.Host.Web;
+
 namespace Wayfarer.Core;
 
 /// <summary>Works out the content server's base address for the running environment.</summary>
@@ -18,7 +20,7 @@ public static class HostConstant
     {
         Log.Info("获取资源地址");
         var url = _getResourceAndroidUrl();
-        Log.Info("当前的资源地址是：" + url);
+        Log.Info("当前的资源地址是：" + ShownAddress.Of(url));
         return url;
     }
 

@@ -13,6 +13,8 @@ internal static class VersionJson
 
     public static string OfPackage(string version) => Write(new { version });
 
-    private static string Write<T>(T record) => JsonSerializer.Serialize(
-        record, new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    private static readonly JsonSerializerOptions Options =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 }

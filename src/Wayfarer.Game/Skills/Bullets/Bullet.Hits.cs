@@ -93,7 +93,7 @@ public partial class Bullet
             }
             else if (i > units.Count)
             {
-                LoggerHelper.Warning("子弹检测index 异常");
+                LoggerHelper.Warning("子弹检测index 异常"); // levelled and stamped, by design
                 return;
             }
         }

@@ -96,6 +96,7 @@ public partial class Bullet : ILocatable, IDisposable
         endTargets.Clear();
         endEffects.Clear();
         logicId++;
+        GC.SuppressFinalize(this);
     }
 
     public int GetModifiedValue(int index) => modifyId.Read(index, TableModifier.GetOrgValue(config, index));

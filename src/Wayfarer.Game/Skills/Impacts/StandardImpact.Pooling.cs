@@ -65,6 +65,7 @@ public abstract partial class StandardImpact
         stack = 1;
         DropArt();
         ResetRun();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Disposes the impact and pools it, once, as soon as no call into it is under way.</summary>
@@ -92,40 +93,7 @@ public abstract partial class StandardImpact
         inner = null;
     }
 
-    private static StandardImpact TakeFromPool(ImpactTypeEnum type) => type switch
-    {
-        ImpactTypeEnum.AtkDmg => Take<StandardImpact_AtkDmg>(),
-        ImpactTypeEnum.MultiAtkDmg => Take<StandardImpact_MultiAtkDmg>(),
-        ImpactTypeEnum.CurHpDmg => Take<StandardImpact_CurHpDmg>(),
-        ImpactTypeEnum.AtkHeal => Take<StandardImpact_AtkHeal>(),
-        ImpactTypeEnum.Revive => Take<StandardImpact_Revive>(),
-        ImpactTypeEnum.AttrChange => Take<StandardImpact_AttrChange>(),
-        ImpactTypeEnum.FireProjectile => Take<StandardImpact_FireProjectile>(),
-        ImpactTypeEnum.RemoveEffect => Take<StandardImpact_RemoveEffect>(),
-        ImpactTypeEnum.Charge => Take<StandardImpact_Charge>(),
-        ImpactTypeEnum.Poison => Take<StandardImpact_DotDmg>(),
-        ImpactTypeEnum.Burn or ImpactTypeEnum.Bleed or ImpactTypeEnum.PoisonNew => Take<StandardImpact_DotDmg_Bomb>(),
-        ImpactTypeEnum.FrostBite => Take<StandardImpact_FrostBite>(),
-        ImpactTypeEnum.LaunchUp => Take<StandardImpact_LaunchUp>(),
-        ImpactTypeEnum.Stun => Take<StandardImpact_Stun>(),
-        ImpactTypeEnum.Freeze => Take<StandardImpact_Freeze>(),
-        ImpactTypeEnum.Taunts => Take<StandardImpact_Taunts>(),
-        ImpactTypeEnum.Invulnerable => Take<StandardImpact_Invulnerable>(),
-        ImpactTypeEnum.SubEffect_SkillTrigger => Take<StandardImpact_SkillTrigger>(),
-        ImpactTypeEnum.SubEffect_And => Take<StandardImpact_SubEffect_And>(),
-        ImpactTypeEnum.CollectDmg => Take<StandardImpact_CollectDmg>(),
-        ImpactTypeEnum.SubEffect_Target => Take<StandardImpact_SubEffect_Target>(),
-        ImpactTypeEnum.Jump => Take<StandardImpact_Jump>(),
-        ImpactTypeEnum.Pull => Take<StandardImpact_Pull>(),
-        ImpactTypeEnum.KnockBack => Take<StandardImpact_KnockBack>(),
-        ImpactTypeEnum.Dash => Take<StandardImpact_Dash>(),
-        ImpactTypeEnum.Trigger => Take<StandardImpact_Trigger>(),
-        ImpactTypeEnum.UseTempSkill => Take<StandardImpact_UseTempSkill>(),
-        ImpactTypeEnum.FrostBiteNew => Take<StandardIpact_FrostBiteNew>(),
-        _ => Take<StandardImpact_Default>(),
-    };
-
-    private static T Take<T>() where T : StandardImpact, new() => ClassObjectManager.Instance.Initiate<T>();
+    private static StandardImpact TakeFromPool(ImpactTypeEnum type) => ImpactKinds.Take(type);
 
     private void ResetRun()
     {

@@ -92,6 +92,6 @@ public class AdapterMobileKeyboardLayout : Behaviour
     private void GiveUp(string reason)
     {
         Enabled = false;
-        Orvel.LoggerHelper.Error(reason);
+        Orvel.LoggerHelper.Error(reason); // levelled and stamped, by design
     }
 }

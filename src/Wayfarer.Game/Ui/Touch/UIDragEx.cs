@@ -8,7 +8,7 @@ public class UIDragEx : Behaviour, IDragHandler
     private const int NoTarget = -1;
 
     private static readonly List<UiHit> listCastResult = [];
-    private static UIDragEx? dragged;
+    private static UIDragEx? _dragged;
 
     public RectTransform? rectTransform;
     public int id;
@@ -26,7 +26,7 @@ public class UIDragEx : Behaviour, IDragHandler
     /// <summary>Answers whether the object goes back to where it came from.</summary>
     public delegate bool DelOnDragEnd(int dragId, int castId);
 
-    public static bool isDraging => dragged.IsAlive();
+    public static bool isDraging => _dragged.IsAlive();
 
     // Looked up on each use: a screen gets its own canvas only after its parts were created.
     public Canvas? canvas => Transform.Parent?.GetComponentInParents<Canvas>();
@@ -49,7 +49,7 @@ public class UIDragEx : Behaviour, IDragHandler
             return;
 
         (originIndex, ve3OriginPos) = (rectTransform.SiblingIndex, rectTransform.LocalPosition);
-        dragged = this;
+        _dragged = this;
         var grid = Transform.Parent?.GetComponentInParents<GridGroup>();
         gridLayout = grid is not null && grid.Transform.IsChildOf(canvas.Transform) ? grid : null;
         gridLayout?.Enabled = false;
@@ -59,13 +59,13 @@ public class UIDragEx : Behaviour, IDragHandler
 
     public void OnDragged(PointerEvent pointer)
     {
-        if (dragged == this && IsActive)
+        if (_dragged == this && IsActive)
             rectTransform.AnchoredPosition += pointer.Delta / canvas.ScaleFactor;
     }
 
     public void OnDragEnded(PointerEvent pointer)
     {
-        if (dragged != this)
+        if (_dragged != this)
             return;
 
         var goesBack = true;
@@ -86,7 +86,7 @@ public class UIDragEx : Behaviour, IDragHandler
     // Hidden or destroyed in mid-drag, it will hear of no end.
     protected override void OnDisabled()
     {
-        if (dragged != this)
+        if (_dragged != this)
             return;
         StepDown();
         Land(goesBack: true);
@@ -103,7 +103,7 @@ public class UIDragEx : Behaviour, IDragHandler
 
     private void StepDown()
     {
-        dragged = null;
+        _dragged = null;
         rectTransform?.SiblingIndex = originIndex;
     }
 

@@ -36,4 +36,8 @@ public struct MapObjId(
     public override readonly bool Equals(object? obj) => obj is MapObjId other && Equals(other);
 
     public override readonly int GetHashCode() => Key.GetHashCode();
+
+    public static bool operator ==(MapObjId left, MapObjId right) => left.Equals(right);
+
+    public static bool operator !=(MapObjId left, MapObjId right) => !left.Equals(right);
 }

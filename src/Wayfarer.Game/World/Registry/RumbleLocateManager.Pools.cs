@@ -1,6 +1,7 @@
 namespace Wayfarer.World;
 
-// Recycling full objects, and the pools in which they wait.
+// Recycling full objects, and the pools in which they wait: pools of their own, keyed by kind and row, which the shared
+// pools do not offer.
 public partial class RumbleLocateManager
 {
     private const string RecycleFailed = "回收失败";

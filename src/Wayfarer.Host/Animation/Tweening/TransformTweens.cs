@@ -38,9 +38,9 @@ public static class TransformTweens
     public static Tween TweenLocalRotate(this Transform target, Vector3 to, float duration) => new ValueTween<Vector3>(
         target, () => target.LocalEulerAngles, angles => target.LocalEulerAngles = angles, to, duration, Blends.Angles);
 
-    private static Tween Move(Transform target, Vector3 to, float duration, Blend<Vector3> blend) =>
+    private static ValueTween<Vector3> Move(Transform target, Vector3 to, float duration, Blend<Vector3> blend) =>
         new ValueTween<Vector3>(target, () => target.Position, p => target.Position = p, to, duration, blend);
 
-    private static Tween LocalMove(Transform target, Vector3 to, float duration, Blend<Vector3> blend) =>
+    private static ValueTween<Vector3> LocalMove(Transform target, Vector3 to, float duration, Blend<Vector3> blend) =>
         new ValueTween<Vector3>(target, () => target.LocalPosition, p => target.LocalPosition = p, to, duration, blend);
 }

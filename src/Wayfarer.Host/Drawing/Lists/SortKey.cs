@@ -16,4 +16,12 @@ public readonly record struct SortKey(int Layer, int Order, float Y, int Sequenc
         var byHeight = other.Y.CompareTo(Y);
         return byHeight != 0 ? byHeight : Sequence.CompareTo(other.Sequence);
     }
+
+    public static bool operator <(SortKey left, SortKey right) => left.CompareTo(right) < 0;
+
+    public static bool operator <=(SortKey left, SortKey right) => left.CompareTo(right) <= 0;
+
+    public static bool operator >(SortKey left, SortKey right) => left.CompareTo(right) > 0;
+
+    public static bool operator >=(SortKey left, SortKey right) => left.CompareTo(right) >= 0;
 }

@@ -48,6 +48,10 @@ public class Texture : Asset
         return new Texture(width, height, pixels);
     }
 
+    /// <summary>The size that a PNG or JPEG file says its picture has, read from its header alone.</summary>
+    /// <returns>Null for bytes that are no picture.</returns>
+    public static Vector2Int? SizeOf(byte[] bytes) => ImageFiles.SizeOf(bytes);
+
     /// <summary>Replaces size and pixels with a file's. Bytes that are no picture change nothing.</summary>
     public bool TryLoad(byte[] bytes)
     {

@@ -15,10 +15,12 @@ internal sealed class ScriptBundleWriter(BinaryWriter output, IReadOnlyList<Bund
     private const int ArrayId = 3;
     private const int FirstEntryId = 4;
 
+    // An array's shape has a table of codes of its own.
+    private const byte SingleDimension = 0;
+
     /// <summary>The format's codes for the kinds of member and the primitive types that occur in a bundle.</summary>
     private enum Code : byte
     {
-        SingleDimension = 0,
         PrimitiveMember = 0,
         StringMember = 1,
         ClassMember = 4,
@@ -75,7 +77,7 @@ internal sealed class ScriptBundleWriter(BinaryWriter output, IReadOnlyList<Bund
     {
         const int Rank = 1;
         Begin(SerializationRecordType.BinaryArray, ArrayId);
-        WriteCodes(Code.SingleDimension);
+        output.Write(SingleDimension);
         output.Write(Rank);
         output.Write(scripts.Count);
         WriteCodes(Code.ClassMember);

@@ -16,10 +16,14 @@ public sealed record ManifestEntry(
     }
 
     /// <summary>How these bytes differ from the file described, or null if they are that file.</summary>
-    public string? FindMismatch(byte[] bytes) =>
-        bytes.Length != Size ? $"it has {bytes.Length} bytes instead of {Size}"
-        : HashOf(bytes) != Sha256 ? "its SHA-256 hash is wrong"
-        : null;
+    public string? FindMismatch(byte[] bytes) => FindMismatch(bytes.Length, () => HashOf(bytes));
+
+    /// <summary>How a file differs from the one described, or null if it is that file. It is read in pieces.</summary>
+    public string? FindMismatch(FileStream file) => FindMismatch(file.Length, () =>
+    {
+        file.Position = 0;
+        return Convert.ToHexStringLower(SHA256.HashData(file));
+    });
 
     /// <summary>Passes the bytes that were read from a path if they are the file described.</summary>
     internal byte[] Verified(byte[] bytes, string path) => FindMismatch(bytes) is { } mismatch
@@ -27,4 +31,9 @@ public sealed record ManifestEntry(
         : bytes;
 
     private static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    private string? FindMismatch(long length, Func<string> hash) =>
+        length != Size ? $"it has {length} bytes instead of {Size}"
+        : hash() != Sha256 ? "its SHA-256 hash is wrong"
+        : null;
 }

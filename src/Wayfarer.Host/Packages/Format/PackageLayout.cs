@@ -14,6 +14,9 @@ public static partial class PackageLayout
 
     public static string ManifestFile(string version) => $"manifest-{RequirePlainName(version, "version")}.json";
 
+    /// <summary>The publisher's signature of a version's manifest.</summary>
+    public static string SignatureFile(string version) => $"manifest-{RequirePlainName(version, "version")}.sig";
+
     /// <summary>Passes a name that can be part of a path or an address without leading anywhere else.</summary>
     /// <exception cref="InvalidDataException">It is any other name.</exception>
     public static string RequirePlainName(string name, string kind) => PlainName.IsMatch(name)

@@ -10,6 +10,9 @@ public sealed partial class PackageManifest
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
+
+        // Not the system's line ending: a package packs to the same bytes everywhere.
+        NewLine = "\n",
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
@@ -26,9 +29,13 @@ public sealed partial class PackageManifest
         Entries = entries;
         foreach (var entry in entries)
             Index(entry);
+        TotalBytes = SumOfSizes(entries);
     }
 
     public string Version { get; }
+
+    /// <summary>The size of all its files, each counted once.</summary>
+    public long TotalBytes { get; }
 
     public IReadOnlyList<ManifestEntry> Entries { get; }
 
@@ -60,10 +67,24 @@ public sealed partial class PackageManifest
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(new Document(Version, Entries), Json);
 
+    private static long SumOfSizes(IEnumerable<ManifestEntry> entries)
+    {
+        try
+        {
+            return entries.DistinctBy(entry => entry.Sha256).Sum(entry => entry.Size);
+        }
+        catch (OverflowException)
+        {
+            throw new InvalidDataException("The manifest's sizes add up to more than any disk can hold.");
+        }
+    }
+
     private void Index(ManifestEntry? entry)
     {
-        if (entry is null || entry.Size < 0 || !Sha256Text.IsMatch(entry.Sha256) || entry.ShortNames.Contains(null))
+        if (entry is null || !Sha256Text.IsMatch(entry.Sha256) || entry.ShortNames.Contains(null))
             throw new InvalidDataException($"The manifest's entry \"{entry?.Key}\" is malformed.");
+        if (entry.Size < 0)
+            throw new InvalidDataException($"The manifest gives \"{entry.Key}\" a negative size, {entry.Size}.");
 
         PackageLayout.RequirePlainName(entry.File, "file name");
         foreach (var key in entry.ShortNames.Prepend(entry.Key).Distinct())

@@ -21,7 +21,8 @@ public sealed class PackageWriter
     /// Makes this the folder's current version. The files of earlier versions stay, and the version text is written
     /// last, so the folder can be served all the while.
     /// </summary>
-    public void WriteTo(string folder)
+    /// <param name="signing">Signs the manifest; without it clients take the version only as shipped.</param>
+    public void WriteTo(string folder, PackageSigning? signing = null)
     {
         Directory.CreateDirectory(folder);
         foreach (var (source, entry) in _entries.Zip(Manifest.Entries))
@@ -31,7 +32,13 @@ public sealed class PackageWriter
                 File.WriteAllBytes(path, source.Bytes);
         }
 
-        AtomicFile.Write(Path.Combine(folder, PackageLayout.ManifestFile(Manifest.Version)), Manifest.ToJson());
+        var manifest = Manifest.ToJson();
+        var signature = Path.Combine(folder, PackageLayout.SignatureFile(Manifest.Version));
+        if (signing is not null)
+            AtomicFile.Write(signature, signing.Sign(manifest));
+        else
+            File.Delete(signature);
+        AtomicFile.Write(Path.Combine(folder, PackageLayout.ManifestFile(Manifest.Version)), manifest);
         AtomicFile.Write(Path.Combine(folder, PackageLayout.VersionFile), Encoding.UTF8.GetBytes(Manifest.Version));
     }
 }

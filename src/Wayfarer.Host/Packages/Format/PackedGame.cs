@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -29,17 +30,31 @@ public static class PackedGame
     public static string PackageFolder(string gameFolder, string package = DefaultPackage) =>
         Path.Combine(ShippedFilesFolder(gameFolder), PackagesFolderName, package);
 
-    /// <summary>Writes both packages, adding the list of shipped files to the built-in resources.</summary>
+    /// <summary>
+    /// Writes both packages, adding the list of shipped files to the built-in resources, and with a signing key also
+    /// the public keys that clients check updates against.
+    /// </summary>
+    /// <param name="signing">Signs the shipped package's manifest; without it the game cannot take updates.</param>
     /// <exception cref="InvalidDataException">
-    /// The version is unusable or a key is taken twice; nothing is written.
+    /// The version is unusable, a key is taken twice or a file holds a private key; nothing is written.
     /// </exception>
     public static void Write(
-        string gameFolder, string version, IEnumerable<PackageEntry> builtIn, IEnumerable<PackageEntry> content)
+        string gameFolder,
+        string version,
+        IEnumerable<PackageEntry> builtIn,
+        IEnumerable<PackageEntry> content,
+        PackageSigning? signing = null)
     {
-        var shipped = new PackageWriter(version, content);
-        var resources = new PackageWriter(version, builtIn.Append(ListFiles(shipped.Manifest)));
-        resources.WriteTo(BuiltInFolder(gameFolder));
-        shipped.WriteTo(PackageFolder(gameFolder));
+        var shipped = new PackageWriter(version, RefusingPrivateKeys(content));
+        IEnumerable<PackageEntry> resources = [.. RefusingPrivateKeys(builtIn), ListFiles(shipped.Manifest)];
+        if (signing is not null)
+        {
+            var keys = Encoding.UTF8.GetBytes(signing.PublicKeys);
+            resources = resources.Append(new PackageEntry(PackageSigning.PublicKeysResource, keys));
+        }
+
+        new PackageWriter(version, resources).WriteTo(BuiltInFolder(gameFolder));
+        shipped.WriteTo(PackageFolder(gameFolder), signing);
     }
 
     /// <summary>Reads every file, and answers the first thing that is missing or damaged, or null.</summary>
@@ -60,6 +75,14 @@ public static class PackedGame
         {
             return error.Message;
         }
+    }
+
+    private static List<PackageEntry> RefusingPrivateKeys(IEnumerable<PackageEntry> entries)
+    {
+        List<PackageEntry> checkedEntries = [.. entries];
+        return checkedEntries.Find(entry => PackageSigning.HoldsPrivateKey(entry.Bytes)) is { } secret
+            ? throw new InvalidDataException($"{secret.Key} holds a private key, and a private key is never packed.")
+            : checkedEntries;
     }
 
     private static PackageEntry ListFiles(PackageManifest manifest)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Wayfarer.Host.Web;
 
 namespace Wayfarer.Host.Packages;
 
@@ -42,6 +43,7 @@ public sealed class Downloader : Operation
             return;
 
         var transfer = TransferAsync();
+        Engine.Service<WebSession>().Own(transfer);
         Begin(() =>
         {
             // Asked before reporting, so that the last report is complete.
@@ -72,7 +74,8 @@ public sealed class Downloader : Operation
         {
             try
             {
-                cache.Store(file, await server.FetchAsync(file, attempt, _limits.Timeout, ShowReceived));
+                await cache.ReceiveAsync(
+                    file, target => server.FetchAsync(file, attempt, _limits.Timeout, ShowReceived, target));
                 Interlocked.Increment(ref _finishedCount);
                 return;
             }

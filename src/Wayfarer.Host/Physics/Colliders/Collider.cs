@@ -100,7 +100,8 @@ public abstract class Collider : Behaviour
     {
         Transform.Moved -= OnMoved;
         _layer?.Remove(this);
-        _world?.Solver.Remove(this);
+        if (_world is not null)
+            Solver.Remove(this);
         (_world, _layer, _isPlaced) = (null, null, false);
     }
 

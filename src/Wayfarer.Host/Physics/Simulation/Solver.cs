@@ -45,7 +45,7 @@ internal sealed class Solver
         CheckCollidersOf(motion.Body);
     }
 
-    public void Remove(Collider collider)
+    public static void Remove(Collider collider)
     {
         collider.Fixtures?.Remove();
         collider.Fixtures = null;

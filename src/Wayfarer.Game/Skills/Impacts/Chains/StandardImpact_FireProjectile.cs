@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Fires bullets from the caster at its receiver.</summary>
+[ImpactKind(ImpactTypeEnum.FireProjectile)]
 public sealed class StandardImpact_FireProjectile : StandardImpact
 {
     private const int BulletRow = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Lays further impacts at each tick that a trigger allows, and ends at the first that it refuses.</summary>
+[ImpactKind(ImpactTypeEnum.SubEffect_SkillTrigger)]
 public sealed class StandardImpact_SkillTrigger : StandardImpact
 {
     private const int TriggerRow = 4;

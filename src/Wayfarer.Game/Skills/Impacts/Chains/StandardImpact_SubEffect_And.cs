@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Lays a list of further impacts on its receiver, each by a chance of its own.</summary>
+[ImpactKind(ImpactTypeEnum.SubEffect_And)]
 public sealed class StandardImpact_SubEffect_And : StandardImpact
 {
     /// <summary>Impact id, chance and stack.</summary>

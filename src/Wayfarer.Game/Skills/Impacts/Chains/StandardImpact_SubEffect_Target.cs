@@ -3,6 +3,7 @@ namespace Wayfarer.Skills;
 /// <summary>
 /// Finds new targets by rules of its own and lays further impacts on them. Its receiver plays no part.
 /// </summary>
+[ImpactKind(ImpactTypeEnum.SubEffect_Target)]
 public sealed class StandardImpact_SubEffect_Target : StandardImpact
 {
     /// <summary>Target rule, start point, impact id, chance and stack.</summary>

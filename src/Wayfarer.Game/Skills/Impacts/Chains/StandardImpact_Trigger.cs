@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>A fuse: lays one impact when its time runs out, and nothing if it is removed before that.</summary>
+[ImpactKind(ImpactTypeEnum.Trigger)]
 public sealed class StandardImpact_Trigger : StandardImpact
 {
     private const int InnerImpact = 4;

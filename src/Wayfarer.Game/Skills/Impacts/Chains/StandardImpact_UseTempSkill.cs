@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Makes the caster cast another spell at once.</summary>
+[ImpactKind(ImpactTypeEnum.UseTempSkill)]
 public sealed class StandardImpact_UseTempSkill : StandardImpact
 {
     private const int Spell = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>A chill that lays an impact at every tick and, once enough stacks gather, ends and may explode.</summary>
+[ImpactKind(ImpactTypeEnum.FrostBite)]
 public sealed class StandardImpact_FrostBite : UnitImpact
 {
     private const int DirectImpact = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Makes a unit turn on the caster.</summary>
+[ImpactKind(ImpactTypeEnum.Taunts)]
 public sealed class StandardImpact_Taunts : UnitImpact
 {
     private int _taunts;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>One hit, scaled by the caster's attack.</summary>
+[ImpactKind(ImpactTypeEnum.AtkDmg)]
 public sealed class StandardImpact_AtkDmg : UnitImpact
 {
     private const int AttackRate = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>One stroke of work on a resource node.</summary>
+[ImpactKind(ImpactTypeEnum.CollectDmg)]
 public sealed class StandardImpact_CollectDmg : StandardImpact
 {
     private const int WorkRate = 4;

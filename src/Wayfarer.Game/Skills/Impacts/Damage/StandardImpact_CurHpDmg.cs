@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Takes a share of the receiver's current hit points.</summary>
+[ImpactKind(ImpactTypeEnum.CurHpDmg)]
 public sealed class StandardImpact_CurHpDmg : UnitImpact
 {
     private const int Share = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Damage at every tick, multiplied by the stacks. It cannot be dodged, reduced or critical.</summary>
+[ImpactKind(ImpactTypeEnum.Poison)]
 public class StandardImpact_DotDmg : UnitImpact
 {
     protected const int StackLimit = 5;

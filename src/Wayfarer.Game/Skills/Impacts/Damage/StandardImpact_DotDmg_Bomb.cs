@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Damage over time that explodes around its receiver when a further copy fills its stacks.</summary>
+[ImpactKind(ImpactTypeEnum.Burn, ImpactTypeEnum.Bleed, ImpactTypeEnum.PoisonNew)]
 public class StandardImpact_DotDmg_Bomb : StandardImpact_DotDmg
 {
     private const int ExplosionImpact = 6;
@@ -42,6 +43,7 @@ public class StandardImpact_DotDmg_Bomb : StandardImpact_DotDmg
     public override void Dispose()
     {
         base.Dispose();
+        GC.SuppressFinalize(this);
 
         // Dropped rather than recycled, so that the explosion's art plays on after the bomb has gone.
         explosionImpact = null;

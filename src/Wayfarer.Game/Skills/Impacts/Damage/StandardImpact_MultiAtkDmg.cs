@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>A series of hits, at most one to an update.</summary>
+[ImpactKind(ImpactTypeEnum.MultiAtkDmg)]
 public sealed class StandardImpact_MultiAtkDmg : UnitImpact
 {
     private const int AttackRate = 4;

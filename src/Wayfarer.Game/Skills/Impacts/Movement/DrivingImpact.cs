@@ -9,6 +9,7 @@ public abstract class DrivingImpact : RestrictingImpact
     {
         base.Dispose();
         targetCtrl = null;
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>The first main target as seen from the receiver; the taunter, if the casting skill obeys one.</summary>

@@ -3,6 +3,7 @@ namespace Wayfarer.Skills;
 /// <summary>
 /// Runs its receiver at one target after another, hitting the current one at intervals while it is close.
 /// </summary>
+[ImpactKind(ImpactTypeEnum.Charge)]
 public sealed class StandardImpact_Charge : DrivingImpact
 {
     private const int HitImpact = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Lays an impact on what is in the way, and carries its receiver a set distance through it.</summary>
+[ImpactKind(ImpactTypeEnum.Dash)]
 public sealed class StandardImpact_Dash : DrivingImpact
 {
     private const int InnerImpact = 4;

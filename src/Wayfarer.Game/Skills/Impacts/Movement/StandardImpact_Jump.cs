@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Makes its receiver leap onto a target, landing as the impact ends.</summary>
+[ImpactKind(ImpactTypeEnum.Jump)]
 public sealed class StandardImpact_Jump : DrivingImpact
 {
     private const int TargetRule = 4;

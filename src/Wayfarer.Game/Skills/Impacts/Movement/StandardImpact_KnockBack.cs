@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Pushes a unit a set distance away from the caster over the impact's duration.</summary>
+[ImpactKind(ImpactTypeEnum.KnockBack)]
 public sealed class StandardImpact_KnockBack : PushingImpact
 {
     private const int Distance = 4;

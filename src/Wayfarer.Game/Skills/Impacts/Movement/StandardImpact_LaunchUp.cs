@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Throws a unit into the air, where it is helpless.</summary>
+[ImpactKind(ImpactTypeEnum.LaunchUp)]
 public sealed class StandardImpact_LaunchUp : RestrictingImpact
 {
     private const int Resistible = 4;

@@ -1,6 +1,7 @@
 namespace Wayfarer.Skills;
 
 /// <summary>Draws a unit towards a point, and lets go when it gets there.</summary>
+[ImpactKind(ImpactTypeEnum.Pull)]
 public sealed class StandardImpact_Pull : PushingImpact
 {
     private const int PointMode = 4;
