@@ -85,7 +85,7 @@ internal static partial class Census
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux())
-            TrimNativeHeap(0);
+            _ = TrimNativeHeap(0);
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
