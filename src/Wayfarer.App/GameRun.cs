@@ -20,13 +20,12 @@ public sealed class GameRun : IDisposable
     /// <summary>The wall clock of a seeded run, which has to repeat exactly.</summary>
     private static readonly DateTime SeededStart = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly int _framesPerPicture;
     private readonly ScriptErrorPanel? _errorPanel;
 
     /// <exception cref="SystemRequirementException">The machine lacks a display, OpenGL or a font.</exception>
     public GameRun(PlayOptions options)
     {
-        _framesPerPicture = options is { Scenario: null, Headless: false } ? 1 : ScenarioFramesPerPicture;
+        FramesPerPicture = options is { Scenario: null, Headless: false } ? 1 : ScenarioFramesPerPicture;
         var gameFolder = options.ContentFolder is { } given ? Path.GetFullPath(given) : Packing.PackSampleIfChanged();
         Engine = new Engine(EngineOptionsOf(options));
         try
@@ -60,6 +59,9 @@ public sealed class GameRun : IDisposable
 
     public Engine Engine { get; }
 
+    /// <summary>How many frames are stepped for each one that is drawn.</summary>
+    public int FramesPerPicture { get; set; }
+
     /// <summary>Null when headless.</summary>
     public GameWindow? Window { get; }
 
@@ -69,7 +71,7 @@ public sealed class GameRun : IDisposable
     public void Step(float seconds = SteppedFrameSeconds)
     {
         Window?.PumpEvents();
-        Stage.DrawsFrames = Clock.Frame % _framesPerPicture == 0;
+        Stage.DrawsFrames = Clock.Frame % FramesPerPicture == 0;
         Engine.Step(seconds);
         _errorPanel?.Update();
         if (Stage.DrawsFrames)

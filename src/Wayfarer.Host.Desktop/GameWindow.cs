@@ -43,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="SystemRequirementException">There is no display, or no usable OpenGL.</exception>
     public static GameWindow Open(string title, Vector2Int? size = null, bool waitsForDisplay = true)
     {
+        NativeHeap.ReturnLargeBlocks();
         StartVideo();
         var (width, height) = size is { } given ? (given.x, given.y) : FittedToDisplay();
         RequestOpenGl();

@@ -79,7 +79,8 @@ internal sealed class GameProcess : IDisposable
         _process.Dispose();
     }
 
-    private string Tail() => string.Join('\n', Output.Split('\n').TakeLast(60));
+    /// <summary>The last lines that the game printed.</summary>
+    public string Tail() => string.Join('\n', Output.Split('\n').TakeLast(60));
 
     private void Keep(object sender, DataReceivedEventArgs line)
     {

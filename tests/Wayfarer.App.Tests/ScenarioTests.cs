@@ -2,13 +2,32 @@ namespace Wayfarer.App.Tests;
 
 public sealed class ScenarioTests : AppTest
 {
-    public static TheoryData<string> Names =>
-        [.. Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua")
-            .Select(file => Path.GetFileNameWithoutExtension(file))];
+    /// <summary>A scenario must pass whatever the seed, so each plays with more than one.</summary>
+    private static readonly int[] Seeds = [1, 7];
+
+    public static TheoryData<string, int> NamesAndSeeds
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (var file in Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua"))
+            {
+                foreach (var seed in Seeds)
+                    cases.Add(Path.GetFileNameWithoutExtension(file), seed);
+            }
+
+            return cases;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Names))]
-    public void PassesHeadless(string name) => Play(ScenarioFile(name), "--headless");
+    [MemberData(nameof(NamesAndSeeds))]
+    public void PassesHeadless(string name, int seed)
+    {
+        using var game = new GameProcess(
+            ["--data", DataFolder, "--seed", $"{seed}", "--scenario", ScenarioFile(name), "--headless"]);
+        Assert.True(game.WaitForExit() == 0, $"{name}.lua fails with --seed {seed}:\n{game.Tail()}");
+    }
 
     [Fact]
     public void AScenarioAnywhereFindsTheSharedStepsAndTargetsThePointsThatItIsGiven()

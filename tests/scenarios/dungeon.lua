@@ -155,11 +155,14 @@ local function leave_the_scene_in_mid_run()
     assert(game.call("game.travel", "is_possible") and not find("RunStatus"), "the game should go on outside")
 
     runs.enter_dungeon("Yard")
-    -- One blow may fell two, so the count can pass over 3/4.
+    -- Two foes may fall in one frame. Those left must outlive the way to the button, or the next wave would come.
     wait_until(function()
         return foes() ~= "4/4"
-    end, "the first of the wave to fall", 60)
+    end, "a first foe to fall", 60)
     assert_equal(text_of("RunStatus/Title"), "Wave 1/3", "the stage when the party turns back")
+    for _, monster in pairs(runs.units("Monster")) do
+        monster.damageable:SetInvulnerable(60)
+    end
     runs.turn_back()
     runs.assert_notices({
         on_before_switch_map = 3, OnTeleportInFinish = 2, GetChallengeListMonster = 2,

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime;
+using System.Runtime.InteropServices;
 using Framework;
 using SysMixGame;
 using Wayfarer.Core;
@@ -7,12 +9,15 @@ using Wayfarer.Host.Lua;
 namespace Wayfarer.Bench;
 
 /// <summary>Counts what the game holds on to, always in the same state: at rest on the title screen.</summary>
-internal static class Census
+internal static partial class Census
 {
     /// <summary>Long enough for the pools, and after them the asset cache, to let go.</summary>
     private const float SecondsToSettle = 75;
 
     private const int Kilobyte = 1024;
+
+    /// <summary>Rounds of collection, each side's garbage being able to hold the other's.</summary>
+    private const int CollectionRounds = 4;
 
     /// <summary>The game must be in the world, whose leaving is part of what is checked. It ends restarted.</summary>
     public static Tally[] Take(SoakedGame game)
@@ -36,7 +41,8 @@ internal static class Census
             new("asset references", ResModule.GetDicResInfo().Select(each => (each.Key, (long)each.Value.refCount))),
             new("subscribers", Hooks().Concat(Listeners(game))),
             new("Lua memory, KB", [("all", lua.MemoryBytes / Kilobyte)]),
-            new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: true) / Kilobyte)]),
+            new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: false) / Kilobyte)]),
+            new("resident memory, KB", [("all", Environment.WorkingSet / Kilobyte)]),
         ];
         SoakedGame.Restart();
         return tallies;
@@ -64,16 +70,26 @@ internal static class Census
         }
     }
 
-    // Each side's garbage can hold the other's.
+    // Full, blocking and compacting, the large objects too, so that a count does not depend on when the last
+    // collection happened to run, nor on how the free space lay. The last round also hands the free memory back, of
+    // the managed heap and of the native one, which would otherwise be kept for later.
     private static void CollectGarbage(LuaState lua)
     {
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < CollectionRounds; round++)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
             lua.CollectGarbage();
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
         }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            _ = TrimNativeHeap(0);
     }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimNativeHeap(nuint keptBytes);
 
     private static long ObjectsOf(SceneObject root) =>
         root.GetComponentsInChildren<Transform>(includeInactive: true).Length;

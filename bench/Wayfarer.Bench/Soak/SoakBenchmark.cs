@@ -2,7 +2,9 @@ using Wayfarer.App;
 
 namespace Wayfarer.Bench;
 
-/// <summary>An hour of random play on the sample while asset loads fail. SOAK_SEED chooses another hour.</summary>
+/// <summary>
+/// An hour of random play on the sample, drawn in the window, while asset loads fail. SOAK_SEED chooses another hour.
+/// </summary>
 internal sealed class SoakBenchmark : IBenchmark
 {
     /// <summary>A monkey would spend the hour in the prologue, whose road has to be walked to its end.</summary>
@@ -16,6 +18,7 @@ internal sealed class SoakBenchmark : IBenchmark
     private const int LastMinute = 60;
     private const int MostOvertimeMinutes = 10;
     private const int AllowedChangePercent = 10;
+    private const int Megabyte = 1 << 20;
 
     public string Name => "soak";
 
@@ -27,7 +30,6 @@ internal sealed class SoakBenchmark : IBenchmark
         {
             DataFolder = Path.Combine(scratch.FullName, "data"),
             ContentFolder = Path.Combine(scratch.FullName, "game"),
-            Headless = true,
             Seed = seed,
             Frames = int.MaxValue,
         };
@@ -64,6 +66,7 @@ internal sealed class SoakBenchmark : IBenchmark
             Report.Note($"maps seen ({string.Join(", ", monkey.MapsSeen)})", monkey.MapsSeen.Count, "");
             Report.Note("restarts", monkey.Restarts, "");
             Report.Note("failed loads", findings.FailedLoads, "");
+            Report.Note("most resident memory in play", game.MostResidentBytes / Megabyte, "MB");
             foreach (var (before, after) in early.Zip(late))
                 Compare(before, after, report);
         }

@@ -7,10 +7,15 @@ using Wayfarer.Scripting;
 
 namespace Wayfarer.Bench;
 
-/// <summary>The sample, headless on a flaky disk, and watched for the moment at which it gets stuck.</summary>
+/// <summary>The sample, in the window on a flaky disk, and watched for the moment at which it gets stuck.</summary>
 internal sealed class SoakedGame : IDisposable
 {
     private const int FramesBetweenLooks = 30;
+
+    /// <summary>
+    /// A second of play is drawn once: every screen, map and text still reaches the device, and the hour takes minutes.
+    /// </summary>
+    private const int FramesPerPicture = 60;
 
     /// <summary>Long enough for random presses to find the way out of any dialog.</summary>
     private const float SecondsUntilStuck = 120;
@@ -28,12 +33,15 @@ internal sealed class SoakedGame : IDisposable
     {
         (_disk, _findings) = (disk, findings);
         Log.Written += findings.NoteLine;
-        _run = new GameRun(options);
+        _run = new GameRun(options) { FramesPerPicture = FramesPerPicture };
     }
 
     public bool LosesFiles { get; set; }
 
     public float SecondsSinceFree => Clock.RealTime - _lastFreeTime;
+
+    /// <summary>The most resident memory seen in play, in bytes, which the window's caches and devices add to.</summary>
+    public long MostResidentBytes { get; private set; }
 
     /// <summary>Null during a boot.</summary>
     public static LuaState? Lua =>
@@ -109,6 +117,7 @@ internal sealed class SoakedGame : IDisposable
     private void Look()
     {
         _endlessFrame.Change(LongestFrame, Timeout.InfiniteTimeSpan);
+        MostResidentBytes = Math.Max(MostResidentBytes, Environment.WorkingSet);
         if (LosesFiles)
             _disk.LoseOtherFiles();
         else

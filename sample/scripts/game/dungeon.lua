@@ -1,5 +1,5 @@
 -- The scripts' side of a dungeon run: its clock, its battle items, and the way from each stage to the next.
--- Emits "run_changed" when the items or the auto mode have changed.
+-- Emits "run_changed" when the items, the auto mode or the phase have changed.
 
 local Countdown = require "core.countdown"
 local clock = require "timer.core"
@@ -45,6 +45,7 @@ local function set_phase(phase)
     else
         control():PauseTimer()
     end
+    events.emit("run_changed")
 end
 
 -- Answers the map of the present stage, which the client takes from the scene's dungeon position.

@@ -1,6 +1,7 @@
 using Wayfarer.Battle;
 using Wayfarer.Game.Tests.World;
 using Wayfarer.Host.Input;
+using Wayfarer.Host.Paths;
 
 namespace Wayfarer.Game.Tests.Battle;
 
@@ -115,6 +116,38 @@ public class PartyTests : WorldTest
         var hp = Leader.damageable.curHp;
         StepSeconds(1);
         Assert.Equal(("CmdMove", hp), (StateOf(friend), Leader.damageable.curHp));
+    }
+
+    [Fact]
+    public void StrollersStayInSightOffTheWallsAndFollowTheSteeringInsideTheZone()
+    {
+        const float inSight = 5;
+        LayOut(Village, wallAt: 26);
+        StartBattle(1, 2, 3);
+        var friends = Party.GetHeros().Where(hero => hero != Leader).ToList();
+        for (var look = 0; look < 40; look++)
+        {
+            StepSeconds(0.5f);
+            Assert.All(friends, friend => AssertNear(Leader.position, friend.position, within: inSight));
+        }
+
+        InputQueue.PressKey(Key.W);
+        StepSeconds(0.2f);
+        Assert.All(friends, friend => Assert.Equal("CmdMove", StateOf(friend)));
+        StepSeconds(1);
+        InputQueue.ReleaseKey(Key.W);
+        StepSeconds(1);
+        Assert.All(friends, friend => Assert.Equal("safeZoneRelax", StateOf(friend)));
+        Assert.All(friends, friend => AssertNear(Leader.position, friend.position, within: inSight));
+
+        // The wall runs through the zone, whose cells on it are no place to stand.
+        var zone = Party.safezone!;
+        for (var draw = 0; draw < 200; draw++)
+        {
+            var point = zone.GetRandomPosNear(new Vector2(26.5f, 8), 3);
+            AssertNear(new Vector2(26.5f, 8), point, within: 3.5f);
+            Assert.True(GridGraph.Current!.Nearest(point)!.Value.IsWalkable, $"{point} is in the wall.");
+        }
     }
 
     [Fact]

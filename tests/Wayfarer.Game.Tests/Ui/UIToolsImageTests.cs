@@ -33,6 +33,7 @@ public class UIToolsImageTests : ContentTest
         Step(5);
         Assert.Equal(["large"], calls);
         Assert.Equal(new Vector2(4, 4), _image.RectTransform.Size);
+        Assert.False(UITools.SpriteNames.ContainsKey(doomed.Id) || UITools.SpriteNames.ContainsKey(_image.Id));
     }
 
     [Fact]

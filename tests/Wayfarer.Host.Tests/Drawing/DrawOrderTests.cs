@@ -135,6 +135,32 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal(Color.Red, page.GetPixel((int)(uv.x * page.Width), (int)(uv.y * page.Height)));
     }
 
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(20, true)]
+    public void AnAtlasGrownPastTwoPagesStartsAfreshAfterAMinute(int largePictures, bool startsAfresh)
+    {
+        var (steady, changing) = (AddSprite(), AddSprite(0, -1));
+        steady.Sprite = Pictures.Square(Color.Red);
+        DrawQuads();
+        var firstPage = Batches[0].Texture;
+        for (var i = 0; i < largePictures; i++)
+        {
+            changing.Sprite = new Sprite(new Texture(512, 512), Vector2.Zero);
+            DrawQuads();
+        }
+
+        StepSeconds(30);
+        DrawQuads();
+        Assert.Same(firstPage, Batches[0].Texture);
+
+        StepSeconds(31);
+        DrawQuads();
+        var (page, uv) = (Batches[0].Texture, Vertices[0].Uv);
+        Assert.Equal(startsAfresh, page != firstPage);
+        Assert.Equal(Color.Red, page.GetPixel((int)(uv.x * page.Width), (int)(uv.y * page.Height)));
+    }
+
     [Fact]
     public void LowMemoryFreesTheAtlasPagesThatHiddenPicturesStillPointAt()
     {

@@ -23,6 +23,8 @@ function RunStatus:on_open(run)
         })
     end)
     self:every(REFRESH_SECONDS, self.refresh)
+    -- At once when the clock stops, not with the next tick.
+    self:listen("run_changed", self.refresh)
     self:refresh()
 end
 

@@ -39,7 +39,7 @@ public partial class RumbleCharacterController
         var revive = Register(StateNames.Revive, new RumbleReviveAction("Revive"));
         var collect = Register(
             "Collect", new RumbleCollectAction("Collect"), DetectHostile("DetactHostile"), Listen(), DetectLeader());
-        var stroll = Register(StateNames.SafeZoneRelax, new RumbleSafeZoneWanderAction("safeZoneWander"));
+        var stroll = Register(StateNames.SafeZoneRelax, new RumbleSafeZoneWanderAction("safeZoneWander"), Listen());
 
         // Not registered: it is left during its own entry.
         var released = new FsmState("unForceIdle").AddFsmStateAction(new RumbleUnForceIdleAction("UnForceIdle"));
@@ -47,7 +47,8 @@ public partial class RumbleCharacterController
         Link(idle, (FsmEventEnum.Revive, idle), (TargetFind, chase), (CommandMove, cmdMove), (ForceIdle, frozen));
         Link(back, (TargetFind, chase), (CommandMove, cmdMove), (BackOver, idle), (ForceIdle, frozen));
         Link(forceBack, (CommandMove, cmdMove), (BackOver, idle), (ForceIdle, frozen));
-        Link(cmdMove, (FsmEvent.StateFinished, back), (ForceIdle, frozen));
+        // Strollers follow the player's steering too, and stroll again where it stops, inside a safe zone.
+        Link(cmdMove, (FsmEvent.StateFinished, released), (ForceIdle, frozen));
         Link(chase, (HostileReach, attack), (TargetLost, back), (CollectableReach, collect), (CommandMove, cmdMove),
             (FarFromLeader, forceBack), (ForceIdle, frozen));
         Link(attack, (TargetLost, back), (CommandMove, cmdMove), (ForceIdle, frozen));
@@ -57,7 +58,7 @@ public partial class RumbleCharacterController
         Link(released, (EnterSafeZone, stroll), (ExitSafeZone, idle));
         Link(collect, (TargetFind, chase), (TargetLost, back), (FarFromLeader, forceBack), (CommandMove, cmdMove),
             (ForceIdle, frozen));
-        Link(stroll, (ForceIdle, frozen));
+        Link(stroll, (CommandMove, cmdMove), (ForceIdle, frozen));
         Link(fsmSystem, (Dead, dead), (EnterSafeZone, stroll), (ExitSafeZone, back));
     }
 

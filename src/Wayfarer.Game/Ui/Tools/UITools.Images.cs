@@ -32,7 +32,11 @@ public static partial class UITools
         SpriteNames[image.Id] = spriteName;
         LoadSpriteByNameAsync(spriteName, sprite =>
         {
-            if (!image.IsAlive() || !sprite.IsAlive() || SpriteNames.GetValueOrDefault(image.Id) != spriteName)
+            // Ids are never reused, so an answered request's name would stay for good.
+            if (SpriteNames.GetValueOrDefault(image.Id) != spriteName)
+                return;
+            SpriteNames.Remove(image.Id);
+            if (!image.IsAlive() || !sprite.IsAlive())
                 return;
 
             image.Sprite = sprite;

@@ -11,6 +11,8 @@ public class SafeZone
     public bool overlap;
     public Transform? respawnTrans;
 
+    private static readonly List<Vector2> Nearby = [];
+
     private readonly Vector2 _cellSize;
     private readonly List<Vector2> _cellcenter;
 
@@ -29,6 +31,26 @@ public class SafeZone
     {
         var radius = _cellSize.x * _cellSize.y / _cellSize.Length;
         return _cellcenter[Rng.Range(0, _cellcenter.Count)] + Rng.InUnitDisc() * radius;
+    }
+
+    /// <summary>
+    /// A random position on open ground of the zone within a distance of a point. A zone's edge may run along a fence,
+    /// and a point on it would leave a unit pressed against the fence. Any position of the zone when none is near.
+    /// </summary>
+    public Vector2 GetRandomPosNear(Vector2 point, float distance)
+    {
+        var distanceSqr = distance * distance;
+        var graph = GridGraph.Current;
+        Nearby.Clear();
+        foreach (var centre in _cellcenter)
+        {
+            if ((centre - point).LengthSquared <= distanceSqr && graph?.Nearest(centre) is not { IsWalkable: false })
+                Nearby.Add(centre);
+        }
+
+        // Within half a cell of its centre, a position stays on its own cell.
+        var inside = MathF.Min(_cellSize.x, _cellSize.y) / 2;
+        return Nearby.Count == 0 ? GetRandomPos() : Nearby[Rng.Range(0, Nearby.Count)] + Rng.InUnitDisc() * inside;
     }
 
     /// <summary>Where dead heroes are revived: the zone's "respawn_point", or else one of its tiles.</summary>

@@ -3,7 +3,8 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>
 /// The pages that small pictures and glyphs share, so that one batch can draw many of them. It grows as they are first
 /// drawn. Space is never freed piece by piece: a full atlas starts afresh, as it does when memory runs short, and
-/// whatever is still shown comes back.
+/// whatever is still shown comes back. The pictures of maps and screens long left would fill it in time, so one that
+/// has grown past a couple of pages also starts afresh once a minute.
 /// </summary>
 internal sealed class Atlas
 {
@@ -13,16 +14,22 @@ internal sealed class Atlas
     private const int PageSide = 2032;
     private const int MostPages = 8;
 
+    // A page is 16 MB, and the device holds a copy of each. Starting afresh more often would render the same glyphs
+    // over and over again on a screen that needs more.
+    private const int SettledPages = 2;
+    private const float SecondsBetweenTidyings = 60;
+
     // Smooth sampling blends two texels each way; beyond that it skips some, and edges shimmer.
     private const float MostTexelsPerPixel = 2;
 
     private readonly List<AtlasPage> _pages = [];
     private readonly List<AtlasPage> _retired = [];
+    private float _freshSince = Clock.UnscaledTime;
 
     public Atlas()
     {
         Engine.Current.LowMemory += StartAfresh;
-        Engine.Current.On(FramePhase.Input, DestroyRetired);
+        Engine.Current.On(FramePhase.Input, Tidy);
     }
 
     /// <summary>What is drawn where no picture is given.</summary>
@@ -71,12 +78,15 @@ internal sealed class Atlas
         _pages.ForEach(page => page.IsRetired = true);
         _retired.AddRange(_pages);
         _pages.Clear();
+        _freshSince = Clock.UnscaledTime;
         Generation++;
     }
 
-    private void DestroyRetired()
+    private void Tidy()
     {
         _retired.ForEach(page => page.DestroyNow());
         _retired.Clear();
+        if (_pages.Count > SettledPages && Clock.UnscaledTime - _freshSince > SecondsBetweenTidyings)
+            StartAfresh();
     }
 }

@@ -1,10 +1,13 @@
 namespace Wayfarer.Battle;
 
-/// <summary>Lets a hero stroll about a safe zone, and step out of the leader's way.</summary>
+/// <summary>Lets a hero stroll about the leader in a safe zone, and step out of the leader's way.</summary>
 public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
 {
     private const float MaxWalkSeconds = 3;
     private const float ElbowRoomSqr = 0.64f;
+
+    /// <summary>A village is larger than the screen, and a hero further off would be out of the player's sight.</summary>
+    private const float StrollRadius = 4;
 
     public SafeZone? safeZone;
     public PossibleTimer timer = new(maxTime: 5, possibility: 0.5f);
@@ -21,7 +24,7 @@ public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
         if (_owner.damageable.Dead)
             _owner.DoRevive(null);
         if (safeZone is not null)
-            _owner.moveCtrl.MoveTowards(safeZone.GetRandomPos(), MaxWalkSeconds, OnDismissed);
+            _owner.moveCtrl.MoveTowards(AnyStrollPoint(safeZone), MaxWalkSeconds, OnDismissed);
         _owner.PlayAnim(AnimStateEnumEx.Run);
     }
 
@@ -40,7 +43,7 @@ public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
             return;
 
         _isResting = false;
-        _owner.moveCtrl.SimpleMoveTowards(safeZone.GetRandomPos(), MaxWalkSeconds, OnDismissed);
+        _owner.moveCtrl.SimpleMoveTowards(AnyStrollPoint(safeZone), MaxWalkSeconds, OnDismissed);
         _owner.PlayAnim(AnimStateEnumEx.Run);
     }
 
@@ -52,4 +55,7 @@ public class RumbleSafeZoneWanderAction(string name) : RumbleFsmAction(name)
         _owner.PlayAnim(AnimStateEnumEx.Idle);
         timer.ResetTimer();
     }
+
+    private static Vector2 AnyStrollPoint(SafeZone zone) =>
+        zone.GetRandomPosNear(Live.Party.leader?.position ?? Live.Lead.leadPoint, StrollRadius);
 }
