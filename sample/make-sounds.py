@@ -11,6 +11,7 @@ import wave
 
 RATE = 22050
 PEAK = 0.7
+EFFECT_PEAK = 0.95
 FOLDER = pathlib.Path(__file__).parent / "content" / "Audio"
 SEMITONES = {"C": 0, "D": 2, "E": 4, "F": 5, "G": 7, "A": 9, "B": 11}
 CHORDS = {
@@ -76,6 +77,18 @@ def hiss(seconds, brightness, damping, attack=0.002):
     return sound(seconds, at, attack)
 
 
+def whoosh(seconds, depth, attack):
+    """Noise with its low end taken out, so that it cuts through the music's bass instead of blurring it."""
+    dice, low = random.Random(2), 0
+
+    def at(t):
+        nonlocal low
+        noise = dice.uniform(-1, 1)
+        low += depth * (noise - low)
+        return (noise - low) * math.sin(math.pi * t / seconds)
+    return sound(seconds, at, attack)
+
+
 class Track:
     """A stretch of sound. What runs past its end comes in at its start, so music loops without a seam."""
 
@@ -103,8 +116,8 @@ class Track:
             self.add(dry, delay, volume)
         return self
 
-    def save(self, name):
-        scale = PEAK * 32767 / max(map(abs, self.samples))
+    def save(self, name, peak=PEAK):
+        scale = peak * 32767 / max(map(abs, self.samples))
         data = io.BytesIO()
         with wave.open(data, "wb") as file:
             file.setparams((1, 2, RATE, 0, "NONE", ""))
@@ -154,15 +167,16 @@ def main():
     FOLDER.mkdir(exist_ok=True)
     village().save("village.ogg")
     battle().save("battle.ogg")
-    Track(0.07).add(glide(620, 900, 0.07, 40)).save("click.wav")
-    Track(0.3).play(bass, "E4 C4:1.5", 0.11).save("refuse.wav")
-    Track(0.6).play(bell, "G5 D6", 0.08).save("chime.wav")
-    Track(1.2).play(bell, "G4 B4 D5 G5 D5 B5:2", 0.1).save("fanfare.wav")
-    Track(0.2).add(hiss(0.2, 0.25, 12, attack=0.07)).save("swing.wav")
-    Track(0.13).add(glide(220, 80, 0.13, 24)).add(hiss(0.06, 0.4, 55)).save("hit_low.wav")
-    Track(0.11).add(glide(330, 130, 0.11, 30)).add(hiss(0.05, 0.55, 60)).save("hit_high.wav")
-    Track(0.35).add(glide(420, 90, 0.35, 7)).add(hiss(0.25, 0.12, 10)).save("fall.wav")
-    Track(0.1).add(glide(520, 430, 0.1, 50)).add(hiss(0.04, 0.7, 90)).save("chop.wav")
+    # The effects are made louder than the music, and higher than its bass, so that they stand out above it.
+    Track(0.07).add(glide(620, 900, 0.07, 40)).save("click.wav", EFFECT_PEAK)
+    Track(0.3).play(bass, "E4 C4:1.5", 0.11).save("refuse.wav", EFFECT_PEAK)
+    Track(0.6).play(bell, "G5 D6", 0.08).save("chime.wav", EFFECT_PEAK)
+    Track(1.2).play(bell, "G4 B4 D5 G5 D5 B5:2", 0.1).save("fanfare.wav", EFFECT_PEAK)
+    Track(0.14).add(whoosh(0.14, 0.08, attack=0.03)).save("swing.wav", EFFECT_PEAK)
+    Track(0.13).add(glide(560, 240, 0.13, 24)).add(hiss(0.06, 0.7, 55)).save("hit_low.wav", EFFECT_PEAK)
+    Track(0.11).add(glide(780, 360, 0.11, 30)).add(hiss(0.05, 0.8, 60)).save("hit_high.wav", EFFECT_PEAK)
+    Track(0.35).add(glide(640, 200, 0.35, 7)).add(hiss(0.25, 0.5, 10)).save("fall.wav", EFFECT_PEAK)
+    Track(0.1).add(glide(520, 430, 0.1, 50)).add(hiss(0.04, 0.7, 90)).save("chop.wav", EFFECT_PEAK)
 
 
 main()

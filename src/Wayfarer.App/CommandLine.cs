@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Text;
 
 namespace Wayfarer.App;
 
@@ -8,10 +9,19 @@ internal static class CommandLine
 {
     public static int Run(string[] args)
     {
+        // Left to the system, a terminal may write with a code page that turns every Chinese character into "?".
+        Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var play = PlayCommand();
         play.Subcommands.Add(PackCommand());
         play.Subcommands.Add(KeysCommand());
-        return play.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        var given = play.Parse(args);
+        if (given.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(FirstFault(given));
+            return 1;
+        }
+
+        return given.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     private static RootCommand PlayCommand()
@@ -25,11 +35,16 @@ internal static class CommandLine
         var font = Add<string>("--font", "FILE", "A TrueType font with Chinese glyphs.");
         var size = Add<Vector2Int?>("--size", "WxH", "The size of the window.");
         var headless = Add<bool>("--headless", null, "Run without a window or sound.");
+        var verbose = Add<bool>("--verbose", null, "Show every line of the log, not only warnings and errors.");
         var seed = Add<int?>("--seed", "N", "Seed the random source; the same seed gives the same run.");
         var frames = Add<int?>("--frames", "N", "Run so many frames of 1/60 s as fast as possible, then quit.");
         var scenario = Add<string>("--scenario", "FILE.lua", "Let a scenario play, as fast as possible, then quit.");
         var screenshot = Add<string>("--screenshot", "FILE.png", "Save the last frame of --frames or --scenario.");
         size.CustomParser = ParseSize;
+        seed.CustomParser = argument => ParseWhole(argument, "a whole number, such as 7", int.MinValue);
+        frames.CustomParser = argument => ParseWhole(argument, "a number of frames above 0, such as 600", 1);
+        content.Validators.Add(given => RequireFolder(given, "a packed game, which the command pack makes"));
+        scenario.Validators.Add(given => RequireFile(given, "a scenario's Lua file"));
 
         command.SetAction(given => Explained(() => Player.Play(new PlayOptions
         {
@@ -41,6 +56,7 @@ internal static class CommandLine
             Font = given.GetValue(font),
             WindowSize = given.GetValue(size),
             Headless = given.GetValue(headless),
+            ShowsWholeLog = given.GetValue(verbose),
             Seed = given.GetValue(seed),
             Frames = given.GetValue(frames),
             Scenario = given.GetValue(scenario),
@@ -51,6 +67,8 @@ internal static class CommandLine
         Option<T> Add<T>(string name, string? valueName, string description)
         {
             var option = new Option<T>(name) { HelpName = valueName, Description = description };
+            if (option is Option<string> text)
+                text.CustomParser = ParseText;
             command.Options.Add(option);
             return option;
         }
@@ -60,17 +78,11 @@ internal static class CommandLine
     {
         var source = new Argument<string>("SOURCE") { Description = "A game's sources, such as \"sample\"." };
         var output = new Argument<string>("OUT") { Description = "The folder to write; any web server can serve it." };
-        var version = new Option<string>("--version")
-        {
-            HelpName = "V",
-            Description = "The package's version.",
-            Required = true,
-        };
+        var version = new Option<string>("--version") { HelpName = "V", Description = "The package's version." };
         var key = new Option<string>("--key")
         {
             HelpName = "FILE",
             Description = "The publisher's private key, which signs the package; the keys command makes one.",
-            Required = true,
         };
         var trust = new Option<string[]>("--trust")
         {
@@ -81,6 +93,15 @@ internal static class CommandLine
         {
             source, output, version, key, trust,
         };
+        version.CustomParser = ParseText;
+        key.CustomParser = ParseText;
+        command.Validators.Add(given =>
+        {
+            if (given.GetResult(version) is null)
+                given.AddError("Give pack a version with --version V, such as --version 2.");
+            else if (given.GetResult(key) is null)
+                given.AddError("Give pack the publisher's private key with --key FILE: the keys command makes one.");
+        });
         command.SetAction(given => Explained(() =>
         {
             var (folder, versionName) = (given.GetRequiredValue(output), given.GetRequiredValue(version));
@@ -107,6 +128,28 @@ internal static class CommandLine
         return command;
     }
 
+    /// <summary>One sentence for the first thing that is wrong, which names the option and what it needs.</summary>
+    private static string FirstFault(ParseResult given) => given.UnmatchedTokens is [var unknown, ..]
+        ? $"There is no option or command \"{unknown}\": --help lists those there are."
+        : given.Errors[0].Message;
+
+    // Without this check, "--data --headless" would make a folder named "--headless".
+    private static string ParseText(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.StartsWith("--", StringComparison.Ordinal))
+            argument.AddError($"{OptionOf(argument)} needs {ValueNameOf(argument)} after it, but {text} is an option.");
+        return text;
+    }
+
+    private static int? ParseWhole(ArgumentResult argument, string expected, int least)
+    {
+        if (int.TryParse(argument.Tokens[0].Value, out var number) && number >= least)
+            return number;
+        argument.AddError($"Give {OptionOf(argument)} {expected}, not \"{argument.Tokens[0].Value}\".");
+        return null;
+    }
+
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {
         if (argument.Tokens[0].Value.Split('x') is [var w, var h] &&
@@ -115,6 +158,25 @@ internal static class CommandLine
         argument.AddError("Give --size as width and height, such as 540x960.");
         return null;
     }
+
+    private static void RequireFolder(OptionResult given, string expected)
+    {
+        if (given.GetValueOrDefault<string>() is { } folder && !Directory.Exists(folder))
+            given.AddError($"There is no folder {folder}: give {given.Option.Name} {expected}.");
+    }
+
+    private static void RequireFile(OptionResult given, string expected)
+    {
+        if (given.GetValueOrDefault<string>() is { } file && !File.Exists(file))
+            given.AddError($"There is no file {file}: give {given.Option.Name} {expected}.");
+    }
+
+    private static string OptionOf(ArgumentResult argument) => ((OptionResult)argument.Parent!).Option.Name;
+
+    private static string ValueNameOf(ArgumentResult argument) =>
+        ((OptionResult)argument.Parent!).Option.HelpName is { } name
+            ? $"{("AEIO".Contains(name[0], StringComparison.Ordinal) ? "an" : "a")} {name}"
+            : "a value";
 
     /// <summary>What the user can put right is told in a sentence, without a stack trace.</summary>
     private static int Explained(Func<int> command)

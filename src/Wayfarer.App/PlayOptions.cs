@@ -25,6 +25,9 @@ public sealed record PlayOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Whether the console shows every line of the log; the log file always has them all.</summary>
+    public bool ShowsWholeLog { get; init; }
+
     public int? Seed { get; init; }
 
     public int? Frames { get; init; }

@@ -15,7 +15,7 @@ internal static class Player
         if (options.Screenshot is not null && (options.Headless || !options.IsAutomated))
             throw new UsageException("--screenshot needs the window, and --frames or --scenario to say when.");
 
-        using var log = new LogSink(options.DataFolder);
+        using var log = new LogSink(options.DataFolder, options.ShowsWholeLog);
         CompileAhead(options.DataFolder);
         var errors = new ErrorLedger();
         using (var game = new GameRun(options))

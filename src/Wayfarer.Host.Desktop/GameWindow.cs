@@ -49,14 +49,22 @@ public sealed unsafe class GameWindow : IDisposable
         var window = SDL_CreateWindow(title, width, height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
             SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        var context = window is null ? null : SDL_GL_CreateContext(window);
+        if (window is null)
+        {
+            var reason = SDL_GetError();
+            Close(window);
+            throw new SystemRequirementException(
+                $"The window cannot be opened ({reason}): run the game in a desktop session, or with --headless.");
+        }
+
+        var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
             var reason = SDL_GetError();
             Close(window);
             throw new SystemRequirementException(
-                $"OpenGL 3.3 is not available ({reason}): update the graphics driver " +
-                "(on Debian, install libgl1 and libgl1-mesa-dri) or run with --headless.");
+                $"OpenGL 3.3 is not available ({reason}): {SystemAdvice.ForOpenGl(SystemAdvice.Current)}, " +
+                "or run with --headless.");
         }
 
         SDL_SetWindowMinimumSize(window, Screen.Width / MostShrinking, Screen.Height / MostShrinking);

@@ -25,6 +25,8 @@ public sealed class LuaState : IDisposable
         Modules = new Modules(this);
         Callbacks = new Callbacks(this);
         TextOnlyLoad.Install(this);
+        if (!surface.OpensSystemLibraries)
+            CloseSystem();
 
         using var scope = Enter();
         lua_rawgeti(Thread, Registry, GlobalsReference);
@@ -141,6 +143,13 @@ public sealed class LuaState : IDisposable
 
     /// <summary>Called by finalisers, on their own thread, which must never touch Lua.</summary>
     internal void QueueRelease(int reference) => _droppedReferences.Enqueue(reference);
+
+    private void CloseSystem()
+    {
+        using var scope = Enter();
+        Prelude.Begin(Helper.CloseSystem);
+        this.Call(arguments: 0, results: 0);
+    }
 
     private double Ask(Helper helper)
     {

@@ -20,6 +20,12 @@ public sealed class ScriptSurface(params Assembly[] ownAssemblies)
     /// </summary>
     public string? ImplicitNamespace { get; init; }
 
+    /// <summary>
+    /// Leaves Lua's own io and os libraries whole, with their files, processes and environment. Only for scripts that
+    /// are as trusted as the host itself, such as tests; all others keep only the clocks and the calendar of os.
+    /// </summary>
+    public bool OpensSystemLibraries { get; init; }
+
     internal NativeNames Names => field ??= new NativeNames(Exported.Where(CanExport), ImplicitNamespace);
 
     internal bool IsOwn(Type type) => ownAssemblies.Contains(type.Assembly) && !IsHidden(type);

@@ -17,6 +17,8 @@ internal sealed class GameProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            StandardOutputEncoding = Encoding.UTF8,
+            StandardErrorEncoding = Encoding.UTF8,
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
         adjust?.Invoke(start);

@@ -1,9 +1,49 @@
+using System.Text;
 using Wayfarer.Host.Packages;
 
 namespace Wayfarer.App.Tests;
 
 public sealed class PackTests : AppTest
 {
+    // Its line endings are the ones of this file's checkout, which are always LF.
+    private const string ExpectedManifest = """
+        {
+          "version": "3",
+          "entries": [
+            {
+              "key": "Assets/Content/LuaTxt/all.lua.txt",
+              "shortNames": [],
+              "file": "08d4cd9d620cb97b33ccc6df73b20a81e0a7f9f29c0afd6e2226b2b3650f84a5.bin",
+              "size": 450,
+              "sha256": "08d4cd9d620cb97b33ccc6df73b20a81e0a7f9f29c0afd6e2226b2b3650f84a5",
+              "groups": []
+            },
+            {
+              "key": "Assets/Content/a/Two.prefab",
+              "shortNames": [
+                "Assets/Content/a/Two",
+                "Two"
+              ],
+              "file": "257c1be96ae69f4b01c2c69bdb6d78605f59175819fb007d0bf245bf48444c4a.bin",
+              "size": 3,
+              "sha256": "257c1be96ae69f4b01c2c69bdb6d78605f59175819fb007d0bf245bf48444c4a",
+              "groups": []
+            },
+            {
+              "key": "Assets/Content/b/One.prefab",
+              "shortNames": [
+                "Assets/Content/b/One",
+                "One"
+              ],
+              "file": "44136fa355b3678a1146ad16f7e8649e94fb4fc21fe77e8310c060f61caaff8a.bin",
+              "size": 2,
+              "sha256": "44136fa355b3678a1146ad16f7e8649e94fb4fc21fe77e8310c060f61caaff8a",
+              "groups": []
+            }
+          ]
+        }
+        """;
+
     [Fact]
     public void EveryFaultIsReportedInOneRunAndNothingIsWritten()
     {
@@ -31,6 +71,19 @@ public sealed class PackTests : AppTest
             "E.prefab: it extends \"Assets/Content/A.prefab\", which does not exist",
         ];
         Assert.All(faults, fault => Assert.Contains(fault, packer.Output));
+    }
+
+    [Fact]
+    public void APackIsTheSameToTheByteOnEverySystem()
+    {
+        Write("game/content/b/One.prefab", "{}");
+        Write("game/content/a/Two.prefab", "{ }");
+        Write("game/scripts/main.lua", "");
+
+        GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "3", "--key", KeyFile);
+
+        var manifest = File.ReadAllBytes(Path.Combine(PackedGame.PackageFolder(Scratch("out")), "manifest-3.json"));
+        Assert.Equal(Encoding.UTF8.GetBytes(ExpectedManifest), manifest);
     }
 
     [Fact]

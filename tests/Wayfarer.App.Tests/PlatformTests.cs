@@ -21,7 +21,7 @@ public sealed class PlatformTests : AppTest
             wait_in_real_time("No connection")
             """);
         using var game = new GameProcess(
-            ["--headless", "--data", DataFolder, "--scenario", scenario, "--game-server", server.Url]);
+            ["--headless", "--verbose", "--data", DataFolder, "--scenario", scenario, "--game-server", server.Url]);
 
         game.WaitUntil(() => game.Output.Contains("online twice"), "the second connection");
         server.Kill();

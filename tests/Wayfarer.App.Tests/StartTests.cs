@@ -25,7 +25,7 @@ public sealed class StartTests : AppTest
     [InlineData("display", "There is no display")]
     [InlineData("OpenGL", "OpenGL 3.3 is not available")]
     [InlineData("font", "--font")]
-    [InlineData("content", "pack it again")]
+    [InlineData("content", "give --content a packed game")]
     [InlineData("intact content", "pack it again")]
     public void WhatIsMissingIsToldInOneSentence(string missing, string advice)
     {
@@ -50,6 +50,49 @@ public sealed class StartTests : AppTest
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(advice, game.Output.TrimEnd().Split('\n')[^1]);
         Assert.DoesNotContain("   at ", game.Output);
+    }
+
+    [Theory]
+    [InlineData("--headless --seed x", "--seed")]
+    [InlineData("--headless --frames abc", "--frames")]
+    [InlineData("--headless --frames -5", "--frames")]
+    [InlineData("--data --headless --frames 1", "--data")]
+    [InlineData("--headless --frames 1 --data FILE/data", "--data")]
+    [InlineData("--headless --frames 1 --content MISSING", "--content")]
+    [InlineData("--headless --bogus", "--bogus")]
+    [InlineData("pack sample OUT", "--version")]
+    public void ABadCommandLineGetsOneSentenceThatNamesTheOption(string options, string option)
+    {
+        var arguments = options.Split(' ').Select(word => word
+            .Replace("FILE", Write("file", "not a folder"), StringComparison.Ordinal)
+            .Replace("MISSING", Scratch("missing"), StringComparison.Ordinal)
+            .Replace("OUT", Scratch("out"), StringComparison.Ordinal));
+        using var game = new GameProcess(arguments);
+
+        Assert.Equal(1, game.WaitForExit());
+        var sentence = Assert.Single(game.Output.TrimEnd().Split('\n'));
+        Assert.Contains(option, sentence);
+        Assert.DoesNotContain("System.", sentence);
+        Assert.False(Directory.Exists("--headless"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheConsoleShowsWarningsOrEverythingInUtf8AndTheFileKeepsAll(bool isVerbose)
+    {
+        var scenario = Write(
+            "log.lua", "wait_for('Title/Quit') Native.Log.Info('一 quiet') Native.Log.Warning('二 loud')");
+        using var game = new GameProcess(
+            ["--headless", "--data", DataFolder, "--scenario", scenario, .. isVerbose ? ["--verbose"] : (string[])[]],
+            start => start.Environment["LC_ALL"] = "en_US.ISO-8859-1");
+
+        game.AssertSucceeds();
+        Assert.Contains("Warning: 二 loud", game.Output);
+        Assert.Equal(isVerbose, game.Output.Contains("一 quiet", StringComparison.Ordinal));
+        var file = File.ReadAllText(Path.Combine(DataFolder, "log.txt"));
+        Assert.Contains("一 quiet", file);
+        Assert.Contains("Warning: 二 loud", file);
     }
 
     private string DamagedGame()

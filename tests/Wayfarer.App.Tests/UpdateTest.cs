@@ -18,7 +18,7 @@ public abstract class UpdateTest(PublishedUpdate update) : AppTest
     protected PublishedUpdate Update => update;
 
     protected string[] Options(string server) =>
-        ["--headless", "--content", update.Shipped, "--content-server", server];
+        ["--headless", "--verbose", "--content", update.Shipped, "--content-server", server];
 
     private protected GameProcess Start(string server)
     {

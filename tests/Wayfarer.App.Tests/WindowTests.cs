@@ -40,7 +40,7 @@ public sealed class WindowTests : AppTest
     public void ClosingTheWindowTearsDownOnce()
     {
         using var display = new VirtualDisplay();
-        using var game = new GameProcess(["--data", DataFolder, "--size", "270x480"], display.Use);
+        using var game = new GameProcess(["--verbose", "--data", DataFolder, "--size", "270x480"], display.Use);
         game.WaitUntil(() => game.Output.Contains("Load: main"), "the scripts");
 
         display.Close(display.FindGameWindow());

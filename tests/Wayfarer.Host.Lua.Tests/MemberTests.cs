@@ -47,7 +47,7 @@ public class MemberTests : LuaTest
     [InlineData("probe.Guarded = 2", "no writable member 'Guarded'")]
     [InlineData("probe.Secret = 2", "no writable member 'Secret'")]
     [InlineData("probe.Ring()", "a method is called with ':'")]
-    [InlineData("probe.Ring(io.stdout)", "expected Probe, got userdata")]
+    [InlineData("probe.Ring(Native.Vector2())", "expected Probe, got Vector2")]
     [InlineData("Native.Probe.Pick(1, 2, {})", "cannot be called with (number, number, table)")]
     [InlineData("return probe.Array[3]", "IndexOutOfRange")]
     public void Misuse_is_an_error_that_names_the_place(string chunk, string expected)

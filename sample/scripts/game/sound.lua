@@ -21,8 +21,9 @@ local SOUND_OF_EVENT = {
     resource_hit = "chop",
 }
 
--- A crowd's blows would be one long noise, so the same sound keeps this many seconds apart.
-local LEAST_GAP = 0.12
+-- A crowd's blows would be one long noise, so the same sound keeps some seconds apart: a swing, more than it lasts.
+local LEAST_GAP = { swing = 0.3, hit = 0.1, fall = 0.2, chop = 0.2 }
+local USUAL_GAP = 0.12
 
 local audio = Native.Orvel.AudioManager.Instance
 local last_played = {}
@@ -30,8 +31,8 @@ local last_played = {}
 local sound = {}
 
 function sound.play(name)
-    local now = clock.unscaled_time()
-    if now - (last_played[name] or -LEAST_GAP) >= LEAST_GAP then
+    local now, gap = clock.unscaled_time(), LEAST_GAP[name] or USUAL_GAP
+    if not last_played[name] or now - last_played[name] >= gap then
         last_played[name] = now
         audio:PlayById(IDS[name])
     end

@@ -21,6 +21,9 @@ internal sealed class Scenario : IDisposable
             typeof(GameFramework).Assembly, typeof(Engine).Assembly, typeof(Scenario).Assembly)
         {
             ImplicitNamespace = nameof(Wayfarer),
+
+            // A scenario is a test, written beside the code, and may read its environment.
+            OpensSystemLibraries = true,
         };
         _lua = new LuaState(surface);
         _tools = new ScenarioTools(_lua, game, errors);

@@ -31,7 +31,8 @@ public static partial class CS4Lua
     public static Component? GetChildComponent(Transform? trans, string? goPath, Type componentType) =>
         FindChildGo(trans, goPath)?.GetComponent(componentType);
 
-    public static List<string> GetPathFileList(string path) => [.. Directory.GetFiles(path)];
+    /// <summary>The files directly inside a folder of the data folder.</summary>
+    public static List<string> GetPathFileList(string path) => [.. Directory.GetFiles(DataFolderPaths.Resolve(path))];
 
     /// <summary>With no clip it only silences the source.</summary>
     public static void PlayAudioClip(AudioSource? audioSource, AudioClip? clip)

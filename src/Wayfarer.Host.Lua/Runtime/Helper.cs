@@ -19,4 +19,5 @@ internal enum Helper
     ReplaceLoad,
     AddSearcher,
     AddBuiltIn,
+    CloseSystem,
 }

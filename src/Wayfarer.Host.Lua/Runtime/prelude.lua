@@ -21,6 +21,31 @@ end
 
 local helpers = {}
 
+-- What scripts that arrive by download keep of Lua's os library: the clocks and the calendar.
+local kept_of_os = { "clock", "date", "difftime", "time" }
+
+-- A library whose every other member raises, so that a script learns at once why it cannot have it.
+local function closed_library(name, source, kept)
+    local library = {}
+    for _, member in pairs(kept) do
+        library[member] = source[member]
+    end
+    return setmetatable(library, {
+        __index = function(_, member)
+            error(name .. "." .. tostring(member) .. " is closed to scripts: they cannot start processes, read "
+                .. "the environment or reach files outside the data folder", 2)
+        end,
+        __metatable = name,
+    })
+end
+
+-- Closes Lua's own ways to files, processes and the environment.
+function helpers.CloseSystem()
+    local loaded = package.loaded
+    io, os = closed_library("io", io, {}), closed_library("os", os, kept_of_os)
+    loaded.io, loaded.os = io, os
+end
+
 function helpers.Traceback(problem)
     local message = tostring(problem)
     -- An error that has come up through the host has its traceback already.

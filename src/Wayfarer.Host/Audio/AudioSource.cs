@@ -59,9 +59,15 @@ public sealed class AudioSource : Behaviour
         Audio.Sources.Add(this);
     }
 
-    public void Stop()
+    public void Stop() => Stop(fadeSeconds: 0f);
+
+    /// <summary>
+    /// Stops at once, as far as the game can tell, while what is heard dies away over the seconds given: never faster
+    /// than the few milliseconds that keep a stop from clicking.
+    /// </summary>
+    public void Stop(float fadeSeconds)
     {
-        _voice?.End();
+        _voice?.End(fadeSeconds);
         LetGo();
     }
 

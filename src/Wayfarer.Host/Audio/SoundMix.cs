@@ -9,6 +9,7 @@ public sealed class SoundMix
 
     private readonly Lock _gate = new();
     private readonly List<Voice> _voices = [];
+    private readonly Limiter _limiter = new();
 
     public static SoundMix Current => Engine.Service<SoundMix>();
 
@@ -24,10 +25,8 @@ public sealed class SoundMix
             foreach (var voice in _voices)
                 voice.AddTo(samples);
             _voices.RemoveAll(static voice => voice.HasEnded);
+            _limiter.Apply(samples);
         }
-
-        foreach (ref var sample in samples)
-            sample = Math.Clamp(sample, -1f, 1f);
     }
 
     /// <summary>Gives a voice its settings; the first time, that brings it into the mix.</summary>

@@ -4,8 +4,9 @@ using System.Text;
 namespace Wayfarer.Host.Web;
 
 /// <summary>
-/// One request to an http, https or file address. It runs on worker threads, so it finishes without the frame loop;
-/// poll it or yield it. Every failure ends up in <see cref="Error"/>, never in an exception.
+/// One request to an http or https address, or to a file where the client allows it. It runs on worker threads, so it
+/// finishes without the frame loop; poll it or yield it. Every failure ends up in <see cref="Error"/>, never in an
+/// exception.
 /// </summary>
 public sealed class WebRequest(string url, string method = "GET") : IWaitable, IDisposable
 {
@@ -69,6 +70,13 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
 
     /// <summary>The body so far as UTF-8 text, without a byte-order mark.</summary>
     public string Text => Utf8Text.Decode(Bytes);
+
+    /// <summary>
+    /// Lets the request read a local file. Scripts cannot set it, so an address from a script or a server never leads
+    /// to this device's files.
+    /// </summary>
+    [ScriptHidden]
+    public bool MayReadFiles { get; init; }
 
     /// <summary>Hears, on a worker thread, how many bytes have arrived so far.</summary>
     internal Action<long>? OnReceived { get; init; }
@@ -137,7 +145,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, session.Ended, deadline.Token);
         try
         {
-            var address = new Uri(url, UriKind.Absolute);
+            var address = Permitted(new Uri(url, UriKind.Absolute));
             stop.CancelAfter(Limit(StallTimeout));
             await (address.IsFile ? ReadFileAsync(address, stop) : ExchangeAsync(session, address, stop));
         }
@@ -154,6 +162,11 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
 
     private static TimeSpan Limit(float seconds) =>
         seconds > 0 ? TimeSpan.FromSeconds(seconds) : System.Threading.Timeout.InfiniteTimeSpan;
+
+    // A path alone also reads as a file address. The text names only the scheme: an address may hold a password.
+    private Uri Permitted(Uri address) => address.Scheme is "http" or "https" || (address.IsFile && MayReadFiles)
+        ? address
+        : throw new ArgumentException($"A {address.Scheme} address cannot be requested: only http and https can.");
 
     private async Task ReadFileAsync(Uri address, CancellationTokenSource stop)
     {

@@ -101,6 +101,32 @@ public sealed class AudioManagerTests : ContentTest
     }
 
     [Fact]
+    public void AChangeOfMusicCrossesOverWithoutSilenceAndKeepsTheClip()
+    {
+        SoundMix.Current.IsHeard = true;
+        _audio.SwitchBGMById(Village);
+        StepWhileWaiting(() => Music.Single().IsPlaying);
+        StepSeconds(1.1f);
+        Assert.InRange(LoudnessOfAFrame(), 0.18f, 0.22f);
+
+        var quietest = float.MaxValue;
+        foreach (var track in (int[])[Battle, Village])
+        {
+            _audio.SwitchBGMById(track);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Step();
+                quietest = Math.Min(quietest, LoudnessOfAFrame());
+            }
+        }
+
+        // Alone, the tracks are 0.21 and 0.35 loud; silence would be 0.
+        Assert.InRange(quietest, 0.12f, 1f);
+        _audio.SwitchBGMById(Battle);
+        Assert.True(Music.Single().IsPlaying);
+    }
+
+    [Fact]
     public void AReusedSourceIsSafeFromItsFormerLoadAndFadeIn()
     {
         var source = _audio.PlayById(Village)!;
@@ -178,6 +204,13 @@ public sealed class AudioManagerTests : ContentTest
         Assert.Equal((true, 0.3f), (source.IsPlaying, source.Volume));
         Assert.False(SceneObject.Find("Ear")!.GetComponent<AudioListener>()!.Enabled);
         Assert.True(_audio.GetComponentInChildren<AudioListener>()!.Enabled);
+    }
+
+    private static float LoudnessOfAFrame()
+    {
+        var samples = new float[SoundMix.SampleRate / 60 * SoundMix.Channels];
+        SoundMix.Current.Fill(samples);
+        return MathF.Sqrt(samples.Sum(sample => sample * sample) / samples.Length);
     }
 
     private AudioSource Start(int id)

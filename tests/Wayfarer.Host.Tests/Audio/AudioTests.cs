@@ -7,6 +7,12 @@ public sealed class AudioTests : HostTest
 {
     private const double Tolerance = 0.01;
 
+    // A few milliseconds keep a change of gain from clicking.
+    private const float AntiClickSeconds = 0.005f;
+
+    // -1 dBFS.
+    private const float Ceiling = 0.8913f;
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(16, false)]
@@ -111,6 +117,44 @@ public sealed class AudioTests : HostTest
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0.36f, 0f, 0.005f)]
+    [InlineData(0.85f, 0f, 0.005f)]
+    [InlineData(0.5f, 0.001f, 0.005f)]
+    [InlineData(0.5f, float.NaN, 0.005f)]
+    [InlineData(0.8f, 0.25f, 0.25f)]
+    public void EveryStartAndStopTakesItsTimeWhateverTheVolume(float volume, float fadeSeconds, float stopSeconds)
+    {
+        var source = PlayLevel(1f);
+        source.Volume = volume;
+        Step();
+        var start = Ramp(Fill(0.1f), volume);
+        source.Stop(fadeSeconds);
+        var stop = Ramp(Fill(stopSeconds + 0.1f), volume);
+
+        Assert.Equal(AntiClickSeconds * SoundMix.SampleRate, start.Count, 1.0);
+        Assert.InRange(start[0], 0f, volume / 100);
+        Assert.Equal(stopSeconds * SoundMix.SampleRate, stop.Count, 1.0);
+        Assert.Equal(volume / 2, stop[stop.Count / 2], 0.01f);
+    }
+
+    [Fact]
+    public void ALoudMixIsTurnedDownBelowFullScaleWithoutClippingAndAQuietOneIsLeftAlone()
+    {
+        var loud = Enumerable.Range(0, 3).Select(_ => Play(Sounds.Tone(2))).ToList();
+        var limited = Listen();
+        Assert.InRange(limited.Max(Math.Abs), Ceiling - 0.01f, Ceiling + 0.00001f);
+
+        // A clipped wave would be flat on top, which puts more than its peak into the fundamental.
+        Assert.Equal(Ceiling, Sounds.Amplitude(limited, 440), 0.02);
+
+        loud.ForEach(source => source.Stop());
+        Play(Sounds.Tone(2));
+        StepSeconds(1);
+        Fill(1);
+        Assert.Equal(0.5, Sounds.Amplitude(Fill(0.1f), 440), Tolerance);
+    }
+
     // Half a second: 440 Hz at 0.5 on the left, 880 Hz at 0.25 on the right.
     private static byte[] OggTone() => File.ReadAllBytes(Repository.PathOf("tests/Wayfarer.Host.Tests/Audio/tone.ogg"));
 
@@ -122,6 +166,27 @@ public sealed class AudioTests : HostTest
         source.Play();
         return source;
     }
+
+    /// <summary>Plays four seconds of a steady level, in which a change of gain is plain to see.</summary>
+    private static AudioSource PlayLevel(float level)
+    {
+        SoundMix.Current.IsHeard = true;
+        var source = new SceneObject().AddComponent<AudioSource>();
+        source.Clip = new AudioClip([.. Enumerable.Repeat(level, 4 * SoundMix.SampleRate)], 1, SoundMix.SampleRate);
+        source.Play();
+        return source;
+    }
+
+    private static float[] Fill(float seconds)
+    {
+        var samples = new float[(int)(seconds * SoundMix.SampleRate) * SoundMix.Channels];
+        SoundMix.Current.Fill(samples);
+        return samples;
+    }
+
+    /// <summary>The samples of the left channel that lie between silence and the given level.</summary>
+    private static List<float> Ramp(float[] samples, float level) =>
+        [.. samples.Where((sample, i) => i % SoundMix.Channels == 0 && sample > 0f && sample < level - 0.0001f)];
 
     private double Heard(int hertz) => Sounds.Amplitude(Listen(), hertz);
 

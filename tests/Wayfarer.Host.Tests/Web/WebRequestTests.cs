@@ -24,11 +24,20 @@ public sealed class WebRequestTests : HostTest
     }
 
     [Fact]
-    public void ReadsFileAddresses()
+    public void ReadsFilesOnlyWhereTheClientAllowsIt()
     {
         var path = Path.Combine(DataFolder, "a b.txt");
         File.WriteAllText(path, "\uFEFF你好");
-        Assert.Equal("你好", Finish(WebRequest.Get(new Uri(path).AbsoluteUri)).Text);
+        var address = new Uri(path).AbsoluteUri;
+        Assert.Equal("你好", Finish(new WebRequest(address) { MayReadFiles = true }).Text);
+
+        Assert.All([address, path, $"file://localhost{path}"], refused =>
+        {
+            var request = Finish(WebRequest.Get(refused));
+            Assert.Equal(
+                (WebResult.ConnectionError, "A file address cannot be requested: only http and https can.", ""),
+                (request.Result, request.Error, request.Text));
+        });
     }
 
     [Theory]

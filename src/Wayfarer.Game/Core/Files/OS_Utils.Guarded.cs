@@ -4,7 +4,8 @@ using Wayfarer.Host.Storage;
 
 namespace Orvel;
 
-// The guarded operations: a failure is logged and answered with false or null, and leaves the old file as it was.
+// The guarded operations: a failure is logged and answered with false or null, and leaves the old file as it was. A
+// path outside the data folder is such a failure.
 public static partial class OS_Utils
 {
     public static bool SafeWriteAllBytes(string? outFile, byte[] outBytes) =>
@@ -27,46 +28,73 @@ public static partial class OS_Utils
     public static bool SafeClearDir(string? folderPath) =>
         folderPath.IsNullOrEmpty() || Try($"SafeClearDir failed! path = {folderPath} with err = ", () =>
         {
-            if (Directory.Exists(folderPath))
-                DeleteDirectory(folderPath);
-            Directory.CreateDirectory(folderPath);
+            var folder = Resolve(folderPath);
+            if (Directory.Exists(folder))
+                DeleteDirectory(folder);
+            Directory.CreateDirectory(folder);
         });
 
-    public static bool SafeDeleteDir(string? folderPath) => !Directory.Exists(folderPath)
-        || Try($"SafeDeleteDir failed! path = {folderPath} with err: ", () => DeleteDirectory(folderPath));
+    public static bool SafeDeleteDir(string? folderPath) =>
+        folderPath.IsNullOrEmpty() || Try($"SafeDeleteDir failed! path = {folderPath} with err: ", () =>
+        {
+            if (Resolve(folderPath) is var folder && Directory.Exists(folder))
+                DeleteDirectory(folder);
+        });
 
-    public static bool SafeDeleteFile(string? filePath) => !File.Exists(filePath)
-        || Try($"SafeDeleteFile failed! path = {filePath} with err: ", () => DeleteFile(filePath));
+    public static bool SafeDeleteFile(string? filePath) =>
+        filePath.IsNullOrEmpty() || Try($"SafeDeleteFile failed! path = {filePath} with err: ", () =>
+        {
+            if (Resolve(filePath) is var file && File.Exists(file))
+                DeleteFile(file);
+        });
 
     /// <summary>Moves a file over its destination in one step. A missing source is no failure.</summary>
-    public static bool SafeRenameFile(string? sourceFileName, string destFileName)
-    {
-        if (sourceFileName.IsNullOrEmpty())
-            return false;
-
-        return !File.Exists(sourceFileName) || Try($"SafeRenameFile failed! path = {sourceFileName} with err: ", () =>
+    public static bool SafeRenameFile(string? sourceFileName, string destFileName) =>
+        !sourceFileName.IsNullOrEmpty() && Try($"SafeRenameFile failed! path = {sourceFileName} with err: ", () =>
         {
-            MakeWritable(sourceFileName);
-            MakeWritable(destFileName);
-            File.Move(sourceFileName, destFileName, overwrite: true);
-        });
-    }
+            var source = Resolve(sourceFileName);
+            if (!File.Exists(source))
+                return;
 
-    public static bool SafeCopyFile(string? fromFile, string toFile) => File.Exists(fromFile) && Try(
-        $"SafeCopyFile failed! formFile = {fromFile}, toFile = {toFile}, with err = ",
-        () => Replace(toFile, File.ReadAllBytes(fromFile)));
+            var destination = Resolve(destFileName);
+            MakeWritable(source);
+            MakeWritable(destination);
+            File.Move(source, destination, overwrite: true);
+        });
+
+    /// <summary>A missing source is answered with false, and no log line.</summary>
+    public static bool SafeCopyFile(string? fromFile, string toFile)
+    {
+        var isCopied = false;
+        Try($"SafeCopyFile failed! formFile = {fromFile}, toFile = {toFile}, with err = ", () =>
+        {
+            if (fromFile.IsNullOrEmpty() || !File.Exists(Resolve(fromFile)))
+                return;
+
+            Replace(Resolve(toFile), File.ReadAllBytes(Resolve(fromFile)));
+            isCopied = true;
+        });
+        return isCopied;
+    }
 
     private static string Ended(string line) => line + "\n";
 
     private static bool Write(string operation, string? path, Func<byte[]> content) => !path.IsNullOrEmpty() && Try(
         $"{operation} failed! path = {path} with err = ",
-        () => Replace(path, content()));
+        () => Replace(Resolve(path), content()));
 
     private static T? Read<T>(string operation, string? path, Func<string, T> read) where T : class
     {
         T? content = null;
-        if (File.Exists(path))
-            Try($"{operation} failed! path = {path} with err = ", () => content = read(path));
+        if (!path.IsNullOrEmpty())
+        {
+            Try($"{operation} failed! path = {path} with err = ", () =>
+            {
+                if (Resolve(path) is var file && File.Exists(file))
+                    content = read(file);
+            });
+        }
+
         return content;
     }
 

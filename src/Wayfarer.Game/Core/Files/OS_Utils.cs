@@ -2,7 +2,10 @@ using System.IO;
 
 namespace Orvel;
 
-/// <summary>The scripts' file toolbox. The operations in this half pass failures on to their caller.</summary>
+/// <summary>
+/// The scripts' file toolbox. Every path that it opens lies in the data folder: one outside fails, and a relative one is
+/// taken from the data folder. The operations in this half pass failures on to their caller.
+/// </summary>
 public static partial class OS_Utils
 {
     private const string AnyName = "*";
@@ -18,35 +21,37 @@ public static partial class OS_Utils
         ? fileName[..slash]
         : throw new ArgumentException($"\"{fileName}\" names no folder: it has no \"/\".", nameof(fileName));
 
-    public static bool FileExists(string? inFile) => File.Exists(inFile);
+    public static bool FileExists(string? inFile) => !inFile.IsNullOrEmpty() && File.Exists(Resolve(inFile));
 
-    public static long GetFileSize(string? sFullName) => File.Exists(sFullName) ? new FileInfo(sFullName).Length : 0;
+    public static long GetFileSize(string? sFullName) =>
+        !sFullName.IsNullOrEmpty() && new FileInfo(Resolve(sFullName)) is { Exists: true } file ? file.Length : 0;
 
     /// <summary>The files at any depth with (or without) one of the extensions, written as in ".png".</summary>
     public static string[]? GetSpecifyFilesInFolder(string? path, string[]? extensions = null, bool exclude = false) =>
         GetSpecifyFilesInFolder(path, AnyName)?.Where(file => Passes(file, extensions, exclude)).ToArray();
 
     public static string[]? GetSpecifyFilesInFolder(string? path, string pattern) =>
-        path.IsNullOrEmpty() ? null : Directory.GetFiles(path, pattern, SearchOption.AllDirectories);
+        path.IsNullOrEmpty() ? null : Directory.GetFiles(Resolve(path), pattern, SearchOption.AllDirectories);
 
     public static string[]? GetAllFilesInFolder(string? path) => GetSpecifyFilesInFolder(path, null, false);
 
     public static string[] GetAllDirsInFolder(string path) =>
-        Directory.GetDirectories(path, AnyName, SearchOption.AllDirectories);
+        Directory.GetDirectories(Resolve(path), AnyName, SearchOption.AllDirectories);
 
     /// <summary>The file's text; empty when there is no such file.</summary>
-    public static string LoadFile(string? fileName) => File.Exists(fileName) ? File.ReadAllText(fileName) : "";
+    public static string LoadFile(string? fileName) =>
+        !fileName.IsNullOrEmpty() && Resolve(fileName) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     public static void CheckFileAndCreateDirWhenNeeded(string? filePath)
     {
         if (!filePath.IsNullOrEmpty())
-            new FileInfo(filePath).Directory?.Create();
+            new FileInfo(Resolve(filePath)).Directory?.Create();
     }
 
     /// <summary>Deletes a folder with all that it holds. A link is removed, never followed.</summary>
     public static void DeleteDirectory(string dirPath)
     {
-        var folder = new DirectoryInfo(Path.TrimEndingDirectorySeparator(dirPath));
+        var folder = new DirectoryInfo(Path.TrimEndingDirectorySeparator(Resolve(dirPath)));
         if (folder.LinkTarget is null)
         {
             foreach (var file in folder.GetFiles())
@@ -61,15 +66,16 @@ public static partial class OS_Utils
     /// <summary>Copies the files that lie directly in a folder and pass the filter.</summary>
     public static void CopyFiles(string srcPath, string tarPath, string[]? extensions = null, bool exclude = false)
     {
-        foreach (var file in Directory.GetFiles(srcPath).Where(file => Passes(file, extensions, exclude)))
-            File.Copy(file, $"{tarPath}/{GetFileName(file)}", overwrite: true);
+        var target = Resolve(tarPath);
+        foreach (var file in Directory.GetFiles(Resolve(srcPath)).Where(file => Passes(file, extensions, exclude)))
+            File.Copy(file, $"{target}/{GetFileName(file)}", overwrite: true);
     }
 
     /// <summary>Copies a folder at every depth. Despite its name, it passes failures on.</summary>
     public static void SafeCopyFolder(string srcPath, string tarPath, string[]? extensions = null, bool exclude = false)
     {
-        var copyRoot = Canonical(tarPath);
-        Copy(srcPath, tarPath);
+        var copyRoot = Path.TrimEndingDirectorySeparator(Resolve(tarPath));
+        Copy(Resolve(srcPath), copyRoot);
 
         void Copy(string source, string target)
         {
@@ -78,24 +84,24 @@ public static partial class OS_Utils
             CopyFiles(source, target, extensions, exclude);
 
             // A target inside the source would otherwise be copied into itself without end.
-            foreach (var inner in Directory.GetDirectories(source).Where(inner => Canonical(inner) != copyRoot))
+            foreach (var inner in Directory.GetDirectories(source).Where(inner => inner != copyRoot))
                 Copy(inner, $"{target}/{GetFileName(inner)}");
         }
-
-        static string Canonical(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
     }
 
     /// <summary>Gives the <em>first</em> file the times of the second.</summary>
     public static void FixFileDate(string srcfileName, string destfileName)
     {
-        var model = new FileInfo(destfileName);
+        var (changed, model) = (Resolve(srcfileName), new FileInfo(Resolve(destfileName)));
         if (!model.Exists)
             throw new FileNotFoundException($"There is no file {destfileName} to take the times from.", destfileName);
 
-        File.SetCreationTimeUtc(srcfileName, model.CreationTimeUtc);
-        File.SetLastWriteTimeUtc(srcfileName, model.LastWriteTimeUtc);
-        File.SetLastAccessTimeUtc(srcfileName, model.LastAccessTimeUtc);
+        File.SetCreationTimeUtc(changed, model.CreationTimeUtc);
+        File.SetLastWriteTimeUtc(changed, model.LastWriteTimeUtc);
+        File.SetLastAccessTimeUtc(changed, model.LastAccessTimeUtc);
     }
+
+    private static string Resolve(string path) => DataFolderPaths.Resolve(path);
 
     private static bool Passes(string file, string[]? extensions, bool exclude) =>
         extensions is null || extensions.Contains(GetFileExtension(file)) != exclude;

@@ -117,7 +117,7 @@ public static class PathUtil
 
     private static T? Fetch<T>(string path, Func<WebRequest, T> body) where T : class
     {
-        using var request = WebRequest.Get(path).Send();
+        using var request = new WebRequest(path) { MayReadFiles = true }.Send();
         SpinWait.SpinUntil(() => request.IsDone);
         return request is { Succeeded: true, StatusCode: (int)HttpStatusCode.OK } ? body(request) : null;
     }

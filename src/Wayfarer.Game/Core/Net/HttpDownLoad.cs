@@ -5,7 +5,10 @@ using Wayfarer.Host.Web;
 
 namespace Orvel.HttpUtil;
 
-/// <summary>Downloads one file, going on from whatever length the local file already has.</summary>
+/// <summary>
+/// Downloads one file into the data folder, going on from whatever length the local file already has. A path outside
+/// the data folder is refused at once.
+/// </summary>
 public class HttpDownLoad(string url, string filePath)
 {
     private const int NoStatus = 0;
@@ -18,6 +21,7 @@ public class HttpDownLoad(string url, string filePath)
     /// <summary>Required.</summary>
     public CompleteCallBack? completeCallBack;
 
+    private readonly string _file = DataFolderPaths.Resolve(filePath);
     private bool isStop;
     private int _latestRun;
 
@@ -76,9 +80,9 @@ public class HttpDownLoad(string url, string filePath)
         }
 
         var totalLength = LengthOf(head) ?? throw new InvalidDataException($"{url} does not say how long it is.");
-        OS_Utils.CheckFileAndCreateDirWhenNeeded(filePath);
-        File.AppendAllBytes(filePath, []);
-        var fileLength = OS_Utils.GetFileSize(filePath);
+        OS_Utils.CheckFileAndCreateDirWhenNeeded(_file);
+        File.AppendAllBytes(_file, []);
+        var fileLength = OS_Utils.GetFileSize(_file);
         if (fileLength < totalLength)
         {
             yield return FetchRest(run, fileLength, totalLength);
@@ -108,7 +112,7 @@ public class HttpDownLoad(string url, string filePath)
                 ? request.BytesFrom(fileLength - start)
                 : [];
             var added = (int)Math.Min(arrived.Length, totalLength - fileLength);
-            File.AppendAllBytes(filePath, arrived.AsSpan(0, added));
+            File.AppendAllBytes(_file, arrived.AsSpan(0, added));
             fileLength += added;
             ShowProgress(fileLength, totalLength, added);
         }

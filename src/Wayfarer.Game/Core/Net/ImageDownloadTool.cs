@@ -85,7 +85,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
     {
         Log.Info("getting local image:file:///" + FileOf(code));
-        using var request = WebRequest.Get(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri);
+        using var request = new WebRequest(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri) { MayReadFiles = true };
         yield return request.Send();
         if (SpriteOf(request) is { } sprite)
         {

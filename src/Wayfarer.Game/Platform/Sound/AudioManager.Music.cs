@@ -16,7 +16,9 @@ public sealed partial class AudioManager
         if (ids is not { Count: > 0 } || (prevBGM.Count > 0 && prevBGM.TrueForAll(IsWanted)))
             return;
 
-        StopBGM();
+        // The old music dies away while the new fades in, so that a change of music leaves no silence.
+        foreach (var track in GetAcitveAudioSourcesByType(SoundType.bgm))
+            Stop(track, FadeInSeconds);
         prevBGM.Clear();
         prevBGM.AddRange(ids.ConvertAll(PlayById));
 
@@ -45,10 +47,12 @@ public sealed partial class AudioManager
 
     private void _PlayBGM(PlayingInfo info)
     {
-        if (info.Source.Clip is { } handedIn)
-            FadeIn(handedIn);
+        // A piece of music comes back again and again, so its clip is kept rather than loaded each time.
+        var path = info.Clip.ClipPath;
+        if ((info.Source.Clip ?? m_CacheClips.GetValueOrDefault(path)) is { } ready)
+            FadeIn(ready);
         else
-            LoadClip(info, FadeIn);
+            LoadClip(info, clip => FadeIn(Keep(path, clip)));
 
         void FadeIn(AudioClip? clip)
         {

@@ -48,6 +48,15 @@ public sealed partial class AudioManager
         return info;
     }
 
+    /// <param name="fadeSeconds">How long the sound takes to die away; the source is free at once.</param>
+    private void Stop(AudioSource? source, float fadeSeconds)
+    {
+        if (!source.IsAlive())
+            return;
+        source.Stop(fadeSeconds);
+        RetrieveSource(source);
+    }
+
     private void RetrieveSource(AudioSource source)
     {
         if (!m_ActiveSrcs.Remove(source, out var info))
@@ -117,10 +126,15 @@ public sealed partial class AudioManager
 
     private void PlayLoaded(PlayingInfo info, AudioClip? clip)
     {
-        if (clip is not null)
-            m_CacheClips[info.Clip.ClipPath] = clip;
-        info.Source.Clip = clip;
+        info.Source.Clip = Keep(info.Clip.ClipPath, clip);
         _Play(info, info.Clip.PlayTimes);
+    }
+
+    private AudioClip? Keep(string path, AudioClip? clip)
+    {
+        if (clip is not null)
+            m_CacheClips[path] = clip;
+        return clip;
     }
 
     private void _Play(PlayingInfo info, int times)

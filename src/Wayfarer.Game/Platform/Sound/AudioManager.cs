@@ -105,13 +105,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         return info.Source;
     }
 
-    public void Stop(AudioSource? source)
-    {
-        if (!source.IsAlive())
-            return;
-        source.Stop();
-        RetrieveSource(source);
-    }
+    public void Stop(AudioSource? source) => Stop(source, fadeSeconds: 0f);
 
     /// <summary>Stops one source at most.</summary>
     public void StopByID(int id) => Stop(FindActive(id));
