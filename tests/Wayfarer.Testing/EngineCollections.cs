@@ -5,7 +5,8 @@ namespace Wayfarer.Testing;
 
 /// <summary>
 /// Puts every test class that makes an engine into one collection, whose tests take turns, because a process has one
-/// engine at a time. Every other class is a collection of its own and runs beside them.
+/// engine at a time. Every other class is a collection of its own and runs beside them, so it must log no error and
+/// change no static that they read: a test with an engine hears every logged line, and resets the client's statics.
 /// </summary>
 public sealed class EngineCollections(ITestAssembly testAssembly, IMessageSink diagnosticMessageSink)
     : IXunitTestCollectionFactory
