@@ -6,4 +6,5 @@ source tools/common.sh
 
 need_packages "${play_packages[@]}" xvfb xauth
 build bench/Wayfarer.Bench
+publish_game .
 on_virtual_display artifacts/bin/Wayfarer.Bench/release/Wayfarer.Bench "$@"

@@ -7,10 +7,10 @@ source "$root/tools/common.sh"
 need_packages "${play_packages[@]}"
 
 # Even a build with nothing to do takes seconds, so it is skipped when no source is newer than the last one.
-built=$root/artifacts/bin/Wayfarer.App/release/built.stamp
+built=$root/artifacts/game/built.stamp
 if [[ ! -e $built || -n $(find "$root/src" "$root"/*.props -newer "$built" -print -quit) ]]; then
   echo "Building Wayfarer..." >&2
-  build "$root/src/Wayfarer.App"
+  publish_game "$root"
   touch "$built"
 fi
-exec dotnet "$root/artifacts/bin/Wayfarer.App/release/Wayfarer.App.dll" "$@"
+exec dotnet "$root/artifacts/game/Wayfarer.App.dll" "$@"

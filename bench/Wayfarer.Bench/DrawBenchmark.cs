@@ -39,7 +39,7 @@ internal sealed class DrawBenchmark : IBenchmark
         var (scene, straight) = rounds[Rounds / 2];
         Report.Note("5,000 moving sprites through the scene", scene.MedianMilliseconds, "ms");
         Report.Note("the same quads sent straight to OpenGL", straight.MedianMilliseconds, "ms");
-        report.AtMost("scene against straight", scene.MedianMilliseconds / straight.MedianMilliseconds, 1.25, "x");
+        report.AtMost("scene against straight", scene.MedianMilliseconds / straight.MedianMilliseconds, 1.15, "x");
         report.AtMost("allocated in a steady frame", rounds.Average(round => round.Scene.BytesPerRun), 0, "bytes");
 
         void ThroughScene()

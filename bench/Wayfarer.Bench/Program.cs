@@ -8,7 +8,11 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
 var names = benchmarks.Select(group => group.Key).Order().ToList();
 
 if (args is not [var name])
-    return (args.Length == 0 ? names : [.. args]).Any(each => !PassesInOwnProcess(each)) ? 1 : 0;
+{
+    // Every group runs, even after one has missed.
+    var missed = (args.Length == 0 ? names : [.. args]).Where(each => !PassesInOwnProcess(each)).ToList();
+    return missed.Count == 0 ? 0 : 1;
+}
 
 if (!benchmarks.Contains(name))
 {

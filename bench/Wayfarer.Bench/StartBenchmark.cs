@@ -29,13 +29,13 @@ internal sealed class StartBenchmark : IBenchmark
         var (seconds, frames) = runs.Order().ElementAt(runs.Count / 2);
         Report.Note("frames until the title", frames, "");
         Report.Note("the very first start, with an empty data folder", runs[0].Seconds + runs[0].Frames / 60.0, "s");
-        report.AtMost("process start to title, median, with 1/60 s added a frame", seconds + frames / 60.0, 1.5, "s");
+        report.AtMost("process start to title, median, with 1/60 s added a frame", seconds + frames / 60.0, 0.9, "s");
     }
 
     private static (double Seconds, int Frames) TimeToTitle(string dataFolder, string scenario)
     {
         var start = new ProcessStartInfo(
-            "dotnet", [typeof(GameRun).Assembly.Location, "--data", dataFolder, "--scenario", scenario])
+            "dotnet", [PublishedGame.Program, "--data", dataFolder, "--scenario", scenario])
         {
             RedirectStandardOutput = true,
         };

@@ -40,6 +40,8 @@ internal static class CommandLine
         var frames = Add<int?>("--frames", "N", "Run so many frames of 1/60 s as fast as possible, then quit.");
         var scenario = Add<string>("--scenario", "FILE.lua", "Let a scenario play, as fast as possible, then quit.");
         var screenshot = Add<string>("--screenshot", "FILE.png", "Save the last frame of --frames or --scenario.");
+        var scriptErrors = Add<bool>("--show-script-errors", null,
+            "Show script errors on screen as well as in the log; playing the sample from its sources always does.");
         size.CustomParser = ParseSize;
         seed.CustomParser = argument => ParseWhole(argument, "a whole number, such as 7", int.MinValue);
         frames.CustomParser = argument => ParseWhole(argument, "a number of frames above 0, such as 600", 1);
@@ -61,6 +63,7 @@ internal static class CommandLine
             Frames = given.GetValue(frames),
             Scenario = given.GetValue(scenario),
             Screenshot = given.GetValue(screenshot),
+            ShowScriptErrors = given.GetValue(scriptErrors),
         })));
         return command;
 

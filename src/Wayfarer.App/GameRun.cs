@@ -21,6 +21,7 @@ public sealed class GameRun : IDisposable
     private static readonly DateTime SeededStart = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly int _framesPerPicture;
+    private readonly ScriptErrorPanel? _errorPanel;
 
     /// <exception cref="SystemRequirementException">The machine lacks a display, OpenGL or a font.</exception>
     public GameRun(PlayOptions options)
@@ -46,10 +47,12 @@ public sealed class GameRun : IDisposable
             contentCheck.GetAwaiter().GetResult();
             fontSearch.GetAwaiter().GetResult().UseForAllTexts();
             typeScan.Wait();
+            _errorPanel = options.ShowsScriptErrors ? new ScriptErrorPanel() : null;
             Boot(options);
         }
         catch
         {
+            _errorPanel?.Dispose();
             Engine.Dispose();
             throw;
         }
@@ -68,13 +71,18 @@ public sealed class GameRun : IDisposable
         Window?.PumpEvents();
         Stage.DrawsFrames = Clock.Frame % _framesPerPicture == 0;
         Engine.Step(seconds);
+        _errorPanel?.Update();
         if (Stage.DrawsFrames)
             Window?.Present();
         HasBooted = HasBooted
             || (GameStateCtrl.HasInstance() && GameStateCtrl.Instance.GetCurrentState() is InGameState);
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        _errorPanel?.Dispose();
+        Engine.Dispose();
+    }
 
     private static void RequireIntact(string gameFolder)
     {
@@ -86,7 +94,7 @@ public sealed class GameRun : IDisposable
     }
 
     private static EngineOptions EngineOptionsOf(PlayOptions options) =>
-        new(Directory.CreateDirectory(options.DataFolder).FullName)
+        new(Path.GetFullPath(options.DataFolder))
         {
             Random = new RandomSource(options.Seed ?? Random.Shared.NextInt64()),
             Time = options.IsAutomated

@@ -2,46 +2,55 @@ namespace Wayfarer.App;
 
 /// <summary>
 /// Writes the console to the data folder, where the last run's log is kept too, and its warnings and errors, or every
-/// line if asked, to the terminal.
+/// line if asked, to the terminal. A line that repeats is written once, then counted.
 /// </summary>
 internal sealed class LogSink : IDisposable
 {
-    private readonly TextWriter _file;
+    private readonly Lock _lock = new();
+    private readonly LogFile _file;
+    private readonly RepeatedLines _repeats;
     private readonly Severity _leastShown;
 
-    /// <exception cref="UsageException">The data folder cannot be written to.</exception>
     public LogSink(string dataFolder, bool showsEverything)
     {
-        try
-        {
-            var path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "log.txt");
-            if (File.Exists(path))
-                File.Copy(path, Path.Combine(dataFolder, "log-previous.txt"), overwrite: true);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-            _file = TextWriter.Synchronized(new StreamWriter(stream) { AutoFlush = true });
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new UsageException(
-                $"The data folder {dataFolder} cannot be used ({error.Message.TrimEnd('.')}): " +
-                "give --data a folder that you may write to.");
-        }
-
         _leastShown = showsEverything ? Severity.Info : Severity.Warning;
-        Log.Written += Write;
+        _file = new LogFile(Path.GetFullPath(dataFolder));
+        _repeats = new RepeatedLines(Write);
+        Log.Written += Take;
+        TellIfFileFailed();
     }
 
     public void Dispose()
     {
-        Log.Written -= Write;
-        _file.Dispose();
+        Log.Written -= Take;
+        lock (_lock)
+        {
+            _repeats.Flush();
+            _file.Dispose();
+        }
+    }
+
+    private void Take(Severity severity, string text)
+    {
+        lock (_lock)
+            _repeats.Take(severity, text);
     }
 
     private void Write(Severity severity, string text)
     {
         var line = severity == Severity.Info ? text : $"{severity}: {text}";
         if (severity >= _leastShown)
-            (severity == Severity.Error ? Console.Error : Console.Out).WriteLine(line);
+            WriteToTerminal(severity, line);
         _file.WriteLine($"{Clock.Frame,7} {line}");
+        TellIfFileFailed();
+    }
+
+    private static void WriteToTerminal(Severity severity, string line) =>
+        (severity == Severity.Error ? Console.Error : Console.Out).WriteLine(line);
+
+    private void TellIfFileFailed()
+    {
+        if (_file.TakeFailure() is { } failure)
+            WriteToTerminal(Severity.Warning, $"{Severity.Warning}: {failure}");
     }
 }

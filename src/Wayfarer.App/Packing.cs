@@ -4,6 +4,7 @@ using Framework;
 using Wayfarer.Host.Lua;
 using Wayfarer.Host.Packages;
 using Wayfarer.Packer;
+using Wayfarer.Tables;
 
 namespace Wayfarer.App;
 
@@ -35,7 +36,16 @@ public static class Packing
 
         // Naming the client's assembly also loads it, which is how templates find its components.
         using var lua = new LuaState(new ScriptSurface(typeof(GameFramework).Assembly));
-        new GamePacker(FindSyntaxError).Pack(sourceFolder, gameFolder, version, signing);
+        var packer = new GamePacker(FindSyntaxError, TableAudit.OfScripts);
+        try
+        {
+            packer.Pack(sourceFolder, gameFolder, version, signing);
+        }
+        finally
+        {
+            foreach (var warning in packer.Warnings)
+                Console.Error.WriteLine($"warning: {warning}");
+        }
 
         string? FindSyntaxError(string name, byte[] source)
         {
@@ -111,7 +121,8 @@ public static class Packing
         }
     }
 
-    private static string FindCheckout()
+    /// <summary>The checkout that the program was built in, if it runs from one.</summary>
+    internal static string? TryFindCheckout()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
@@ -119,8 +130,11 @@ public static class Packing
                 return folder.FullName;
         }
 
-        throw new UsageException("The sample was not found above the program: name a packed game with --content.");
+        return null;
     }
+
+    private static string FindCheckout() => TryFindCheckout()
+        ?? throw new UsageException("The sample was not found above the program: name a packed game with --content.");
 
     private static string StampOf(string sources, string publicKey)
     {

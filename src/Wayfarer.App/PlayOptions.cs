@@ -36,6 +36,11 @@ public sealed record PlayOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>Also show script errors on screen; a person who plays a game from its sources always sees them.</summary>
+    public bool ShowScriptErrors { get; init; }
+
+    public bool ShowsScriptErrors => ShowScriptErrors || (ContentFolder is null && !IsAutomated);
+
     /// <summary>An automated run steps its clock and ends by itself.</summary>
     public bool IsAutomated => Frames is not null || Scenario is not null;
 }

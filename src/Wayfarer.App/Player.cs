@@ -15,13 +15,20 @@ internal static class Player
         if (options.Screenshot is not null && (options.Headless || !options.IsAutomated))
             throw new UsageException("--screenshot needs the window, and --frames or --scenario to say when.");
 
+        DataFolderCheck.Create(options.DataFolder);
         using var log = new LogSink(options.DataFolder, options.ShowsWholeLog);
-        CompileAhead(options.DataFolder);
+        var dataFolderFault = DataFolderCheck.Prepare(options.DataFolder);
+        if (dataFolderFault is not null)
+            Log.Warning(dataFolderFault);
+        else
+            CompileAhead(options.DataFolder);
         var errors = new ErrorLedger();
         using (var game = new GameRun(options))
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => QuitInGoodOrder(game, signal)))
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => QuitInGoodOrder(game, signal)))
         {
+            if (dataFolderFault is not null)
+                ScreenNotice.Show(dataFolderFault);
             if (!options.IsAutomated)
             {
                 PlayInRealTime(game);

@@ -10,17 +10,21 @@ internal sealed unsafe class EventPump(SDL_Window* window)
     private Rect? _textArea;
     private bool _isMinimised;
 
-    public void Pump()
+    public PictureState Pump()
     {
         FollowTextArea();
+        var picture = PictureState.Kept;
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
             PostInput(next);
             Notify(next.Type);
+            if (next.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
+                picture = PictureState.MayBeLost;
         }
 
         FollowMinimising();
+        return picture;
     }
 
     private void PostInput(SDL_Event input)

@@ -76,14 +76,20 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Hands what the user has done to the engine, and readies the picture for the coming frame.</summary>
     public void PumpEvents()
     {
-        _events.Pump();
+        if (_events.Pump() == PictureState.MayBeLost)
+            _device.DrawNextFrame();
         FitPicture();
     }
 
-    public void Present()
+    /// <summary>Shows the frame's picture, unless the window already shows the same.</summary>
+    /// <returns>Whether the picture was shown, rather than found to be the one on show.</returns>
+    public bool Present()
     {
         _device.ReleaseUnused();
+        if (!_device.EndFrame())
+            return false;
         SDL_GL_SwapWindow(_window);
+        return true;
     }
 
     /// <summary>Draws the scene as it is now and gives the picture, without the bars around it.</summary>

@@ -24,6 +24,9 @@ public readonly struct Letterbox
 
     public PixelArea Picture { get; }
 
+    /// <summary>The size of the whole window in pixels.</summary>
+    public Vector2Int WindowPixels => _pixels;
+
     public bool HasBars => Picture.Width < _pixels.x || Picture.Height < _pixels.y;
 
     public Vector2 ToScreen(Vector2 windowPoint) => new(

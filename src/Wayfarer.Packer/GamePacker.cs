@@ -9,25 +9,41 @@ namespace Wayfarer.Packer;
 /// also loads. It needs a running engine.
 /// </summary>
 /// <param name="findSyntaxError">Answers what is wrong with a script, given its name and source, or null.</param>
-public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
+/// <param name="checkTables">
+/// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/") and the
+/// package's assets.
+/// </param>
+public sealed class GamePacker(
+    Func<string, byte[], string?> findSyntaxError,
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null)
 {
     private readonly List<ContentFault> _faults = [];
+    private readonly List<string> _warnings = [];
+
+    /// <summary>What the last pack found doubtful but not wrong, such as a child that was likely meant to be another.</summary>
+    public IReadOnlyList<string> Warnings => _warnings;
 
     /// <param name="signing">Signs the manifest and gives the built-in resources the keys to check it with.</param>
     /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
     public void Pack(string sourceFolder, string gameFolder, string version, PackageSigning signing)
     {
         _faults.Clear();
+        _warnings.Clear();
+        Log.Written += Note;
         try
         {
             var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, "builtin", keyPrefix: ""));
             var builtInAssets = Serve(builtIn, fallback: null);
             var authored = Read(sourceFolder, "content", PackedGame.KeyPrefix);
             var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
-            var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(sourceFolder)]);
+            var scripts = Read(sourceFolder, "scripts", keyPrefix: "", "*.lua");
+            var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(scripts)]);
 
             Check(builtIn, builtInAssets);
-            Check(content, Serve(content, builtInAssets));
+            var contentAssets = Serve(content, builtInAssets);
+            Check(content, contentAssets);
+            if (checkTables is not null)
+                _faults.AddRange(checkTables(scripts, contentAssets));
             if (_faults.Count > 0)
                 throw new ContentException([.. _faults.Distinct()]);
             PackedGame.Write(gameFolder, version, builtIn, content, signing);
@@ -35,6 +51,17 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         catch (InvalidDataException error)
         {
             throw new ContentException([.. _faults.Distinct(), new ContentFault(sourceFolder, "", error.Message)]);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        // A template is read again wherever it is used, and says so each time.
+        void Note(Severity severity, string text)
+        {
+            if (severity == Severity.Warning && !_warnings.Contains(text))
+                _warnings.Add(text);
         }
     }
 
@@ -77,9 +104,8 @@ public sealed class GamePacker(Func<string, byte[], string?> findSyntaxError)
         return baked;
     }
 
-    private PackageEntry BundleScripts(string sourceFolder)
+    private PackageEntry BundleScripts(List<PackageEntry> scripts)
     {
-        var scripts = Read(sourceFolder, "scripts", keyPrefix: "", "*.lua");
         if (!scripts.Exists(script => script.Key == "main.lua"))
             _faults.Add(new ContentFault("scripts/main.lua", "", "it is missing, and every game begins with it"));
         foreach (var script in scripts)

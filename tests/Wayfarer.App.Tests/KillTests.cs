@@ -56,9 +56,17 @@ public sealed partial class KillTests : AppTest
                 saved = int.Parse(last.Groups[1].Value);
         }
 
+        // What a write cut short leaves behind goes at the next start; other files with the same ending stay.
+        var leftover = Path.Combine(DataFolder, $"preferences.json.{Guid.NewGuid():N}.part");
+        File.WriteAllText(leftover, "cut short");
+        File.WriteAllText(Path.Combine(DataFolder, "notes.part"), "the player's own");
+
         using var survivor = new GameProcess(arguments, start => start.Environment["ONLY_LOOK"] = "1");
         survivor.AssertSucceeds();
         AssertFound(saved, survivor.Output);
+        Assert.Equal(
+            [Path.Combine(DataFolder, "notes.part")],
+            Directory.GetFiles(DataFolder, "*.part", SearchOption.AllDirectories));
     }
 
     private static void AssertFound(int saved, string output)

@@ -74,6 +74,44 @@ public sealed class PackTests : AppTest
     }
 
     [Fact]
+    public void TheDesignTablesAreCheckedWithTheTemplatesAndAFaultStopsThePack()
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/scripts/config/tb_scene_effect.lua", """
+            return { { id = 1, time = 2, effect = "spark" }, { id = 2, tiem = 2 } }
+            """);
+        Write("game/content/Battle/Prefabs/Charactor/effect/sprak.prefab", "{}");
+
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile]);
+
+        Assert.Equal(1, packer.WaitForExit());
+        Assert.False(Directory.Exists(Scratch("out")));
+        string[] faults =
+        [
+            "scripts/config/tb_scene_effect.lua: row 1, effect: " +
+            "no template Assets/Content/Battle/Prefabs/Charactor/effect/spark.prefab",
+            "scripts/config/tb_scene_effect.lua: row 2, tiem: the client has no such column; the nearest is 'time'",
+            "scripts/config/tb_scene_effect.lua: row 2, time: it is missing, and the client needs a whole number here",
+        ];
+        Assert.All(faults, fault => Assert.Contains(fault, packer.Output));
+    }
+
+    [Fact]
+    public void AChildThatWasLikelyMeantToBeAnInheritedOneIsWarnedOfOnce()
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/content/Base.prefab", """{ "children": [{ "name": "Panel" }] }""");
+        Write("game/content/A.prefab", """{ "extends": "Assets/Content/Base.prefab", "children": [{ "name": "Pannel" }] }""");
+        Write("game/content/B.prefab", """{ "children": [{ "name": "Inner", "extends": "Assets/Content/A.prefab" }] }""");
+
+        var output = GameProcess.Succeed("pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile);
+
+        const string Warning = "warning: Assets/Content/A.prefab: Pannel: this child is added beside the inherited \"Panel\"";
+        Assert.Single(output.Split('\n'), line => line.StartsWith(Warning, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APackIsTheSameToTheByteOnEverySystem()
     {
         Write("game/content/b/One.prefab", "{}");

@@ -16,7 +16,7 @@ internal sealed class BattleBenchmark : IBenchmark
     {
         var usual = Fight(Horde, report);
         report.AtMost("median frame", usual.MedianMilliseconds, 4, "ms");
-        report.AtMost("99th percentile frame", usual.PercentileMilliseconds(99), 8, "ms");
+        report.AtMost("99th percentile frame", usual.PercentileMilliseconds(99), 4, "ms");
         report.AtMost("allocated in a frame", usual.BytesPerRun / Kilobyte, 64, "KB");
         report.AtMost("resident memory", Environment.WorkingSet / Megabyte, 250, "MB");
 
@@ -27,7 +27,7 @@ internal sealed class BattleBenchmark : IBenchmark
         var again = Fight(Horde, report);
         Report.Note("median frame", again.MedianMilliseconds, "ms");
         var quickest = Math.Min(usual.MedianMilliseconds, again.MedianMilliseconds);
-        report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / quickest, 5, "x");
+        report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / quickest, 4.3, "x");
     }
 
     private static Samples Fight(int monsters, Report report)

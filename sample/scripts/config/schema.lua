@@ -150,21 +150,23 @@ local function fill(name, row, defaults)
             row[column] = value
         end
     end
+    -- A fraction stays as it is, for the packer to point out with every other fault, and for the client to refuse.
     for _, column in ipairs(schema.integers[name]) do
         local value = row[column] or 0
-        row[column] = math.tointeger(value)
-            or error(("%s, row %d: %s must be a whole number, not %s"):format(name, row.id, column, value), 3)
+        row[column] = math.tointeger(value) or value
     end
 end
 
 --- Completes the rows of a table. A column that a row leaves out comes from rows.defaults; an integer that is not
---- there either is 0. Answers { rows = the rows in order, by_id = the same rows by id }.
+--- there either is 0. rows.script_columns names the columns that the client lacks and only the scripts read, each
+--- with true or with the key of the asset that it names ("%s" for the name); the packer refuses any other column
+--- that the client lacks. Answers { rows = the rows in order, by_id = the same rows by id, script_columns }.
 function schema.define(name, rows)
     if not schema.integers[name] then
         error(("the client has no table named %s"):format(name), 2)
     end
 
-    local defined = { rows = {}, by_id = {} }
+    local defined = { rows = {}, by_id = {}, script_columns = rows.script_columns }
     for place, row in ipairs(rows) do
         if math.type(row.id) ~= "integer" or defined.by_id[row.id] then
             error(("%s: entry %d needs an integer id of its own"):format(name, place), 2)

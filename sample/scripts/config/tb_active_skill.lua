@@ -41,6 +41,7 @@ local function alerted(id, range, cool_down)
 end
 
 return schema.define("tb_active_skill", {
+    script_columns = { cool_down = true, lands = true },
     skill {
         id = 100010, attack_range = 170, cool_down = 200, skill_time = 600, lands = { 0.27 }, target = NEAREST_NODE,
     },

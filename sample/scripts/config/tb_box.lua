@@ -6,6 +6,7 @@ local PLAIN, ANNOUNCED = 1, 2
 local GOLD, GEM, ORE = 2, 3, 13
 
 return schema.define("tb_box", {
+    script_columns = { loot = true },
     {
         id = 1, game_name = "Chest", model = "chest", box_type = PLAIN,
         loot = { { item = GOLD, count = 20 }, { item = GEM, count = 1, chance = 0.5 } },

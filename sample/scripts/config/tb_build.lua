@@ -7,6 +7,7 @@ local PAID_TO_BUILD, PAID_PER_USE = 1, 2
 local WOOD, STONE, ORE, BERRIES = 11, 12, 13, 14
 
 return schema.define("tb_build", {
+    script_columns = { gold_each = true, greeting = true },
     defaults = { before_model = "site", consume_type = PAID_TO_BUILD },
     {
         id = 1, game_name = "Inn", model = "inn", consume_msic = { WOOD, STONE }, consume_value = { 10, 5 },

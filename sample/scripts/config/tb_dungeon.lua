@@ -7,6 +7,7 @@ local GOLD, GEM = 2, 3
 local SLIME, TOADSTOOL, SKELETON, BONE_KING = 101, 104, 105, 120
 
 return schema.define("tb_dungeon", {
+    script_columns = { exp = true, layers = true, loot = true },
     {
         id = 1, name = "The Old Crypt", dun_set = 1,
         layers = {

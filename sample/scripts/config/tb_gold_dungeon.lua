@@ -6,6 +6,7 @@ local GEM = 3
 local GILDED_HOG = 121
 
 return schema.define("tb_gold_dungeon", {
+    script_columns = { loot = true, packs = true },
     {
         id = 1, name = "The Vault", map_id = 15, dun_set = 4, type_misc = 50,
         packs = { { GILDED_HOG, at = { 8.5, 14 } } },

@@ -2,9 +2,11 @@
 -- Rates are in parts per 10000, distances in hundredths of a world unit. "model" also names the portrait, and
 -- "weapon" an effect that floats beside the hero.
 
+local portraits = require "ui.portraits"
 local schema = require "config.schema"
 
 return schema.define("tb_hero", {
+    script_columns = { model = portraits.asset, weapon = "Assets/Content/Battle/Prefabs/Charactor/effect/%s.prefab" },
     defaults = {
         attack_speed = 10000, speed = 480, hit = 10000, crit = 1200, crit_rate = 18000, dodge = 600, hp_rate = 1000,
         warn_range = 600, departure_range = 900, reborn_time = 12000, logging_attack = 5, mining_attack = 4,

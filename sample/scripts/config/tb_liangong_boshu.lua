@@ -6,6 +6,7 @@ local SLIME, BOAR, GOBLIN = 101, 102, 103
 local MIDDLE, LEFT, RIGHT = { 9.5, 15 }, { 6.5, 15 }, { 12.5, 15 }
 
 return schema.define("tb_liangong_boshu", {
+    script_columns = { packs = true },
     {
         id = 1, boshu = 1, next_id = 2, mon_att = 8000, mon_hp = 8000,
         packs = { { SLIME, SLIME, SLIME, SLIME, at = MIDDLE } },

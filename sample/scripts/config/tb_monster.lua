@@ -1,6 +1,7 @@
 -- The monsters. "exp" and "loot" are read by the scripts alone: each entry of the loot drops `count` of an item, with a
 -- chance from 0 to 1 where it has one. So is "hoard", the chest that a boss leaves.
 
+local portraits = require "ui.portraits"
 local schema = require "config.schema"
 
 local BOSS, BIG_BOSS = 3, 5
@@ -11,6 +12,7 @@ local SWORD, SHIELD, AMULET, CROWN = 21, 22, 23, 24
 local CROWD_CONTROL = { 14, 15, 16, 25 }
 
 return schema.define("tb_monster", {
+    script_columns = { head = portraits.asset, hoard = true, loot = true },
     defaults = {
         mon_type = 1, level = 1, scale = 10000, attack_speed = 10000, hit = 10000, crit = 500, crit_rate = 15000,
         warn_range = 550, departure_range = 1400, reborn_time = 25000,

@@ -8,6 +8,7 @@ local GOLD, GEM, WOOD, ORE, BERRIES = 2, 3, 11, 13, 14
 local INN = 1
 
 return schema.define("tb_npc", {
+    script_columns = { exit = true, map = true, needs_building = true, reward = true, when_paid = true },
     { id = 1, game_name = "Elder Odo", model = "npc_guide", npc_type = GUIDE, reward = { item = GOLD, count = 25 } },
     {
         id = 2, game_name = "Hire Rook", model = "npc_mercenary", npc_type = MERCENARY,

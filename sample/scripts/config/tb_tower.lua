@@ -8,6 +8,7 @@ local GOBLIN, EMBER_SLIME, OGRE = 103, 106, 110
 local MIDDLE = { 8.5, 13 }
 
 return schema.define("tb_tower", {
+    script_columns = { exp = true, loot = true, packs = true },
     defaults = { map_id = 13, dun_set = 2 },
     {
         id = 1, next_id = 2, name = "The Tower", mon_att = 10000, mon_hp = 10000,

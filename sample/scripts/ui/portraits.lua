@@ -2,11 +2,16 @@
 
 local config = require "config.init"
 
+local FOLDER = "Image/Portraits/"
+
 local portraits = {}
+
+--- The key of a model's portrait, with "%s" for the model; the tables that name portraits tell the packer so.
+portraits.asset = "Assets/Content/" .. FOLDER .. "%s.png"
 
 --- The picture to give to View:set_image.
 function portraits.of_model(model)
-    return ("Image/Portraits/%s.png"):format(model)
+    return FOLDER .. model .. ".png"
 end
 
 function portraits.of_hero(hero_id)

@@ -9,6 +9,7 @@ namespace Wayfarer.App.Scenarios;
 internal sealed class Scenario : IDisposable
 {
     private const string Prelude = "scenario.lua";
+    private const string SharedStepsFolder = "tests/scenarios";
 
     private readonly LuaState _lua;
     private readonly ScenarioTools _tools;
@@ -28,11 +29,19 @@ internal sealed class Scenario : IDisposable
         _lua = new LuaState(surface);
         _tools = new ScenarioTools(_lua, game, errors);
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        // A module beside the scenario comes first; the shared steps, such as "lib.objects", are found from anywhere.
+        string[] folders =
+        [
+            Path.GetDirectoryName(Path.GetFullPath(file))!,
+            .. Packing.TryFindCheckout() is { } checkout ? [Path.Combine(checkout, SharedStepsFolder)] : Array.Empty<string>(),
+        ];
         _lua.AddLoader((ref module) =>
-            Path.Combine(folder, module.Replace('.', '/') + ".lua") is var path && File.Exists(path)
+        {
+            var relative = module.Replace('.', '/') + ".lua";
+            return folders.Select(folder => Path.Combine(folder, relative)).FirstOrDefault(File.Exists) is { } path
                 ? File.ReadAllBytes(path)
-                : null);
+                : null;
+        });
 
         using var prelude = new StreamReader(typeof(Scenario).Assembly.GetManifestResourceStream(Prelude)!);
         var start = (LuaFunction)_lua.DoString(prelude.ReadToEnd(), Prelude)[0]!;

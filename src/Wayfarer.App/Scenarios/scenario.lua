@@ -61,6 +61,11 @@ function wait_gone(path, patience)
     wait_until(function() return not find(path) end, path .. " to go", patience)
 end
 
+-- A place on the screen: what point_of answers, or a table such as { 10, 20 } or { x = 10, y = 20 }.
+local function is_point(target)
+    return type(target) == "table" or getmetatable(target) == "Vector2"
+end
+
 local function object_of(target)
     return type(target) == "string" and wait_for(target) or target.Transform.SceneObject
 end
@@ -72,6 +77,8 @@ end
 function point_of(target)
     if type(target) == "table" then
         return Vector2(target.x or target[1], target.y or target[2])
+    elseif is_point(target) then
+        return target
     end
     return Sight.ScreenPointOf(object_of(target))
 end
@@ -84,7 +91,7 @@ end
 
 -- Like a player, waits until the target is in reach and has stopped sliding about.
 local function aim_at(target)
-    if type(target) == "table" then
+    if is_point(target) then
         return point_of(target)
     end
     local last

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Wayfarer.Tables;
 
 /// <summary>A design table whose rows are pulled from the scripts on first use and kept for the process.</summary>
-public abstract class CfgBase<TTable, TRow>(string tableName)
+public abstract class CfgBase<TTable, TRow>(string tableName) : ICfgTable
     where TTable : CfgBase<TTable, TRow>, new()
     where TRow : CfgRowBase, new()
 {
@@ -15,12 +15,18 @@ public abstract class CfgBase<TTable, TRow>(string tableName)
 
     private bool _isInitAllTb;
 
-    public static TTable instance => _instance ??= new TTable();
+    public static TTable instance => _instance ??= CfgTables.Opened(new TTable());
 
     public Dictionary<int, TRow> rowDataDic { get; private set; } = [];
 
     /// <summary>The rows cached so far, in the order in which they arrived.</summary>
     public Dictionary<int, TRow>.ValueCollection datas => rowDataDic.Values;
+
+    string ICfgTable.TableName => tableName;
+
+    Type ICfgTable.RowClass => typeof(TRow);
+
+    IEnumerable<CfgRowBase> ICfgTable.CachedRows => rowDataDic.Values;
 
     /// <summary>The row of an id. Id 0 means "none"; any other id that the scripts lack is also logged.</summary>
     public TRow? GetRowData(int id, bool isEditor = false)
@@ -34,6 +40,7 @@ public abstract class CfgBase<TTable, TRow>(string tableName)
         if (reply is null)
         {
             LoggerHelper.Error($"表{tableName} id:{id}找不到", false); // levelled and stamped, by design
+            CfgTables.TellWhoNamed(tableName, id);
             return null;
         }
 

@@ -2,8 +2,11 @@ using System.Reflection;
 
 namespace Wayfarer.Tables;
 
-/// <summary>One column of a row class, which knows how to fill itself from a script table or from JSON.</summary>
-internal abstract class CfgColumn
+/// <summary>
+/// One column of a row class, which knows how to fill itself from a script table or from JSON, and what its values
+/// stand for.
+/// </summary>
+internal abstract class CfgColumn(PropertyInfo property)
 {
     private static readonly Dictionary<Type, CfgColumn[]> ByRowClass = [];
 
@@ -21,6 +24,33 @@ internal abstract class CfgColumn
         return columns;
     }
 
+    public string Name => property.Name;
+
+    /// <summary>int, long, string, int[] or string[].</summary>
+    public Type Type => property.PropertyType;
+
+    public bool IsWholeNumber => Type == typeof(int) || Type == typeof(long);
+
+    /// <summary>The tables whose ids the column holds; empty for a column of plain values.</summary>
+    public string[] RefersTo { get; } = property.GetCustomAttribute<RefersToAttribute>()?.Tables ?? [];
+
+    /// <summary>The kind of asset that the column names, if it names one.</summary>
+    public AssetKind? Asset { get; } = property.GetCustomAttribute<AssetNameAttribute>()?.Kind;
+
+    /// <summary>The ids that a row holds in this column; none unless it refers to a table.</summary>
+    public IEnumerable<int> IdsIn(CfgRowBase row) => RefersTo.Length == 0
+        ? []
+        : property.GetValue(row) switch
+        {
+            int id => [id],
+            int[] ids => ids,
+            _ => [],
+        };
+
+    /// <summary>The key of the asset that a row names in this column, or null.</summary>
+    public string? AssetKeyIn(CfgRowBase row) =>
+        Asset is { } kind && property.GetValue(row) is string { Length: > 0 } name ? BattleAssets.KeyOf(kind, name) : null;
+
     public abstract void Fill(CfgRowBase row, LuaTable config);
 
     public abstract void FillFromJson(CfgRowBase row);
@@ -36,11 +66,13 @@ internal abstract class CfgColumn
             $"Column {property.Name} of {property.DeclaringType} must be int, long, string, int[] or string[]."),
     };
 
-    private sealed class Typed<T>(PropertyInfo property, Func<CfgRowBase, string, T> readJson) : CfgColumn
+    private sealed class Typed<T>(PropertyInfo column, Func<CfgRowBase, string, T> readJson) : CfgColumn(column)
     {
-        public override void Fill(CfgRowBase row, LuaTable config) =>
-            property.SetValue(row, row.ParseFromLuaByKey<T>(config, property.Name));
+        private readonly PropertyInfo _property = column;
 
-        public override void FillFromJson(CfgRowBase row) => property.SetValue(row, readJson(row, property.Name));
+        public override void Fill(CfgRowBase row, LuaTable config) =>
+            _property.SetValue(row, row.ParseFromLuaByKey<T>(config, _property.Name));
+
+        public override void FillFromJson(CfgRowBase row) => _property.SetValue(row, readJson(row, _property.Name));
     }
 }

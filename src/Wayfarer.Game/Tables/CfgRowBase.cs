@@ -43,6 +43,14 @@ public abstract class CfgRowBase
     {
         try
         {
+            // The binding would cut a fraction off without a word.
+            if ((typeof(T) == typeof(int) || typeof(T) == typeof(long)) &&
+                config.Get<object?>(key) is double number && number != Math.Floor(number))
+            {
+                throw new InvalidDataException(
+                    $"column \"{key}\" holds {number.ToString(CultureInfo.InvariantCulture)}, which is not a whole number.");
+            }
+
             return config.Get<T>(key);
         }
         catch (LuaException error)

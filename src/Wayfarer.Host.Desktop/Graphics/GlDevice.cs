@@ -14,12 +14,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly uint _batchLayout;
     private readonly uint _batchVertices;
     private readonly uint _emptyLayout;
+    private readonly FrameRecording _recording;
     private PixelArea _screen;
 
     public GlDevice(GL gl)
     {
         (_gl, _textures, _programs) = (gl, new GlTextures(gl), new GlPrograms(gl));
         (_batchLayout, _batchVertices, _emptyLayout) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenVertexArray());
+        _recording = new FrameRecording(Run, _textures.IsCurrent);
         gl.BindVertexArray(_batchLayout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _batchVertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
@@ -32,7 +34,63 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.Enable(EnableCap.ScissorTest);
     }
 
-    public void BeginFrame(Letterbox letterbox)
+    public void BeginFrame(Letterbox letterbox) => _recording.Add(_recording.Take().BeginFrame(letterbox));
+
+    /// <summary>Ends the frame's drawing.</summary>
+    /// <returns>Whether the picture differs from the last one, and so has to be presented.</returns>
+    public bool EndFrame() => _recording.EndFrame();
+
+    /// <summary>Draws the next frame even if it repeats the last, whose picture may have been lost.</summary>
+    public void DrawNextFrame() => _recording.DrawNextFrame();
+
+    public void ReleaseUnused() => _textures.ReleaseUnused();
+
+    public void Clear(RenderTexture? target, Color color) => _recording.Add(_recording.Take().Clear(target, color));
+
+    public void Draw(DrawList list, RenderTexture? target) => _recording.Add(_recording.Take().Draw(list, target));
+
+    public void Copy(Texture source, RenderTexture? target, Material? material, int pass)
+    {
+        _recording.Add(_recording.Take().Copy());
+        Aim(target);
+        _gl.Disable(EnableCap.Blend);
+        _gl.BindVertexArray(_emptyLayout);
+        _programs.ForCopy(material?.Shader, pass).Use(material);
+        _textures.Bind(source);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public Texture ReadScreen()
+    {
+        _recording.RunHeld();
+        var area = Aim(null);
+        var picture = new Texture(area.Width, area.Height);
+        var pixels = picture.Change(area with { X = 0, Y = 0 });
+        _gl.ReadPixels(
+            area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        foreach (ref var pixel in pixels)
+            pixel = pixel with { A = byte.MaxValue };
+        return picture;
+    }
+
+    private void Run(DeviceCall call)
+    {
+        switch (call.Kind)
+        {
+            case DeviceCallKind.BeginFrame:
+                FillBars(call.Letterbox);
+                break;
+            case DeviceCallKind.Clear:
+                Aim(call.Target);
+                Fill(call.Color);
+                break;
+            case DeviceCallKind.Draw:
+                RunDraw(call);
+                break;
+        }
+    }
+
+    private void FillBars(Letterbox letterbox)
     {
         _screen = letterbox.Picture;
         if (!letterbox.HasBars)
@@ -44,30 +102,22 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         _gl.Enable(EnableCap.ScissorTest);
     }
 
-    public void ReleaseUnused() => _textures.ReleaseUnused();
-
-    public void Clear(RenderTexture? target, Color color)
+    private void RunDraw(DeviceCall call)
     {
-        Aim(target);
-        Fill(color);
-    }
-
-    public void Draw(DrawList list, RenderTexture? target)
-    {
-        var area = Aim(target);
+        var area = Aim(call.Target);
         _gl.Enable(EnableCap.Blend);
         _gl.BindVertexArray(_batchLayout);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _batchVertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
-        ClearStencilIfUsed(list);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, call.Vertices, BufferUsageARB.StreamDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, call.Indices, BufferUsageARB.StreamDraw);
+        ClearStencilIfUsed(call.Batches);
 
         GlProgram? current = null;
-        foreach (var batch in list.Batches)
+        foreach (var batch in call.Batches)
         {
             var program = _programs.For(batch.Shading, shapesMask: batch.Stencil.Mode != StencilMode.Inside);
             if (program != current)
-                program.Use(list.View.WorldToClip);
+                program.Use(call.WorldToClip);
             current = program;
 
             _textures.Bind(batch.Texture);
@@ -78,28 +128,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
 
         Apply(default);
-    }
-
-    public void Copy(Texture source, RenderTexture? target, Material? material, int pass)
-    {
-        Aim(target);
-        _gl.Disable(EnableCap.Blend);
-        _gl.BindVertexArray(_emptyLayout);
-        _programs.ForCopy(material?.Shader, pass).Use(material);
-        _textures.Bind(source);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-    }
-
-    public Texture ReadScreen()
-    {
-        var area = Aim(null);
-        var picture = new Texture(area.Width, area.Height);
-        var pixels = picture.Change(area with { X = 0, Y = 0 });
-        _gl.ReadPixels(
-            area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        foreach (ref var pixel in pixels)
-            pixel = pixel with { A = byte.MaxValue };
-        return picture;
     }
 
     private void DescribeAttribute(uint location, string field, int count, VertexAttribPointerType type)
@@ -127,9 +155,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    private void ClearStencilIfUsed(DrawList list)
+    private void ClearStencilIfUsed(ReadOnlySpan<Batch> batches)
     {
-        foreach (var batch in list.Batches)
+        foreach (var batch in batches)
         {
             if (batch.Stencil == default)
                 continue;

@@ -18,6 +18,19 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public void Bind(Texture texture) => CopyOf(texture);
 
+    /// <summary>Whether the device's copy is up to date, as the last frame used it; if so it counts as used again.</summary>
+    public bool IsCurrent(Texture texture)
+    {
+        if (!_copies.TryGetValue(texture, out var copy) || !texture.IsAlive() || texture.HasChanges ||
+            copy.Form != (texture.Width, texture.Height, texture.Repeats))
+        {
+            return false;
+        }
+
+        copy.LastFrame = Clock.Frame;
+        return true;
+    }
+
     public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
 
     // A picture can be uploaded again, but what was drawn into a render texture exists nowhere else.

@@ -35,6 +35,17 @@ internal sealed class MemberResolver(Type type, bool isStatic)
         return 1;
     }
 
+    /// <summary>The member whose name is nearest to a misspelt one, or nil, for an error message.</summary>
+    public int Nearest(LuaState state)
+    {
+        var names = type.IsEnum && isStatic ? Enum.GetNames(type) : state.Surface.MemberNames(type, isStatic);
+        if (Spelling.Nearest(state.StringAt(1), names) is { } nearest)
+            state.PushString(nearest);
+        else
+            lua_pushnil(state.Thread);
+        return 1;
+    }
+
     private int ResolveEnumMember(LuaState state, string name)
     {
         if (!Enum.IsDefined(type, name))

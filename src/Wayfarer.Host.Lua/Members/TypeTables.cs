@@ -72,10 +72,12 @@ internal sealed class TypeTables
         var dispatcher = _state.Dispatcher;
         _state.Prelude.Begin(Helper.NewMetatable);
         _state.PushString(name);
-        dispatcher.Push(name, new MemberResolver(type, isStatic).Resolve);
+        var resolver = new MemberResolver(type, isStatic);
+        dispatcher.Push(name, resolver.Resolve);
         dispatcher.PushOrNil($"{name}[]", isStatic ? null : CollectionAccess.Getter(_state.Surface, type));
         dispatcher.PushOrNil($"{name}[]", isStatic ? null : CollectionAccess.Setter(_state.Surface, type));
-        _state.Call(arguments: 4, results: 1);
+        dispatcher.Push($"{name}.?", resolver.Nearest);
+        _state.Call(arguments: 5, results: 1);
 
         foreach (var (metamethod, body) in metamethods)
         {

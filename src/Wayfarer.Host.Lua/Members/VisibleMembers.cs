@@ -24,6 +24,19 @@ internal static class VisibleMembers
         return isStatic ? declared : declared.Concat(surface.Extensions(type, name));
     }
 
+    /// <summary>The names of the fields, properties and methods that a script may use.</summary>
+    public static IEnumerable<string> MemberNames(this ScriptSurface surface, Type type, bool isStatic)
+    {
+        var own = type.GetMembers(isStatic ? Statics : Instance)
+            .Where(member => member is FieldInfo or PropertyInfo or MethodInfo { IsSpecialName: false })
+            .Where(surface.Shows)
+            .Select(member => member.Name);
+        var extensions = isStatic
+            ? []
+            : surface.Names.Extensions.Select(group => group.Key).Where(name => surface.Extensions(type, name).Any());
+        return own.Concat(extensions).Distinct(StringComparer.Ordinal);
+    }
+
     public static MethodInfo[] GenericDefinitions(this ScriptSurface surface, Type type, string name, bool isStatic) =>
         [.. surface.Named(type, name, isStatic).OfType<MethodInfo>().Where(each => each.IsGenericMethodDefinition)];
 

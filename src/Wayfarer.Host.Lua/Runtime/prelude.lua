@@ -21,6 +21,25 @@ end
 
 local helpers = {}
 
+-- The last name that a host object or type did not have. Reading one gives nil, as for a table; if the next error is
+-- a call of that nil, it says whose member was missing.
+local missed_owner, missed_name, nearest_of_missed
+
+local function nearest_hint(nearest, name)
+    local found = nearest and type(name) == "string" and nearest(name)
+    return found and ("; the nearest is '" .. found .. "'") or ""
+end
+
+local function explain_call(message)
+    local called = missed_name and (message:match("attempt to call a nil value %(method '([^']*)'%)")
+        or message:match("attempt to call a nil value %(field '([^']*)'%)"))
+    if not called or called ~= missed_name then return message end
+    local explained = message .. ": " .. missed_owner .. " has no member '" .. called .. "'"
+        .. nearest_hint(nearest_of_missed, called)
+    missed_owner, missed_name, nearest_of_missed = nil, nil, nil
+    return explained
+end
+
 -- What scripts that arrive by download keep of Lua's os library: the clocks and the calendar.
 local kept_of_os = { "clock", "date", "difftime", "time" }
 
@@ -48,8 +67,10 @@ end
 
 function helpers.Traceback(problem)
     local message = tostring(problem)
-    -- An error that has come up through the host has its traceback already.
-    return find(message, "\nstack traceback:", 1, true) and message or traceback(message, 2)
+    -- An error that has come up through the host, or out of a coroutine, has its traceback already.
+    local stack = find(message, "\nstack traceback:", 1, true)
+    if stack then return explain_call(message:sub(1, stack - 1)) .. message:sub(stack) end
+    return traceback(explain_call(message), 2)
 end
 
 -- The metatable of what a failed host function leaves behind. Level 3 called it: the script, or an accessor below.
@@ -102,7 +123,7 @@ end
 
 -- The metatable of a host type's objects, or of the type itself. resolve(name) answers a member's constant value,
 -- getter and setter, and is asked once per name. Keys that name no member go to the indexer, if there is one.
-function helpers.NewMetatable(name, resolve, get_item, set_item)
+function helpers.NewMetatable(name, resolve, get_item, set_item, nearest)
     local constants, getters, setters, resolved = {}, {}, {}, {}
     local meta = { __name = name, __metatable = name }
 
@@ -122,7 +143,13 @@ function helpers.NewMetatable(name, resolve, get_item, set_item)
         local getter = getters[key]
         if getter then return getter(self) end
         if learn(key) then return index(self, key) end
-        if get_item then return get_item(self, key) end
+        if get_item then
+            local item = get_item(self, key)
+            if item ~= nil then return item end
+        end
+        if type(key) == "string" then
+            missed_owner, missed_name, nearest_of_missed = name, key, nearest
+        end
     end
 
     local function assign(self, key, value)
@@ -130,7 +157,7 @@ function helpers.NewMetatable(name, resolve, get_item, set_item)
         if setter then return setter(self, value) end
         if learn(key) then return assign(self, key, value) end
         if set_item and set_item(self, key, value) then return end
-        error(name .. " has no writable member '" .. tostring(key) .. "'", 2)
+        error(name .. " has no writable member '" .. tostring(key) .. "'" .. nearest_hint(nearest, key), 2)
     end
 
     meta.__index, meta.__newindex = index, assign

@@ -51,34 +51,57 @@ internal static class ContentDocument
         var baseBytes = source.ReadBytes(baseKey)
             ?? throw new ContentException(chain[^1], $"it extends \"{baseKey}\", which does not exist");
         var merged = Parse([.. chain, baseKey], baseBytes, source);
-        Override(merged, node);
+        Override(merged, node, chain[^1], "");
         return merged;
     }
 
     /// <summary>Objects merge member by member and children by name; anything else is replaced.</summary>
-    private static void Override(JsonObject target, JsonObject changes)
+    /// <param name="path">The path of the object below the template's root, for messages.</param>
+    private static void Override(JsonObject target, JsonObject changes, string file, string path)
     {
         foreach (var (name, change) in changes)
         {
             if (target[name] is JsonObject members && change is JsonObject changedMembers)
-                Override(members, changedMembers);
+                Override(members, changedMembers, file, path);
             else if (name == "children" && target[name] is JsonArray children && change is JsonArray changedChildren)
-                OverrideChildren(children, changedChildren);
+                OverrideChildren(children, changedChildren, file, path);
             else
                 target[name] = change?.DeepClone();
         }
     }
 
-    private static void OverrideChildren(JsonArray children, JsonArray changes)
+    private static void OverrideChildren(JsonArray children, JsonArray changes, string file, string path)
     {
         var inherited = children.OfType<JsonObject>().ToList();
         foreach (var change in changes)
         {
+            var name = (change as JsonObject)?["name"]?.ToString();
             if (change is JsonObject changed &&
                 inherited.Find(child => JsonNode.DeepEquals(child["name"], changed["name"])) is { } namesake)
-                Override(namesake, changed);
-            else
-                children.Add(change?.DeepClone());
+            {
+                Override(namesake, changed, file, $"{path}{name}/");
+                continue;
+            }
+
+            children.Add(change?.DeepClone());
+            WarnOfNearMiss(file, path, name, inherited);
         }
     }
+
+    // A slip in the name of a child that was meant to change an inherited one adds a second child instead.
+    private static void WarnOfNearMiss(string file, string path, string? name, List<JsonObject> inherited)
+    {
+        var names = inherited.Select(child => child["name"]?.ToString()).OfType<string>();
+        if (name is not null && names.FirstOrDefault(other => IsNearMiss(name, other)) is { } near)
+        {
+            Log.Warning($"{file}: {path}{name}: this child is added beside the inherited \"{near}\"; " +
+                "to change that one, give its name exactly");
+        }
+    }
+
+    // "Slot2" beside "Slot1" is a sibling by design; "Pannel" beside "Panel" is not.
+    private static bool IsNearMiss(string name, string other) =>
+        name != other && Spelling.Edits(name, other) <= 1 && name.TrimEnd(Digits) != other.TrimEnd(Digits);
+
+    private static readonly char[] Digits = [.. "0123456789"];
 }

@@ -6,7 +6,8 @@ namespace Wayfarer.Host.Storage;
 
 /// <summary>
 /// The player's settings: integers, floats and texts by key, in one file of the data folder. A key holds one value,
-/// and reading it as another kind gives the fallback. Changes are saved once a frame, and when the engine ends.
+/// and reading it as another kind gives the fallback. Changes are saved once a frame, and when the engine ends; a
+/// change counts as saved only once its write has succeeded, and a failed one is tried again a little later.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
@@ -18,9 +19,14 @@ public sealed class Preferences : IDisposable
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    /// <summary>A full disk is not made fuller by trying every frame.</summary>
+    private const float RetrySeconds = 1f;
+
     private readonly string _path = Path.Combine(Engine.Current.DataFolder, "preferences.json");
     private readonly Dictionary<string, Value> _values;
     private bool _changed;
+    private float _retryAt;
+    private string? _lastFailure;
 
     public Preferences()
     {
@@ -48,21 +54,38 @@ public sealed class Preferences : IDisposable
 
     public void Save()
     {
-        if (!_changed)
-            return;
+        if (_changed && Clock.RealTime >= _retryAt)
+            Write();
+    }
 
-        _changed = false;
+    public void Dispose()
+    {
+        if (_changed)
+            Write();
+    }
+
+    private void Write()
+    {
         try
         {
             AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_values, Json));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be saved to {_path}: {error.Message}");
+            _retryAt = Clock.RealTime + RetrySeconds;
+            // Told once for as long as the reason stays the same.
+            var reason = DiskErrors.ReasonOf(error);
+            if (reason != _lastFailure)
+                Log.Error($"The preferences could not be saved to {_path} ({reason}): they are tried again.");
+            _lastFailure = reason;
+            return;
         }
-    }
 
-    public void Dispose() => Save();
+        _changed = false;
+        if (_lastFailure is not null)
+            Log.Info($"The preferences have been saved to {_path} after all.");
+        _lastFailure = null;
+    }
 
     private void Set(string key, Value value)
     {
@@ -75,9 +98,10 @@ public sealed class Preferences : IDisposable
         if (!File.Exists(_path))
             return [];
 
+        Dictionary<string, JsonElement> entries;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(_path), Json)
+            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(_path), Json)
                 ?? throw new JsonException("The file holds null.");
         }
         catch (JsonException error)
@@ -87,6 +111,22 @@ public sealed class Preferences : IDisposable
             Log.Warning($"The preferences were unreadable and have been set aside as {aside}: {error.Message}");
             return [];
         }
+
+        // One value that cannot be read costs only its own key.
+        var values = new Dictionary<string, Value>(entries.Count);
+        foreach (var (key, entry) in entries)
+        {
+            try
+            {
+                values[key] = entry.Deserialize<Value>(Json);
+            }
+            catch (JsonException error)
+            {
+                Log.Warning($"The preference \"{key}\" in {_path} could not be read and is dropped: {error.Message}");
+            }
+        }
+
+        return values;
     }
 
     private readonly record struct Value(int? Int, float? Float, string? Text);

@@ -3,7 +3,11 @@ namespace Wayfarer.Host.Web;
 /// <summary>The connections that an engine's requests share. Ending the engine aborts what is still running.</summary>
 internal sealed class WebSession : IDisposable
 {
+    // Long enough for an aborted transfer to tidy its files away, so that none is written after the engine has gone.
+    private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(1);
+
     private readonly CancellationTokenSource _end = new();
+    private readonly List<Task> _transfers = [];
     private readonly HttpClient _remote = CreateClient(useProxy: true, followsRedirects: true);
     private readonly HttpClient _loopback = CreateClient(useProxy: false, followsRedirects: true);
     private readonly HttpClient _remoteStaying = CreateClient(useProxy: true, followsRedirects: false);
@@ -21,9 +25,17 @@ internal sealed class WebSession : IDisposable
             (false, false) => _remoteStaying,
         };
 
+    /// <summary>Has the engine's end wait a moment for this work, once it is aborted, to finish.</summary>
+    public void Own(Task transfer)
+    {
+        _transfers.RemoveAll(static each => each.IsCompleted);
+        _transfers.Add(transfer);
+    }
+
     public void Dispose()
     {
         _end.Cancel();
+        Task.WaitAny([Task.WhenAll(_transfers)], Farewell);
         _remote.Dispose();
         _loopback.Dispose();
         _remoteStaying.Dispose();

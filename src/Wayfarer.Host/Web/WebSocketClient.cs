@@ -13,13 +13,32 @@ namespace Wayfarer.Host.Web;
 [SuppressMessage("Design", "CA1001", Justification = "A connection always ends by itself, and lets go of what it holds then")]
 public sealed class WebSocketClient(string? address)
 {
+    /// <summary>The most bytes that one message may have.</summary>
+    public const int LongestMessage = 64 * 1024 * 1024;
+
     private const int ChunkSize = 16 * 1024;
-    private const int LongestMessage = 64 * 1024 * 1024;
+
+    /// <summary>
+    /// The most received messages that wait for the main thread. Beyond them, or beyond twice the longest message in
+    /// bytes, the socket is not read, so that a server that sends faster than the game takes is slowed down by the
+    /// connection itself.
+    /// </summary>
+    public const int MostWaitingMessages = 1024;
+
+    private const long MostWaitingBytes = 2L * LongestMessage;
+
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
+
+    // A server that leaves a ping unanswered this long is gone, even if the connection still looks open.
+    private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan PongDeadline = TimeSpan.FromSeconds(5);
 
     private readonly SocketDispatcher _dispatcher = Engine.Service<SocketDispatcher>();
     private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>();
     private readonly CancellationTokenSource _abandon = new();
+    private readonly SemaphoreSlim _taken = new(0);
+    private int _waitingMessages;
+    private long _waitingBytes;
 
     public event Action<WebSocketClient>? Opened;
 
@@ -61,18 +80,27 @@ public sealed class WebSocketClient(string? address)
     {
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(engineEnded, _abandon.Token);
         using var socket = new ClientWebSocket();
+        socket.Options.KeepAliveInterval = PingInterval;
+        socket.Options.KeepAliveTimeout = PongDeadline;
+        MessageLimitStream? limit = null;
         try
         {
             var uri = new Uri(address ?? "", UriKind.Absolute);
-            if (uri.IsLoopback)
-                socket.Options.Proxy = null;
-            await socket.ConnectAsync(uri, stop.Token);
+            using var connection = new HttpMessageInvoker(new SocketsHttpHandler
+            {
+                UseProxy = !uri.IsLoopback,
+                PlaintextStreamFilter = (context, _) =>
+                    ValueTask.FromResult<Stream>(limit = new MessageLimitStream(context.PlaintextStream, LongestMessage)),
+            });
+            await socket.ConnectAsync(uri, connection, stop.Token);
             _dispatcher.Post(RaiseOpened);
             await Task.WhenAll(ReceiveAllAsync(socket, stop.Token), SendAllAsync(socket, stop.Token));
         }
         catch (Exception error)
         {
-            _dispatcher.Post(() => RaiseFailed(error.GetBaseException().Message));
+            // The runtime may report the broken connection in its own words rather than pass on why it broke.
+            var reason = limit?.Failure ?? error.GetBaseException().Message;
+            _dispatcher.Post(() => RaiseFailed(reason));
         }
 
         _outbox.Writer.TryComplete();
@@ -83,8 +111,15 @@ public sealed class WebSocketClient(string? address)
     {
         try
         {
-            while (await ReceiveAsync(socket, stop) is { } message)
-                _dispatcher.Post(() => Received?.Invoke(this, message));
+            while (true)
+            {
+                await WaitForRoomAsync(stop);
+                if (await ReceiveAsync(socket, stop) is not { } message)
+                    break;
+                Interlocked.Increment(ref _waitingMessages);
+                Interlocked.Add(ref _waitingBytes, message.Length);
+                _dispatcher.Post(() => RaiseReceived(message));
+            }
         }
         finally
         {
@@ -94,11 +129,19 @@ public sealed class WebSocketClient(string? address)
         }
     }
 
+    private async Task WaitForRoomAsync(CancellationToken stop)
+    {
+        while (Volatile.Read(ref _waitingMessages) >= MostWaitingMessages
+               || Interlocked.Read(ref _waitingBytes) >= MostWaitingBytes)
+            await _taken.WaitAsync(stop);
+    }
+
+    /// <summary>The stream below ends the connection before a message can grow past the limit.</summary>
     /// <returns>Null once the server has closed.</returns>
     private static async Task<byte[]?> ReceiveAsync(WebSocket socket, CancellationToken stop)
     {
         var message = new ArrayBufferWriter<byte>();
-        while (message.WrittenCount <= LongestMessage)
+        while (true)
         {
             var fragment = await socket.ReceiveAsync(message.GetMemory(ChunkSize), stop);
             if (fragment.MessageType == WebSocketMessageType.Close)
@@ -107,8 +150,6 @@ public sealed class WebSocketClient(string? address)
             if (fragment.EndOfMessage)
                 return message.WrittenSpan.ToArray();
         }
-
-        throw new IOException($"The server sent a message of more than {LongestMessage} bytes.");
     }
 
     private async Task SendAllAsync(WebSocket socket, CancellationToken stop)
@@ -135,10 +176,20 @@ public sealed class WebSocketClient(string? address)
         Failed?.Invoke(this, reason);
     }
 
+    private void RaiseReceived(byte[] message)
+    {
+        Interlocked.Decrement(ref _waitingMessages);
+        Interlocked.Add(ref _waitingBytes, -message.Length);
+        if (_taken.CurrentCount == 0)
+            _taken.Release();
+        Received?.Invoke(this, message);
+    }
+
     private void RaiseClosed()
     {
         Phase = SocketPhase.Closed;
         _abandon.Dispose();
+        _taken.Dispose();
         Closed?.Invoke(this);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvel.HttpUtil;
 using Wayfarer.Core;
 using Wayfarer.Host.Drawing;
@@ -105,6 +106,43 @@ public class DownloadTests : GameTest
         StepWhileWaiting(() => image.Sprite is not null);
     }
 
+    [Theory]
+    [InlineData("pixels")]
+    [InlineData("bytes")]
+    [InlineData("stall")]
+    public void APictureOverALimitIsNeitherShownNorKept(string excess)
+    {
+        _server.Answer = _ => excess switch
+        {
+            "pixels" => new Reply(new Texture(2048, 1024).EncodePng()),
+            "bytes" => new Reply(new byte[ImageDownloadTool.MostBytes + 1]),
+            _ => new Reply(new Texture(3, 2).EncodePng()) with { StallAfter = 10 },
+        };
+        var image = new SceneObject().AddComponent<Image>();
+        var waited = Stopwatch.StartNew();
+        var linesBefore = Lines.Count;
+        Pictures.SetAsyncImage(_server.Url + "/head", image);
+        StepWhileWaiting(() => Lines.Count > linesBefore);
+
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 10);
+        Assert.Null(image.Sprite);
+        Assert.Empty(Directory.GetFiles(Pictures.path));
+    }
+
+    [Fact]
+    public void OnlyTheLastPicturesStayInMemoryAndTheOthersComeFromTheirFiles()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        var shown = Enumerable.Range(0, ImageDownloadTool.MostKeptInMemory).Select(i => Show($"/{i}")).ToList();
+        Assert.Same(shown[0], Show("/0"));
+        var last = Show("/last");
+
+        Assert.Same(last, Show("/last"));
+        Assert.Same(shown[0], Show("/0"));
+        Assert.NotSame(shown[1], Show("/1"));
+        Assert.Equal(ImageDownloadTool.MostKeptInMemory + 1, _server.Requests.Count);
+    }
+
     protected override void AfterShutDown() => _server.Dispose();
 
     private void AnswerGets(Func<ServedRequest, Reply> answer) =>
@@ -118,10 +156,10 @@ public class DownloadTests : GameTest
         return Assert.Single(_reports);
     }
 
-    private Sprite Show()
+    private Sprite Show(string path = "/head")
     {
         var image = new SceneObject().AddComponent<Image>();
-        Pictures.SetAsyncImage(_server.Url + "/head", image);
+        Pictures.SetAsyncImage(_server.Url + path, image);
         StepWhileWaiting(() => image.Sprite is not null);
         return image.Sprite!;
     }

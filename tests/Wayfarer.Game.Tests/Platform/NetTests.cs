@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Wayfarer.Host.Web;
 using Wayfarer.Platform;
 
 namespace Wayfarer.Game.Tests.Platform;
@@ -127,6 +130,111 @@ public sealed class NetTests : ScriptTest
         Assert.Equal(2, Lines.Count(line => line.Text == "Reconnect"));
         StepSeconds(30);
         Assert.Equal(3, Lines.Count(line => line.Text == "Reconnect"));
+    }
+
+    [Fact]
+    public void AServerThatLeavesPingsUnansweredIsADisconnectWithinSeconds()
+    {
+        using var silent = new RawSocketPeer(static (_, _) => Task.CompletedTask);
+        Run($"connect('{silent.Url}')");
+        var waited = Stopwatch.StartNew();
+        Hear("up", "down");
+        Assert.InRange(waited.Elapsed.TotalSeconds, 5, 15);
+        Assert.Contains(Lines, line => line.Text.Contains("Pong", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AQuietServerThatAnswersPingsStaysConnected()
+    {
+        Connect();
+        Run("net.AddListener(1, say)");
+        var quiet = Stopwatch.StartNew();
+        while (quiet.Elapsed < TimeSpan.FromSeconds(12))
+        {
+            Thread.Sleep(5);
+            Engine.Step(0);
+        }
+
+        Assert.Empty(Heard());
+        Run("net.Send(1, 'still here')");
+        Hear("still here");
+    }
+
+    [Theory]
+    [InlineData(1L << 62, 0L)]
+    [InlineData(WebSocketClient.LongestMessage, 1L)]
+    public void AMessageOverTheLimitEndsTheConnectionOnceItsHeaderIsIn(long firstPiece, long secondPiece)
+    {
+        // Nothing but the headers is ever sent: the payload that they promise must not be waited for.
+        using var peer = new RawSocketPeer(async (stream, end) =>
+        {
+            await Task.Delay(300, end);
+            await stream.WriteAsync(RawSocketPeer.Header(2, firstPiece, final: secondPiece == 0), end);
+            if (secondPiece > 0)
+            {
+                await stream.WriteAsync(new byte[firstPiece], end);
+                await stream.WriteAsync(RawSocketPeer.Header(0, secondPiece), end);
+            }
+        });
+
+        Run($"connect('{peer.Url}')");
+        var waited = Stopwatch.StartNew();
+        Hear("up", "down");
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 3);
+        Assert.True(Lines.Exists(line => line.Text.Contains($"more than {WebSocketClient.LongestMessage} bytes")), string.Join("\n", Lines));
+    }
+
+    [Fact]
+    public void AMessageOfExactlyTheLimitArrivesWhole()
+    {
+        using var peer = new RawSocketPeer(async (stream, end) =>
+        {
+            var message = new byte[WebSocketClient.LongestMessage];
+            message[0] = 1;
+            await stream.WriteAsync(RawSocketPeer.Header(2, message.Length / 2, final: false), end);
+            await stream.WriteAsync(message.AsMemory(0, message.Length / 2), end);
+            await stream.WriteAsync(RawSocketPeer.Header(9, 0), end);
+            await stream.WriteAsync(RawSocketPeer.Header(0, message.Length / 2), end);
+            await stream.WriteAsync(message.AsMemory(message.Length / 2), end);
+        });
+
+        Run($"net.AddListener(1, function(payload) say(#payload) end) connect('{peer.Url}')");
+        Hear("up", (WebSocketClient.LongestMessage - 2).ToString(CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void AFloodWhileTheGameIsBusyKeepsFramesShortAndMemoryFlat()
+    {
+        // Short messages, as fast as the connection takes them.
+        using var peer = new RawSocketPeer(async (stream, end) =>
+        {
+            var frames = Enumerable.Repeat<byte[]>([0x82, 2, 9, 0], 16 * 1024).SelectMany(frame => frame).ToArray();
+            while (!end.IsCancellationRequested)
+                await stream.WriteAsync(frames, end);
+        });
+        Run($"count = 0 net.AddListener(9, function() count = count + 1 end) connect('{peer.Url}')");
+        Hear("up");
+
+        long MemoryNow() => GC.GetTotalMemory(forceFullCollection: true);
+        var memoryBefore = MemoryNow();
+        for (var stall = 0; stall < 3; stall++)
+        {
+            // The main thread is away, as it is while a scene loads, and the server does not wait for it.
+            Thread.Sleep(700);
+            Assert.InRange(MemoryNow() - memoryBefore, long.MinValue, 16 << 20);
+
+            Run("count = 0");
+            var frame = Stopwatch.StartNew();
+            Engine.Step(0);
+            Assert.InRange(frame.Elapsed.TotalMilliseconds, 0, 50);
+            Run("say(count)");
+            Assert.InRange(int.Parse(Heard().Single(), CultureInfo.InvariantCulture), 1, WebSocketClient.MostWaitingMessages);
+        }
+
+        var quit = Stopwatch.StartNew();
+        Run("net.Close()");
+        Engine.Dispose();
+        Assert.InRange(quit.Elapsed.TotalSeconds, 0, 1);
     }
 
     protected override void AfterShutDown()

@@ -59,9 +59,19 @@ public sealed class SchemaTests : TableTest
     [Theory]
     [InlineData("'tb_nothing', {}", "no table named tb_nothing")]
     [InlineData("'tb_map', { { id = 1 }, { id = 1 } }", "entry 2 needs an integer id")]
-    [InlineData("'tb_map', { { id = 4, time = 1.5 } }", "row 4: time must be a whole number")]
     public void A_mistake_in_a_definition_is_named(string arguments, string message) =>
         Assert.Contains(message, Assert.Throws<LuaException>(() => Run($"schema.define({arguments})")).Message);
+
+    // It stays, so that the packer can name it beside every other fault of the table.
+    [Fact]
+    public void A_fraction_in_a_whole_number_column_is_left_for_the_client_to_refuse()
+    {
+        Define("tb_map", "{ id = 4, time = 1.5 }");
+
+        var error = Assert.Throws<InvalidDataException>(() => CfgTbMap.instance.GetRowData(4));
+
+        Assert.Equal("Table tb_map, row 4: column \"time\" holds 1.5, which is not a whole number.", error.Message);
+    }
 
     private static string TableName(Type rowClass) =>
         JsonNamingPolicy.SnakeCaseLower.ConvertName(rowClass.Name["Cfg".Length..^"Row".Length]);

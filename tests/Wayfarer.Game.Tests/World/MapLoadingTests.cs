@@ -80,7 +80,13 @@ public class MapLoadingTests : WorldTest
         if (error is not null)
             ExpectError(error);
         if (missing == "data")
+        {
             ExpectError("LoadAsset error");
+            Assert.Contains(
+                "Assets/Content/Battle/Prefabs/Map/MapObjDataScript/lost/lost_Data.asset is named by tb_map row 2, " +
+                "column data_path.",
+                Lines.Where(line => line.Severity == Severity.Warning).Select(line => line.Text));
+        }
 
         SwitchTo(FirstMap);
         Assert.Equal(BattleState.Normal, Scene.state);

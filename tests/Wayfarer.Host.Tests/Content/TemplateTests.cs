@@ -59,6 +59,35 @@ public sealed class TemplateTests : HostTest
     }
 
     [Theory]
+    [InlineData("Amr", "Arm")]
+    [InlineData("arm", "Arm")]
+    [InlineData("Inner/Arm/Hnad", "Hand")]
+    [InlineData("Leg", null)]
+    [InlineData("Arm2", null)]
+    public void AChildOneEditFromAnInheritedOneIsAddedWithAWarning(string path, string? inherited)
+    {
+        var names = path.Split('/')[^1];
+        var child = path.StartsWith("Inner/", StringComparison.Ordinal)
+            ? $$"""{ "name": "Arm", "children": [{ "name": "{{names}}" }] }"""
+            : $$"""{ "name": "{{names}}" }""";
+
+        Spawn($$"""{ "children": [{ "name": "Inner", "extends": "Base.prefab", "children": [{{child}}] }] }""");
+
+        var warnings = Lines.Where(line => line.Severity == Severity.Warning).Select(line => line.Text).ToList();
+        if (inherited is null)
+        {
+            Assert.Empty(warnings);
+            return;
+        }
+
+        var place = path.StartsWith("Inner/", StringComparison.Ordinal) ? "Arm/" + names : names;
+        Assert.Equal(
+            $"Test.prefab: {place}: this child is added beside the inherited \"{inherited}\"; " +
+            "to change that one, give its name exactly",
+            Assert.Single(warnings));
+    }
+
+    [Theory]
     [InlineData("""{ "layer": "Nowhere" }""", "there is no layer")]
     [InlineData("""{ "Holder": {} }""", "belongs under \"components\"")]
     [InlineData("""{ "components": { "Holder": { "untouched": 1.5 } } }""", "Holder.Untouched: 1.5 is not a Int32")]

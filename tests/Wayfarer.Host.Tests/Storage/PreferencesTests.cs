@@ -33,4 +33,53 @@ public sealed class PreferencesTests : HostTest
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(DataFolder, "*.corrupt"))));
         Assert.Equal(2, new Preferences().GetInt("level"));
     }
+
+    [Theory]
+    [InlineData("{ \"int\": 1e99 }")]
+    [InlineData("{ \"float\": \"loud\" }")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void AnUnreadableValueCostsOnlyItsOwnKey(string value)
+    {
+        File.WriteAllText(
+            Path.Combine(DataFolder, "preferences.json"),
+            $$"""{ "level": { "int": 3 }, "volume": {{value}}, "name": { "text": "旅人" } }""");
+
+        var preferences = new Preferences();
+        Assert.Equal((3, "旅人", false), (preferences.GetInt("level"), preferences.GetString("name"), preferences.HasKey("volume")));
+        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.Contains("\"volume\""));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
+    }
+
+    [Fact]
+    public void AChangeThatCouldNotBeWrittenIsWrittenOnceTheDiskTakesIt()
+    {
+        // A folder where the file should be refuses the write for anyone, on any system.
+        var path = Path.Combine(DataFolder, "preferences.json");
+        Directory.CreateDirectory(path);
+        Preferences.Current.SetInt("level", 7);
+        StepSeconds(2.5f);
+        Assert.Equal(1, ExpectError(path));
+
+        Directory.Delete(path);
+        Step();
+        Assert.False(File.Exists(path), "A failed write is not tried again in every frame.");
+        StepSeconds(1);
+        Assert.Equal(7, new Preferences().GetInt("level"));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.part"));
+    }
+
+    [Fact]
+    public void TheEndOfTheEngineWritesAChangeThatIsWaitingForItsRetry()
+    {
+        var path = Path.Combine(DataFolder, "preferences.json");
+        Directory.CreateDirectory(path);
+        Preferences.Current.SetString("name", "旅人");
+        Step();
+        ExpectError(path);
+
+        Directory.Delete(path);
+        Preferences.Current.Dispose();
+        Assert.Equal("旅人", new Preferences().GetString("name"));
+    }
 }

@@ -29,7 +29,17 @@ public class MapBakerTests : HostTest
 
     private readonly MemoryAssets _assets = new();
 
-    public MapBakerTests() => _assets.Add("maps/common.legend", "cell . on=grass\ncell # on=grass,rock wall");
+    public MapBakerTests()
+    {
+        // Grounds are for painting, so each has a paint, though one that leaves no mark.
+        _assets.Add("maps/common.legend", """
+            cell . on=grass
+            cell # on=grass,rock wall
+            scatter grass pictures=speck chance=0
+            scatter rock pictures=speck chance=0
+            """);
+        _assets.Add("speck.png", "");
+    }
 
     [Fact]
     public void WallShapesAndThePathGraphAgreeWithTheGridInEveryBlock() => Gen.Bool.Array[35].Sample(
@@ -161,6 +171,17 @@ public class MapBakerTests : HostTest
 
         Assert.Equal(("maps/test.map", $"line 13, column {column}"), (fault.File, fault.Place));
         Assert.Contains(problem, fault.Problem);
+    }
+
+    [Fact]
+    public void ACellOnAGroundThatNothingPaintsIsRefusedWithTheNearestPaintedOne()
+    {
+        var error = Assert.Throws<ContentException>(() => Bake(Meadow + "npc 1 at=g\ncell T on=rock,gras"));
+
+        var fault = Assert.Single(error.Faults);
+        Assert.Equal(
+            "maps/test.map: line 13, column 16: no coat or scatter paints the ground \"gras\"; the nearest is 'grass'",
+            fault.ToString());
     }
 
     [Fact]

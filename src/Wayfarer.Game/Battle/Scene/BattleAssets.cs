@@ -8,6 +8,21 @@ public static class BattleAssets
 
     private const string Root = "Assets/Content/Battle/Prefabs/";
 
+    /// <summary>The key of the asset that a row's name stands for.</summary>
+    public static string KeyOf(AssetKind kind, string name) => kind switch
+    {
+        AssetKind.Character => Hero(name),
+        AssetKind.Mount => Mount(name),
+        AssetKind.Building => Building(name),
+        AssetKind.Chest => Chest(name),
+        AssetKind.Resource => Resource(name),
+        AssetKind.Effect => Effect(name),
+        AssetKind.Bullet => Bullet(name),
+        AssetKind.Title => Title(name),
+        AssetKind.MapData => MapData(name),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no such kind of asset."),
+    };
+
     public static string MapData(string? dataPath) => $"{Root}Map/MapObjDataScript/{dataPath}/{dataPath}_Data.asset";
 
     public static string Block(string prefabPath) => Template("Map", prefabPath);

@@ -4,11 +4,29 @@ using Wayfarer.Host.Web;
 
 namespace Wayfarer.Core;
 
-/// <summary>Shows pictures from the web in UI images, fetching each only once per device.</summary>
+/// <summary>
+/// Shows pictures from the web in UI images, fetching each only once per device. The addresses come from other
+/// players, so a picture has limits of bytes, time and pixels, and only the most recently used are kept.
+/// </summary>
 [ScriptCallable]
 public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 {
+    /// <summary>A head picture is small; this is far more than one needs.</summary>
+    public const int MostPixels = 1024 * 1024;
+
+    public const int MostBytes = 4 * 1024 * 1024;
+
+    public const int MostKeptInMemory = 64;
+
+    public const int MostCacheFiles = 512;
+
+    private const float RequestSeconds = 30f;
+    private const float StallSeconds = 5f;
+
     private readonly Dictionary<int, Sprite> m_dicHeadSpr = [];
+
+    // Least recently used first.
+    private readonly LinkedList<int> _useOrder = [];
 
     /// <summary>The folder of the cached pictures.</summary>
     public string path => Engine.Current.DataFolder + "/ImageCache/";
@@ -18,14 +36,21 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     {
         var code = CodeOf(url);
         if (m_dicHeadSpr.TryGetValue(code, out var sprite))
+        {
+            Remember(code, sprite);
             ShowIfActive(image, sprite, "SetAsyncImage");
+        }
         else if (File.Exists(FileOf(code)))
             StartRoutine(LoadLocalImage(url, image, code));
         else
             StartRoutine(DownloadImage(url, image, code));
     }
 
-    protected override void OnCreated() => Directory.CreateDirectory(path);
+    protected override void OnCreated()
+    {
+        Directory.CreateDirectory(path);
+        PruneCacheFiles();
+    }
 
     // The code names a cache file, so it must be the same in every run, which the runtime's own hash is not.
     private static int CodeOf(string url)
@@ -38,13 +63,36 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     private static Sprite? SpriteOf(WebRequest request)
     {
+        if (!request.Succeeded)
+        {
+            Log.Info(request.Error ?? $"{request.Url} could not be fetched.");
+            return null;
+        }
+
+        // The size is read from the header, before any pixel is decoded.
+        var bytes = request.Bytes;
+        var size = Texture.SizeOf(bytes);
+        if (size is { x: > 0, y: > 0 } && (long)size.Value.x * size.Value.y > MostPixels)
+        {
+            Log.Info($"{request.Url} is a picture of {size.Value.x} x {size.Value.y} pixels, more than {MostPixels}.");
+            return null;
+        }
+
         var texture = new Texture(1, 1);
-        if (request.Succeeded && texture.TryLoad(request.Bytes))
+        if (size is not null && texture.TryLoad(bytes))
             return new Sprite(texture, Vector2.Zero);
 
-        Log.Info(request.Error ?? $"{request.Url} is not a picture.");
+        Log.Info($"{request.Url} is not a picture.");
         return null;
     }
+
+    private static WebRequest RequestOf(string url, bool mayReadFiles = false) => new(url)
+    {
+        MayReadFiles = mayReadFiles,
+        MaxBytes = MostBytes,
+        Timeout = RequestSeconds,
+        StallTimeout = StallSeconds,
+    };
 
     private static void ShowIfActive(Image? image, Sprite sprite, string source)
     {
@@ -72,25 +120,25 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
             yield break;
         }
 
-        using var request = WebRequest.Get(url);
+        using var request = RequestOf(url);
         yield return request.Send();
         if (SpriteOf(request) is not { } sprite)
             yield break;
 
         ShowIfActive(image, sprite, "DownloadImage");
-        m_dicHeadSpr[code] = sprite;
+        Remember(code, sprite);
         OS_Utils.SafeWriteAllBytes(FileOf(code), sprite.Texture.EncodePng());
     }
 
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
     {
         Log.Info("getting local image:file:///" + FileOf(code));
-        using var request = new WebRequest(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri) { MayReadFiles = true };
+        using var request = RequestOf(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri, mayReadFiles: true);
         yield return request.Send();
         if (SpriteOf(request) is { } sprite)
         {
             Show(image, sprite, "LoadLocalImage");
-            m_dicHeadSpr[code] = sprite;
+            Remember(code, sprite);
         }
         else
         {
@@ -98,5 +146,27 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
             OS_Utils.SafeDeleteFile(FileOf(code));
             yield return DownloadImage(url, image, code);
         }
+    }
+
+    private void Remember(int code, Sprite sprite)
+    {
+        _useOrder.Remove(code);
+        _useOrder.AddLast(code);
+        m_dicHeadSpr[code] = sprite;
+        while (_useOrder.Count > MostKeptInMemory)
+        {
+            m_dicHeadSpr.Remove(_useOrder.First!.Value);
+            _useOrder.RemoveFirst();
+        }
+    }
+
+    /// <summary>Keeps the most recently written cache files, which are the pictures seen last.</summary>
+    private void PruneCacheFiles()
+    {
+        var files = new DirectoryInfo(path).GetFiles("*.txt");
+        if (files.Length <= MostCacheFiles)
+            return;
+        foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc).Skip(MostCacheFiles))
+            OS_Utils.SafeDeleteFile(file.FullName);
     }
 }

@@ -115,7 +115,11 @@ public sealed class ResCacheInfo(string key)
         handle = null;
     }
 
-    internal static void LogFailure(string key) => Log.Error("LoadAsset error, key: " + key);
+    internal static void LogFailure(string key)
+    {
+        Log.Error("LoadAsset error, key: " + key);
+        CfgTables.TellWhoNamedAsset(key);
+    }
 
     private SceneObject TakeInstance(SceneObject template)
     {

@@ -6,9 +6,13 @@ public sealed class CfgTbImpactArt() : CfgBase<CfgTbImpactArt, CfgTbImpactArtRow
 /// <summary>The start, loop, end and interruption effects of an impact.</summary>
 public sealed class CfgTbImpactArtRow : CfgRowBase
 {
+    [AssetName(AssetKind.Effect)]
     public string? res_start { get; init; }
+    [AssetName(AssetKind.Effect)]
     public string? res_end { get; init; }
+    [AssetName(AssetKind.Effect)]
     public string? res_circulate { get; init; }
+    [AssetName(AssetKind.Effect)]
     public string? res_interrupt { get; init; }
     public int res_start_time { get; init; }
     public int res_circulate_time { get; init; }

@@ -6,6 +6,7 @@ public sealed class CfgTbSceneEffect() : CfgBase<CfgTbSceneEffect, CfgTbSceneEff
 /// <summary>An effect that plays in the scene for a set time.</summary>
 public sealed class CfgTbSceneEffectRow : CfgRowBase
 {
+    [AssetName(AssetKind.Effect)]
     public string? effect { get; init; }
     public int time { get; init; }
 }

@@ -9,6 +9,7 @@ public sealed class CfgTbSkillArtRow : CfgRowBase
     public int res_start { get; init; }
     public int res_process { get; init; }
     public int res_end { get; init; }
+    [AssetName(AssetKind.Effect)]
     public string? res_effect { get; init; }
 
     /// <summary>The milliseconds after which the start phase ends.</summary>

@@ -13,6 +13,7 @@ public sealed class CfgTbCangjianConstantRow : CfgRowBase
     public string? finish_time { get; init; }
     public int rank_floor_min { get; init; }
     public int[]? mon_origin { get; init; }
+    [RefersTo("tb_battle_setting")]
     public int dun_set { get; init; }
     public int attr_count { get; init; }
     public int attr_level_max { get; init; }

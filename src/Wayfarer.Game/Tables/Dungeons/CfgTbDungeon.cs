@@ -18,6 +18,7 @@ public sealed class CfgTbDungeonRow : CfgRowBase
     public int hero_level { get; init; }
     public int hero_skill { get; init; }
     public int con_dungeon { get; init; }
+    [RefersTo("tb_battle_setting")]
     public int dun_set { get; init; }
     public int[]? mon_origin { get; init; }
     public int[]? mon_replace { get; init; }

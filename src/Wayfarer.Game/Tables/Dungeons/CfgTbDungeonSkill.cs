@@ -8,6 +8,7 @@ public sealed class CfgTbDungeonSkillRow : CfgRowBase
 {
     public string? name { get; init; }
     public string? icon { get; init; }
+    [RefersTo("tb_spell")]
     public int skill { get; init; }
     public int skill_att { get; init; }
     public int camp { get; init; }

@@ -11,6 +11,7 @@ public sealed class CfgTbGoldDungeonRow : CfgRowBase
     public int show_reward { get; init; }
     public int[]? mon_origin { get; init; }
     public int[]? mon_replace { get; init; }
+    [RefersTo("tb_battle_setting")]
     public int dun_set { get; init; }
     public int drop_type { get; init; }
 

@@ -6,6 +6,7 @@ public sealed class CfgTbLiangongBoshu() : CfgBase<CfgTbLiangongBoshu, CfgTbLian
 /// <summary>A wave of the training dungeon.</summary>
 public sealed class CfgTbLiangongBoshuRow : CfgFloorRow
 {
+    [RefersTo("tb_liangong_boshu")]
     public int next_id { get; init; }
     public int type { get; init; }
     public int boshu { get; init; }

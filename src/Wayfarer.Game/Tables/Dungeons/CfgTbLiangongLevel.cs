@@ -8,10 +8,12 @@ public sealed class CfgTbLiangongLevelRow : CfgRowBase
 {
     public int type { get; init; }
     public int level { get; init; }
+    [RefersTo("tb_liangong_boshu")]
     public int liangong_id { get; init; }
     public int need_player_level { get; init; }
     public int need_pre_boshu { get; init; }
     public int[]? mon_origin { get; init; }
+    [RefersTo("tb_battle_setting")]
     public int dun_set { get; init; }
     public int[]? item_show { get; init; }
     public int[]? item_id { get; init; }

@@ -6,6 +6,7 @@ public sealed class CfgTbTower() : CfgBase<CfgTbTower, CfgTbTowerRow>("tb_tower"
 /// <summary>A floor of a tower.</summary>
 public sealed class CfgTbTowerRow : CfgFloorRow
 {
+    [RefersTo("tb_tower")]
     public int next_id { get; init; }
     public string? name { get; init; }
     public int tower_type { get; init; }
@@ -13,6 +14,7 @@ public sealed class CfgTbTowerRow : CfgFloorRow
     public int floor { get; init; }
     public int[]? mon_origin { get; init; }
     public int[]? mon_replace { get; init; }
+    [RefersTo("tb_battle_setting")]
     public int dun_set { get; init; }
     public int[]? reward_item_id { get; init; }
     public int[]? reward_item_count { get; init; }

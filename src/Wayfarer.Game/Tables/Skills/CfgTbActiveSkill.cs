@@ -6,12 +6,15 @@ public sealed class CfgTbActiveSkill() : CfgBase<CfgTbActiveSkill, CfgTbActiveSk
 /// <summary>An active skill: its triggers, reach, target rule and timeline.</summary>
 public sealed class CfgTbActiveSkillRow : CfgRowBase
 {
+    [RefersTo("tb_skill_trigger")]
     public int trigger { get; init; }
+    [RefersTo("tb_skill_trigger")]
     public int special_trigger { get; init; }
 
     /// <summary>Against hostiles the largest value is tried first.</summary>
     public int priority { get; init; }
 
+    [RefersTo("tb_skill_art")]
     public int art_id { get; init; }
 
     /// <summary>The length of the cast, in milliseconds.</summary>
@@ -27,6 +30,7 @@ public sealed class CfgTbActiveSkillRow : CfgRowBase
     public int is_alert { get; init; }
 
     /// <summary>The target rule, a tb_target_type id.</summary>
+    [RefersTo("tb_target_type")]
     public int target { get; init; }
 
     /// <summary>2 fixes the area where it lay when the cast began.</summary>

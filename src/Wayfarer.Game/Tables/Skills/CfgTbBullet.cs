@@ -18,6 +18,7 @@ public sealed class CfgTbBulletRow : CfgRowBase
     /// <summary>The units that a penetrating bullet may touch (0 for any number), or its bounces.</summary>
     public int penetrate_value { get; init; }
 
+    [AssetName(AssetKind.Bullet)]
     public string? res_bullet { get; init; }
     public int bullet_end_effect { get; init; }
 
@@ -29,14 +30,20 @@ public sealed class CfgTbBulletRow : CfgRowBase
     public int bullet_rotation { get; init; }
 
     /// <summary>The impact laid on friends that the bullet touches.</summary>
+    [RefersTo("tb_standard_impact")]
     public int same_camp { get; init; }
 
     /// <summary>The impact laid on hostiles that the bullet touches.</summary>
+    [RefersTo("tb_standard_impact")]
     public int hostile_camp { get; init; }
 
+    [RefersTo("tb_standard_impact")]
     public int[]? born_effect { get; init; }
+    [RefersTo("tb_target_type")]
     public int[]? born_target { get; init; }
+    [RefersTo("tb_standard_impact")]
     public int[]? disappear_effect { get; init; }
+    [RefersTo("tb_target_type")]
     public int[]? disappear_target { get; init; }
     public int[]? params_misc { get; init; }
 }

@@ -13,6 +13,7 @@ public sealed class CfgTbSpellRow : CfgRowBase
     /// <summary>1 for an active skill; 2 or 3 for a passive one.</summary>
     public int spell_type { get; init; }
 
+    [RefersTo("tb_active_skill", "tb_passive_skill")]
     public int skill_id { get; init; }
     public string? sound { get; init; }
     public int is_warm { get; init; }

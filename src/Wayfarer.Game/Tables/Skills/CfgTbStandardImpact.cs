@@ -14,6 +14,7 @@ public sealed class CfgTbStandardImpactRow : CfgRowBase
     /// <summary>The milliseconds between ticks; 0 for a single tick.</summary>
     public int IntervalTime { get; init; }
 
+    [RefersTo("tb_impact_art")]
     public int art_id { get; init; }
 
     /// <summary>An <see cref="ImpactTypeEnum"/> value.</summary>

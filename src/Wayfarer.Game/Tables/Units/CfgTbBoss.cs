@@ -17,6 +17,7 @@ public sealed class CfgTbBossRow : CfgRowBase
     public int next { get; init; }
 
     /// <summary>The monster id.</summary>
+    [RefersTo("tb_monster")]
     public int biology { get; init; }
 
     public int map_id { get; init; }
@@ -25,6 +26,7 @@ public sealed class CfgTbBossRow : CfgRowBase
     public int paihang_id { get; init; }
 
     /// <summary>The first health level, a tb_boss_attr id.</summary>
+    [RefersTo("tb_boss_attr")]
     public int attr_id { get; init; }
 
     public int time { get; init; }

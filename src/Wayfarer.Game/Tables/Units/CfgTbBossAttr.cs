@@ -21,6 +21,7 @@ public sealed class CfgTbBossAttr() : CfgBase<CfgTbBossAttr, CfgTbBossAttrRow>("
 public sealed class CfgTbBossAttrRow : CfgRowBase
 {
     /// <summary>The next health level; 0 ends the chain.</summary>
+    [RefersTo("tb_boss_attr")]
     public int next { get; init; }
 
     public int hp_lv { get; init; }

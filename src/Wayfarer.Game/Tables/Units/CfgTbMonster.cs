@@ -44,5 +44,6 @@ public sealed class CfgTbMonsterRow : CfgUnitRow
     /// <summary>1 leaves a tombstone where the monster died.</summary>
     public int is_show_mubei { get; init; }
 
+    [AssetName(AssetKind.Title)]
     public string? chenghao_icon { get; init; }
 }

@@ -7,12 +7,14 @@ public sealed class CfgTbZuoqi() : CfgBase<CfgTbZuoqi, CfgTbZuoqiRow>("tb_zuoqi"
 public sealed class CfgTbZuoqiRow : CfgRowBase
 {
     public string? name { get; init; }
+    [AssetName(AssetKind.Mount)]
     public string? model { get; init; }
     public int zuoqi_level_id { get; init; }
     public int order { get; init; }
     public int level_max { get; init; }
     public int warn_range { get; init; }
     public int departure_range { get; init; }
+    [RefersTo("tb_spell")]
     public int skill_id { get; init; }
     public int[]? active_skill_id { get; init; }
     public int[]? active_skill_rate { get; init; }

@@ -5,14 +5,18 @@ public abstract class CfgUnitRow : CfgRowBase
 {
     public string? name { get; init; }
     public string? game_name { get; init; }
+    [AssetName(AssetKind.Character)]
     public string? model { get; init; }
     public int add_attack { get; init; }
     public int add_hp { get; init; }
 
     /// <summary>Spell ids; only the first, the normal attack, is used. The same holds for the two skills.</summary>
+    [RefersTo("tb_spell")]
     public int[]? normal { get; init; }
 
+    [RefersTo("tb_spell")]
     public int[]? first_skill { get; init; }
+    [RefersTo("tb_spell")]
     public int[]? second_skill { get; init; }
 
     /// <summary>The impact kinds that the unit resists.</summary>

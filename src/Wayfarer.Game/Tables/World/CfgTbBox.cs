@@ -8,6 +8,7 @@ public sealed class CfgTbBoxRow : CfgRowBase
 {
     public string? name { get; init; }
     public string? game_name { get; init; }
+    [AssetName(AssetKind.Chest)]
     public string? model { get; init; }
     public int box_type { get; init; }
     public int[]? reward_type { get; init; }

@@ -8,7 +8,9 @@ public sealed class CfgTbBuildRow : CfgRowBase
 {
     public string? name { get; init; }
     public string? game_name { get; init; }
+    [AssetName(AssetKind.Building)]
     public string? before_model { get; init; }
+    [AssetName(AssetKind.Building)]
     public string? model { get; init; }
     public string? icon { get; init; }
     public int is_show { get; init; }

@@ -15,6 +15,7 @@ public sealed class CfgTbMapRow : CfgRowBase
     public string? sound { get; init; }
     public int module_id { get; init; }
     public int index { get; init; }
+    [AssetName(AssetKind.MapData)]
     public string? data_path { get; init; }
     public string? name_des { get; init; }
     public int time { get; init; }

@@ -20,5 +20,6 @@ public sealed class CfgTbNewSeaKuangmaiRow : CfgRowBase
     public int[]? lueduo_item_count { get; init; }
     public int chanchu_time { get; init; }
     public int time_max { get; init; }
+    [AssetName(AssetKind.Resource)]
     public string? model { get; init; }
 }

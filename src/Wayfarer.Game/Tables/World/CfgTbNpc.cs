@@ -8,7 +8,9 @@ public sealed class CfgTbNpcRow : CfgRowBase
 {
     public string? name { get; init; }
     public string? game_name { get; init; }
+    [AssetName(AssetKind.Character)]
     public string? model { get; init; }
+    [AssetName(AssetKind.Character)]
     public string? used_model { get; init; }
     public int open_type { get; init; }
     public int open_value { get; init; }

@@ -8,6 +8,7 @@ public sealed class CfgTbResourceRow : CfgRowBase
 {
     public string? name { get; init; }
     public string? game_name { get; init; }
+    [AssetName(AssetKind.Resource)]
     public string? model { get; init; }
 
     /// <summary>1 for ore; anything else is wood.</summary>

@@ -29,6 +29,21 @@ internal static class ImageFiles
         }
     }
 
+    public static Vector2Int? SizeOf(byte[] bytes)
+    {
+        try
+        {
+            return ImageInfo.FromStream(new MemoryStream(bytes)) is { } header
+                ? new Vector2Int(header.Width, header.Height)
+                : null;
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            // A header cut short is no picture either.
+            return null;
+        }
+    }
+
     public static byte[] EncodePng(ReadOnlySpan<Pixel> pixels, int width, int height)
     {
         var rows = MemoryMarshal.AsBytes(Flipped(pixels, width, height).AsSpan()).ToArray();

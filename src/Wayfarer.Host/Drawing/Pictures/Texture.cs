@@ -48,6 +48,10 @@ public class Texture : Asset
         return new Texture(width, height, pixels);
     }
 
+    /// <summary>The size that a PNG or JPEG file says its picture has, read from its header alone.</summary>
+    /// <returns>Null for bytes that are no picture.</returns>
+    public static Vector2Int? SizeOf(byte[] bytes) => ImageFiles.SizeOf(bytes);
+
     /// <summary>Replaces size and pixels with a file's. Bytes that are no picture change nothing.</summary>
     public bool TryLoad(byte[] bytes)
     {
@@ -78,6 +82,10 @@ public class Texture : Asset
         Slot = default;
         return _pixels;
     }
+
+    /// <summary>Whether pixels have changed since the graphics device last took the changes.</summary>
+    [ScriptHidden]
+    public bool HasChanges => !_changed.IsEmpty;
 
     /// <summary>The area changed since the last call: what the graphics device has to upload again.</summary>
     [ScriptHidden]

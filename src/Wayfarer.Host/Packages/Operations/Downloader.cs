@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Wayfarer.Host.Web;
 
 namespace Wayfarer.Host.Packages;
 
@@ -42,6 +43,7 @@ public sealed class Downloader : Operation
             return;
 
         var transfer = TransferAsync();
+        Engine.Service<WebSession>().Own(transfer);
         Begin(() =>
         {
             // Asked before reporting, so that the last report is complete.

@@ -5,6 +5,7 @@ internal sealed class Legend
 {
     private readonly IAssetSource _sources;
     private readonly List<Word> _paintedGrounds = [];
+    private readonly List<Word> _cellGrounds = [];
     private readonly List<Word> _wantedScenery = [];
     private string _artFolder = "";
 
@@ -38,9 +39,14 @@ internal sealed class Legend
     public List<ContentFault> FindUnknownNames()
     {
         var grounds = Cells.Values.SelectMany(cell => cell.Grounds).ToHashSet();
+        var painted = _paintedGrounds.Select(ground => ground.Text).ToHashSet();
         var faults = _paintedGrounds.Where(ground => !grounds.Contains(ground.Text))
             .Select(ground => ground.Place.Fault($"no cell has the ground \"{ground.Text}\""))
             .ToList();
+        // Grounds are there to be painted; a legend that paints nothing yet has no grounds to know.
+        var unknown = painted.Count == 0 ? [] : _cellGrounds.Where(ground => !painted.Contains(ground.Text));
+        faults.AddRange(unknown.Select(ground => ground.Place.Fault(
+            $"no coat or scatter paints the ground \"{ground.Text}\"{Spelling.NearestHint(ground.Text, painted)}")));
         foreach (var name in _wantedScenery)
             faults.Collect(() => SceneryNamed(name));
         return faults;
@@ -49,7 +55,9 @@ internal sealed class Legend
     private void ReadCell(Statement statement)
     {
         var letter = statement.Next("a character");
-        var grounds = statement.Option("on")?.Items().Select(ground => ground.Text) ?? [];
+        var groundWords = statement.Option("on")?.Items().ToList() ?? [];
+        _cellGrounds.AddRange(groundWords);
+        var grounds = groundWords.Select(ground => ground.Text);
         var scenery = statement.Option("scenery");
         if (!Cells.TryAdd(letter.Letter(), new CellKind([.. grounds], statement.Flag("wall"), scenery?.Text)))
             throw letter.Error($"'{letter.Text}' is already in the legend");

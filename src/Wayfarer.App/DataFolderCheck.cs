@@ -1,0 +1,47 @@
+using Wayfarer.Host.Storage;
+
+namespace Wayfarer.App;
+
+/// <summary>
+/// Readies the data folder at start: clears away what writes cut short by a kill left behind, and finds out whether
+/// the folder takes files at all, so that a full or read-only disk is told once and plainly.
+/// </summary>
+internal static class DataFolderCheck
+{
+    private const string ProbeName = ".write-check";
+
+    /// <exception cref="UsageException">The folder cannot even be made, such as one inside a file.</exception>
+    public static void Create(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException(
+                $"The data folder {folder} cannot be made ({DiskErrors.ReasonOf(error)}): " +
+                "give --data a folder that you may write to.");
+        }
+    }
+
+    /// <returns>A sentence for the player when the folder cannot be written; null when it can.</returns>
+    public static string? Prepare(string folder)
+    {
+        var fullPath = Path.GetFullPath(folder);
+        try
+        {
+            Directory.CreateDirectory(fullPath);
+            AtomicFile.RemoveLeftovers(fullPath);
+            var probe = Path.Combine(fullPath, ProbeName);
+            AtomicFile.Write(probe, [1]);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"The data folder {fullPath} cannot be written ({DiskErrors.ReasonOf(error)}): "
+                + "the game plays, but nothing is saved in this run.";
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text;
+using Wayfarer.Host.Storage;
+
+namespace Wayfarer.App;
+
+/// <summary>
+/// The log file of this run, beside the last run's. A file that cannot be written turns itself off: the game goes on,
+/// and nothing is thrown at whoever logged.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    public const string Name = "log.txt";
+    public const string PreviousName = "log-previous.txt";
+
+    private readonly string _path;
+    private FileStream? _file;
+    private string? _failure;
+
+    public LogFile(string dataFolder)
+    {
+        _path = Path.Combine(dataFolder, Name);
+        try
+        {
+            // A rename needs no room on the disk, so the last run's log survives a full one whole. Where even that
+            // fails, the old file is left as it is rather than opened over.
+            Directory.CreateDirectory(dataFolder);
+            if (File.Exists(_path))
+                File.Move(_path, Path.Combine(dataFolder, PreviousName), overwrite: true);
+            _file = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TurnOff(error);
+        }
+    }
+
+    /// <summary>Why the file is off, the first time that it is asked after the file went off; null otherwise.</summary>
+    public string? TakeFailure()
+    {
+        var failure = _failure;
+        _failure = null;
+        return failure;
+    }
+
+    public void WriteLine(string line)
+    {
+        if (_file is null)
+            return;
+
+        try
+        {
+            _file.Write(Encoding.UTF8.GetBytes(line + "\n"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TurnOff(error);
+        }
+    }
+
+    public void Dispose() => _file?.Dispose();
+
+    private void TurnOff(Exception error)
+    {
+        _file?.Dispose();
+        _file = null;
+        _failure = $"The log cannot be written to {_path} ({DiskErrors.ReasonOf(error)}): it goes on in the terminal only.";
+    }
+}

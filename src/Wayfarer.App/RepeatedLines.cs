@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wayfarer.App;
+
+/// <summary>
+/// Lets a line through once while it comes again and again in quick succession, and then says how often it came,
+/// so that nothing outside the game can fill the disk through the log. A few lines are watched at once, because two
+/// scripts failing in every frame take turns.
+/// </summary>
+internal sealed class RepeatedLines
+{
+    /// <summary>A line that comes again within this time counts as a repeat.</summary>
+    private static readonly TimeSpan QuickSuccession = TimeSpan.FromSeconds(2);
+
+    /// <summary>A run of repeats that never ends is summed up this often.</summary>
+    private static readonly TimeSpan LongestSummary = TimeSpan.FromMinutes(1);
+
+    private const int Watched = 16;
+
+    private readonly Dictionary<(Severity, string), Run> _runs = [];
+    private readonly List<(Severity, string)> _ended = [];
+    private readonly Action<Severity, string> _write;
+
+    /// <param name="write">Where the lines that pass, and the counts, go.</param>
+    public RepeatedLines(Action<Severity, string> write) => _write = write;
+
+    public void Take(Severity severity, string text)
+    {
+        var now = Stopwatch.GetTimestamp();
+        EndRunsQuietSince(now);
+        if (_runs.TryGetValue((severity, text), out var run))
+        {
+            run.Repeats++;
+            run.Last = now;
+            if (Stopwatch.GetElapsedTime(run.First, now) >= LongestSummary)
+                Summarise((severity, text), run, restart: true);
+            return;
+        }
+
+        _write(severity, text);
+        if (_runs.Count == Watched)
+            End(_runs.MinBy(each => each.Value.Last).Key);
+        _runs[(severity, text)] = new Run { First = now, Last = now };
+    }
+
+    /// <summary>Writes the counts of the runs still going.</summary>
+    public void Flush()
+    {
+        foreach (var line in _runs.Keys.ToList())
+            End(line);
+    }
+
+    private void EndRunsQuietSince(long now)
+    {
+        foreach (var (line, run) in _runs)
+        {
+            if (Stopwatch.GetElapsedTime(run.Last, now) > QuickSuccession)
+                _ended.Add(line);
+        }
+
+        foreach (var line in _ended)
+            End(line);
+        _ended.Clear();
+    }
+
+    private void End((Severity, string) line)
+    {
+        Summarise(line, _runs[line], restart: false);
+        _runs.Remove(line);
+    }
+
+    private void Summarise((Severity Severity, string Text) line, Run run, bool restart)
+    {
+        if (run.Repeats > 0)
+        {
+            var seconds = Stopwatch.GetElapsedTime(run.First, run.Last).TotalSeconds;
+            _write(line.Severity, string.Create(
+                CultureInfo.InvariantCulture, $"... and {run.Repeats:N0} more like it in {seconds:0} s"));
+        }
+
+        if (restart)
+            (run.First, run.Repeats) = (run.Last, 0);
+    }
+
+    private sealed class Run
+    {
+        public long First { get; set; }
+        public long Last { get; set; }
+        public long Repeats { get; set; }
+    }
+}

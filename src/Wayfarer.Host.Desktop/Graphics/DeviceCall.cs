@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using Wayfarer.Host.Drawing;
+
+namespace Wayfarer.Host.Desktop;
+
+/// <summary>One call on the device, with its own copy of what it draws, so that it can be run later.</summary>
+internal sealed class DeviceCall
+{
+    private readonly List<DrawVertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<Batch> _batches = [];
+
+    public DeviceCallKind Kind { get; private set; }
+
+    public RenderTexture? Target { get; private set; }
+
+    public Color Color { get; private set; }
+
+    public Letterbox Letterbox { get; private set; }
+
+    public System.Numerics.Matrix4x4 WorldToClip { get; private set; }
+
+    public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    public DeviceCall BeginFrame(Letterbox letterbox)
+    {
+        Set(DeviceCallKind.BeginFrame, null);
+        Letterbox = letterbox;
+        return this;
+    }
+
+    public DeviceCall Clear(RenderTexture? target, Color color)
+    {
+        Set(DeviceCallKind.Clear, target);
+        Color = color;
+        return this;
+    }
+
+    public DeviceCall Draw(DrawList list, RenderTexture? target)
+    {
+        Set(DeviceCallKind.Draw, target);
+        WorldToClip = list.View.WorldToClip;
+        Fill(_vertices, list.Vertices);
+        Fill(_indices, list.Indices);
+        Fill(_batches, list.Batches);
+        return this;
+    }
+
+    /// <summary>A call that is run at once and never repeats: it copies through a material.</summary>
+    public DeviceCall Copy()
+    {
+        Set(DeviceCallKind.Copy, null);
+        return this;
+    }
+
+    /// <summary>Lets go of what the call draws, which it no longer needs.</summary>
+    public void Forget() => Set(DeviceCallKind.Copy, null);
+
+    public bool Repeats(DeviceCall last, Func<Texture, bool> isOnDevice)
+    {
+        if (Kind != last.Kind || Target is not null || last.Target is not null)
+            return false;
+
+        return Kind switch
+        {
+            DeviceCallKind.BeginFrame =>
+                Letterbox.Picture == last.Letterbox.Picture && Letterbox.WindowPixels == last.Letterbox.WindowPixels,
+            DeviceCallKind.Clear => Color == last.Color,
+            DeviceCallKind.Draw => WorldToClip == last.WorldToClip && Batches.SequenceEqual(last.Batches)
+                && MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(last.Vertices))
+                && Indices.SequenceEqual(last.Indices) && TexturesAreOnDevice(isOnDevice),
+            _ => false,
+        };
+    }
+
+    private static void Fill<T>(List<T> copy, ReadOnlySpan<T> source)
+    {
+        CollectionsMarshal.SetCount(copy, source.Length);
+        source.CopyTo(CollectionsMarshal.AsSpan(copy));
+    }
+
+    private bool TexturesAreOnDevice(Func<Texture, bool> isOnDevice)
+    {
+        foreach (var batch in Batches)
+        {
+            if (!isOnDevice(batch.Texture))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Set(DeviceCallKind kind, RenderTexture? target)
+    {
+        (Kind, Target) = (kind, target);
+        _vertices.Clear();
+        _indices.Clear();
+        _batches.Clear();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Wayfarer.App.Tests;
+
+public sealed partial class LogTests : AppTest
+{
+    private const string AtTheTitle = """
+        wait_for("Title/Play")
+        print("at the title", find_text("cannot be written") ~= nil)
+        """;
+
+    [GeneratedRegex(@"^at the title\t(true|false)$", RegexOptions.Multiline)]
+    private static partial Regex ReachedTitle { get; }
+
+    [Fact]
+    public void ALineRepeatedInQuickSuccessionIsWrittenOnceWithACount()
+    {
+        var output = Play(Write("repeat.lua", """
+            wait_for("Title/Play")
+            for _ = 1, 100000 do Native.Log.Warning("again and again") end
+            for _ = 1, 1000 do
+                Native.Log.Info("one of two")
+                Native.Log.Info("two of two")
+            end
+            Native.Log.Info("done")
+            """), "--headless", "--verbose");
+
+        var log = File.ReadAllText(Path.Combine(DataFolder, "log.txt"));
+        foreach (var text in new[] { output, log })
+        {
+            Assert.Single(Regex.Matches(text, "again and again"));
+            Assert.Matches(@"Warning: \.\.\. and 99,999 more like it in \d+ s", text);
+            Assert.Single(Regex.Matches(text, "one of two"));
+            Assert.Equal(2, Regex.Count(text, @"\.\.\. and 999 more like it in \d+ s"));
+        }
+
+        Assert.InRange(log.Length, 0, 64 * 1024);
+    }
+
+    [Fact]
+    public void AFloodOfFaultyMessagesLeavesTheLogSmallAndTheQuitQuick()
+    {
+        using var flood = new RawSocketPeer(async (stream, end) =>
+        {
+            var empties = Enumerable.Repeat<byte[]>([0x82, 0], 32 * 1024).SelectMany(frame => frame).ToArray();
+            while (!end.IsCancellationRequested)
+                await stream.WriteAsync(empties, end);
+        });
+        var scenario = Write("flood.lua", """
+            expect_error("Receive msg length 0")
+            wait_until(function() return find_text("Connected") end, "the connection", 3600)
+            wait_frames(600)
+            print("flooded")
+            """);
+
+        using var game = new GameProcess(
+            ["--headless", "--data", DataFolder, "--scenario", scenario, "--game-server", flood.Url]);
+        game.WaitUntil(() => game.Output.Contains("flooded\n"), "the flood");
+        var quitting = Stopwatch.StartNew();
+        game.AssertSucceeds();
+
+        Assert.InRange(quitting.Elapsed.TotalSeconds, 0, 1);
+        Assert.InRange(new FileInfo(Path.Combine(DataFolder, "log.txt")).Length, 0, 64 * 1024);
+        Assert.Matches(@"Receive msg length 0\n(.*\n)*.*more like it", game.Output);
+    }
+
+    [RootFact]
+    public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept()
+    {
+        var disk = Scratch("disk");
+        Directory.CreateDirectory(disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
+        try
+        {
+            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+            Fill(Path.Combine(disk, "filler"));
+            var full = PlayToTitle(disk);
+            Assert.Contains($"The data folder {disk} cannot be written (No space left on device)", full);
+            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
+
+            File.Delete(Path.Combine(disk, "filler"));
+            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+            Run("mount", "-o", "remount,ro", disk);
+            var readOnly = PlayToTitle(disk);
+            Assert.Contains($"The data folder {disk} cannot be written (Read-only file system)", readOnly);
+            Assert.Contains($"The log cannot be written to {disk}/log.txt", readOnly);
+            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log.txt")));
+        }
+        finally
+        {
+            Run("umount", "-l", disk);
+        }
+    }
+
+    private string PlayToTitle(string dataFolder)
+    {
+        using var game = new GameProcess(["--headless", "--data", dataFolder, "--scenario", Write("title.lua", AtTheTitle)]);
+        game.WaitForExit();
+        Assert.Equal("true", ReachedTitle.Match(game.Output).Groups[1].Value);
+        Assert.Single(Regex.Matches(game.Output, "cannot be written \\("));
+        return game.Output;
+    }
+
+    private static void Fill(string path)
+    {
+        using var filler = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // The disk is full, which is what was wanted.
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
