@@ -8,7 +8,7 @@ cd "$(dirname "$0")/.."
 results=$1
 
 client=Wayfarer.Game.Tests
-client_shares=(Battle Skills "World Presentation")
+client_shares=(Battle Skills "World Presentation" Platform)
 
 run() {
   local name=$1 project=$2
