@@ -7,6 +7,7 @@ local screens = require "ui.screens"
 local timers = require "core.timers"
 
 -- These work by listening to events.
+require "game.hold"
 require "game.tutorial"
 require "server.journal"
 require "ui.backdrop"

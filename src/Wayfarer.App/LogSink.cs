@@ -1,3 +1,5 @@
+using Wayfarer.Host.Web;
+
 namespace Wayfarer.App;
 
 /// <summary>
@@ -38,6 +40,8 @@ internal sealed class LogSink : IDisposable
 
     private void Write(Severity severity, string text)
     {
+        // Whoever logs an address, a script too, its user name, password and tokens stay out of the log.
+        text = ShownAddress.InText(text);
         var line = severity == Severity.Info ? text : $"{severity}: {text}";
         if (severity >= _leastShown)
             WriteToTerminal(severity, line);

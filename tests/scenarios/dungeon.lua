@@ -155,7 +155,11 @@ local function leave_the_scene_in_mid_run()
     assert(game.call("game.travel", "is_possible") and not find("RunStatus"), "the game should go on outside")
 
     runs.enter_dungeon("Yard")
-    wait_for_foes("3/4")
+    -- One blow may fell two, so the count can pass over 3/4.
+    wait_until(function()
+        return foes() ~= "4/4"
+    end, "the first of the wave to fall", 60)
+    assert_equal(text_of("RunStatus/Title"), "Wave 1/3", "the stage when the party turns back")
     runs.turn_back()
     runs.assert_notices({
         on_before_switch_map = 3, OnTeleportInFinish = 2, GetChallengeListMonster = 2,

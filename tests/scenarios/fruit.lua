@@ -27,7 +27,7 @@ steps.enter_world()
 local world_camera, place = Native.Camera.Main, steps.position()
 manager = orchard.enter()
 assert(Native.Camera.Main ~= world_camera, "the world's camera is still the main one")
-assert(not find("XiGuaGame/UI/BtnQuit"), "the game can be left before it has been played")
+wait_for("XiGuaGame/UI/BtnQuit")
 press_key("Escape", 0.3)
 assert(not find("Confirm"), "the back key asks a question whose answers cannot be pressed")
 
@@ -42,7 +42,6 @@ assert_equal(text_of("XiGuaGame/UI/TextScore"), tostring(manager.IntScore), "the
 for _, each in pairs(fruits()) do
     assert(math.abs(each.Transform.Position.x) < CRATE_HALF_WIDTH, each.Name .. " has left the crate")
 end
-wait_for("XiGuaGame/UI/BtnQuit")
 
 -- A loss, hastened by extra rows: large fruits that match nothing.
 local real_kinds, rows = manager.arrFruit.Length, {}

@@ -3,7 +3,8 @@
 local objects = require "lib.objects"
 local steps = require "lib.steps"
 
-local GOLD, GEM, VALE, CAVE = 2, 3, 1, 2
+local GOLD, GEM, WOOD, STONE, VALE, CAVE = 2, 3, 11, 12, 1, 2
+local INN = 1
 local LOW, HIGH = { x = 375, y = 380 }, { x = 375, y = 1000 }
 local BY_THE_SMITHY = { x = 35.5, y = 23 }
 
@@ -127,6 +128,9 @@ end
 
 local function heroes()
     local place = steps.position()
+    -- Rook is for hire only once the inn stands.
+    objects.set_owned({ [WOOD] = 10, [STONE] = 5 })
+    game.call("server.buildings", "contribute", INN)
     open("Heroes", "HeroList")
     local list = component("HeroList/Content", "UIWarpContent")
     for count = 5, 6 do

@@ -13,7 +13,7 @@ local PLACES = {
     apple_tree = { x = 35, y = 6 }, rocks = { x = 17.5, y = 16 }, warden = { x = 54.5, y = 45 },
     barrows = { x = 54.5, y = 50 }, ruin = { x = 32.5, y = 55 }, chest_slot = { x = 17, y = 13 },
     mine = { x = 13.5, y = 23.5 }, formation = { x = 12, y = 16.5 }, cave_mouth = { x = 13.5, y = 54 },
-    in_the_cave = { x = 16, y = 13 }, north_gate = { x = 32.5, y = 30 },
+    in_the_cave = { x = 16, y = 13 }, north_gate = { x = 32.5, y = 30 }, west_lane = { x = 25.5, y = 18.5 },
 }
 
 local owned, set_owned = objects.owned, objects.set_owned
@@ -162,7 +162,7 @@ local function trade_and_hire()
 end
 
 local function meet_the_neighbours()
-    go("square")
+    go("west_lane")
     objects.press("Quill")
     objects.hear("a gate opens")
 end

@@ -7,8 +7,8 @@ local WAVES = 1
 local FIREBOMB, TONIC, FROST_FLASK = 31, 32, 33
 
 return schema.define("tb_battle_setting", {
-    { id = 1, time = 180, resurrection = 1, item_value = { FIREBOMB, FROST_FLASK, TONIC, FIREBOMB } },
+    { id = 1, time = 180, resurrection = 1, item_value = { FIREBOMB, FROST_FLASK, TONIC } },
     { id = 2, time = 150, item_value = { FIREBOMB, FROST_FLASK, TONIC } },
     { id = 3, time = 120, type = WAVES, resurrection = 1, item_value = { FIREBOMB, TONIC } },
-    { id = 4, time = 45, item_value = { FIREBOMB, FIREBOMB } },
+    { id = 4, time = 45, item_value = { FIREBOMB, FROST_FLASK } },
 })

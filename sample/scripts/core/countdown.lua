@@ -14,7 +14,7 @@ function Countdown:seconds_left()
     return self.cancel and math.max(self.due - clock.unscaled_time(), 0) or self.left
 end
 
-function Countdown:pause()
+local function stop(self)
     if self.cancel then
         self.left = self:seconds_left()
         self.cancel()
@@ -22,11 +22,27 @@ function Countdown:pause()
     end
 end
 
+function Countdown:pause()
+    self.is_held = nil
+    stop(self)
+end
+
+--- Stands still while held, and afterwards goes on only if it was running.
+function Countdown:hold(is_held)
+    if is_held and self.cancel then
+        stop(self)
+        self.is_held = true
+    elseif not is_held and self.is_held then
+        self.is_held = nil
+        self:resume()
+    end
+end
+
 function Countdown:resume()
     if not self.cancel then
         self.due = clock.unscaled_time() + self.left
         self.cancel = timers.after(self.left, function()
-            self:pause()
+            stop(self)
             self.on_expired()
         end)
     end

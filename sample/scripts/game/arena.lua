@@ -31,8 +31,20 @@ local function start()
     world.battle().autoBattleAgent:SetSate(Native.AutoState.HalfAuto)
 end
 
+-- The rivals may field the very heroes of the party, so their figures glow red. The tint is added to a picture.
+local RIVAL_SHADE = Native.Color(0.3, 0, 0, 1)
+
+local function shade_the_rivals()
+    for _, foe in pairs(world.battle().locateManager:GetCampTargetList(Native.RumbleCampEnum.EnemyCamp)) do
+        if foe.view then
+            foe.view:SetTint(RIVAL_SHADE)
+        end
+    end
+end
+
 local function on_party_placed()
     if fight then
+        shade_the_rivals()
         screens.open("RunStatus", arena)
         screens.toast(text.get("Get ready..."))
         fight.cancel_start = timers.after(SECONDS_TO_GET_READY, start)
@@ -127,5 +139,10 @@ events.on("safe_zone_left", function()
     timers.after_frames(1, hold_party)
 end)
 events.on("world_left", forget_fight)
+events.on("world_held", function(is_held)
+    if fight then
+        fight.clock:hold(is_held)
+    end
+end)
 
 return arena

@@ -31,7 +31,7 @@ function chests.on_changed(records)
     local had_random_chest = has_random_chest
     has_random_chest = records:ContainsKey(Native.ChestDropEnum.Random)
     if has_random_chest and not had_random_chest then
-        screens.toast(text.get("A chest has appeared nearby!"))
+        screens.news(text.get("A chest has appeared nearby!"))
     end
 end
 

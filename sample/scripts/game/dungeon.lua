@@ -204,6 +204,11 @@ function dungeon.item_in(slot)
     return run.items[slot]
 end
 
+--- The item that the run hands out in that slot at each stage, or nil for a slot that it leaves empty.
+function dungeon.offered_item(slot)
+    return run.offer.setting.item_value[slot + 1]
+end
+
 function dungeon.use_item(slot)
     local id = run.items[slot]
     if id and is_fighting() then
@@ -268,6 +273,11 @@ end
 hooks.listen_to_battle("OnDamageHitDel", count_damage)
 
 events.on("world_left", forget_run)
+events.on("world_held", function(is_held)
+    if run then
+        run.limit:hold(is_held)
+    end
+end)
 timers.every(WATCH_SECONDS, watch)
 
 return dungeon

@@ -5,6 +5,7 @@ local assets = require "core.assets"
 local connection = require "game.connection"
 local curtain = require "ui.curtain"
 local screens = require "ui.screens"
+local player = require "server.player"
 local settings = require "game.settings"
 local sound = require "game.sound"
 local text = require "core.text"
@@ -48,10 +49,15 @@ function flow.show_title()
     end)
 end
 
+-- The prologue begins again if it is left half-way, so only a journey past it is kept.
+local function what_is_kept()
+    return text.get(player.is_in_prologue() and "The road will wait for you." or "Your journey is saved as you go.")
+end
+
 function flow.offer_quit()
     screens.confirm({
         title = text.get("Leave so soon?"),
-        message = text.get("Your journey is saved as you go."),
+        message = what_is_kept(),
         yes = text.get("Quit"),
         no = text.get("Stay"),
         on_yes = Native.CS4Lua.ApplicationQuit,
@@ -62,7 +68,7 @@ end
 function flow.offer_restart()
     screens.confirm({
         title = text.get("Restart the game?"),
-        message = text.get("Your journey is saved as you go."),
+        message = what_is_kept(),
         yes = text.get("Restart"),
         no = text.get("Stay"),
         on_yes = function()

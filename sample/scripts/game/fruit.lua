@@ -2,6 +2,7 @@
 
 local curtain = require "ui.curtain"
 local events = require "core.events"
+local hold = require "game.hold"
 local screens = require "ui.screens"
 local sound = require "game.sound"
 local text = require "core.text"
@@ -26,7 +27,7 @@ local fruit = {}
 local heard_score = 0
 
 local function hold_world(is_held)
-    Native.Client.IsPauseTime = is_held
+    hold.set("fruit game", is_held)
     screens.block_input(is_held)
     world.battle():EnableJoystick(not is_held)
 end
@@ -69,9 +70,6 @@ function fruit.open()
 end
 
 events.on("fruit_game_left", return_to_world)
-events.on("quitting", function()
-    Native.Client.IsPauseTime = false
-end)
 timers.every(LISTEN_SECONDS, sound_merges)
 
 return fruit

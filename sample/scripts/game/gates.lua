@@ -42,7 +42,7 @@ function gates.mark(id, x, y)
         portals.set_mark(id, x, y)
     end, function()
         hooks.raise("OnNotifyNpcMark", id)
-        screens.toast(text.get("The {0} has opened!", text.get(row.game_name)))
+        screens.news(text.get("The {0} has opened!", text.get(row.game_name)))
     end)
 end
 

@@ -135,7 +135,7 @@ local function on_bag_changed()
         world.battle():OnHeroPropertyChange()
         world.battle().smallItemManager:OnAddSceneEffect(LEVEL_UP_EFFECT, world.position())
         events.emit("level_reached", level)
-        screens.toast(text.get("The party has reached level {0}!", level))
+        screens.news(text.get("The party has reached level {0}!", level))
     end
 end
 

@@ -26,14 +26,25 @@ function npcs.is_paid_off(id)
     return row.consume_msic ~= nil and ledger.is_settled(row)
 end
 
---- Whether that hero follows the party as a mercenary.
-function npcs.is_hired(hero_id)
+-- The post at which that hero can be hired, or nil.
+local function mercenary_post(hero_id)
     for _, row in ipairs(config.rows("tb_npc")) do
         if row.npc_type == npcs.MERCENARY and row.value == hero_id then
-            return npcs.is_paid_off(row.id)
+            return row.id
         end
     end
-    return false
+end
+
+--- Whether that hero follows the party as a mercenary.
+function npcs.is_hired(hero_id)
+    local post = mercenary_post(hero_id)
+    return post ~= nil and npcs.is_paid_off(post)
+end
+
+--- Whether that hero may join: a mercenary only once the building that the post needs stands.
+function npcs.is_offered(hero_id)
+    local post = mercenary_post(hero_id)
+    return post == nil or npcs.is_unlocked(post)
 end
 
 function npcs.has_rewarded(id)

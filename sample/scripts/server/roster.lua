@@ -40,10 +40,11 @@ function roster.has(hero_id)
     return place_in(roster.heroes(), hero_id) ~= nil
 end
 
---- The row of the next hero for hire, or nil. A mercenary who was hired in the village is not offered again.
+--- The row of the next hero for hire, or nil. A mercenary who was hired in the village is not offered again, and one
+--- whose post waits for a building is not offered before it stands.
 function roster.candidate()
     for _, hero in ipairs(config.rows("tb_hero")) do
-        if not roster.has(hero.id) and not npcs.is_hired(hero.id) then
+        if not roster.has(hero.id) and not npcs.is_hired(hero.id) and npcs.is_offered(hero.id) then
             return hero
         end
     end

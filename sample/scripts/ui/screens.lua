@@ -21,6 +21,9 @@ local is_input_blocked = false
 -- The newest request of each screen whose template is still loading.
 local loading = {}
 
+-- The latest news that came while a menu covered the display.
+local held_news
+
 local function template_key(name)
     return ("Assets/Content/UI/%s.prefab"):format(name)
 end
@@ -96,7 +99,7 @@ function screens.shut_down()
     if root then
         root:DestroyNow()
     end
-    root, stack, loading = nil, {}, {}
+    root, stack, loading, held_news = nil, {}, {}, nil
 end
 
 --- Like `open`, and then calls `on_opened` with the screen.
@@ -145,6 +148,16 @@ function screens.shows_only(name)
     return #stack == 1 and stack[1].name == name and not next(loading)
 end
 
+--- Whether a menu covers the display: an open screen with a veil.
+function screens.is_covered()
+    for _, screen in ipairs(stack) do
+        if screen.transform:Find("Veil") then
+            return true
+        end
+    end
+    return false
+end
+
 --- Closes a screen, or stops it from opening.
 function screens.close(name)
     set_loading(name, nil)
@@ -155,6 +168,10 @@ function screens.close(name)
         screen.gameObject:GetComponent("UILuaBehaviour"):Close()
         ResModule.ReleaseResource(template_key(name))
         events.emit("screen_closed", name)
+        if held_news and not screens.is_covered() then
+            screens.toast(held_news)
+            held_news = nil
+        end
     end
 end
 
@@ -200,6 +217,15 @@ end
 --- A line that shows for a moment, in place of the last.
 function screens.toast(message)
     screens.open("Toast", message)
+end
+
+--- The same for news of the world, which waits while a menu covers the display rather than cover it in turn.
+function screens.news(message)
+    if screens.is_covered() then
+        held_news = message
+    else
+        screens.toast(message)
+    end
 end
 
 --- Asks { title, message, yes, no, on_yes, on_no }. Without the caption `no` there is only one answer.

@@ -36,6 +36,30 @@ public partial class BigWatermelonMgr
         return false;
     }
 
+    /// <summary>
+    /// The pile can lift a fruit past the line without a new contact, and one that lies still up there touches what
+    /// holds it: it loses as a new contact would.
+    /// </summary>
+    private void WatchTheLine()
+    {
+        if (poolFruits is null)
+            return;
+
+        var height = trSpawnPos.Position.y + LosingHeight;
+        var objects = poolFruits.GetAllObjects();
+        for (var i = 0; i < objects.Count && !isPause; i++)
+        {
+            if (!objects[i].IsActive || objects[i].GetComponent<FruitDrag>() is not { isActive: true } fruit
+                || fruit == curFruit || !fruit.HasLainAbove(height, Clock.DeltaTime))
+            {
+                continue;
+            }
+
+            fruit.isActive = false;
+            OnEndGame(isSuc: false);
+        }
+    }
+
     private int OrderOf(FruitDrag fruit) => arrFruit[fruit.id].intOrder;
 
     private int DrawKind()

@@ -123,6 +123,8 @@ public partial class BigWatermelonMgr : Behaviour
             curFruit.FollowPointer();
         else if ((fltTimeSpace -= Clock.DeltaTime) <= 0)
             OfferFruit(DrawKind());
+
+        WatchTheLine();
     }
 
     protected override void OnDestroyed()

@@ -5,6 +5,10 @@ public class FruitDrag : Behaviour, IWorldPressHandler, ITriggerHandler, IContac
 {
     private const string ObstaclePrefix = "Obstacles";
 
+    // Slower than this, a fruit lies still; so long, and it is not the top of a bounce.
+    private const float StillSpeedSquared = 0.01f;
+    private const float LyingSeconds = 1;
+
     /// <summary>The lowest and highest pointer x, as learnt from the obstacles by all fruits of all games.</summary>
     public static float[] arrLimit = [-1000, 1000];
 
@@ -25,6 +29,7 @@ public class FruitDrag : Behaviour, IWorldPressHandler, ITriggerHandler, IContac
 
     private Vector3 ve3Offset;
     private Vector3 ve3Last;
+    private float _secondsStillAbove;
 
     public bool IsDrag { get; private set; }
 
@@ -38,6 +43,7 @@ public class FruitDrag : Behaviour, IWorldPressHandler, ITriggerHandler, IContac
         isActive = true;
         isDragOnce = IsDrag = false;
         rigid.Kind = BodyKind.Kinematic;
+        _secondsStillAbove = 0;
     }
 
     public void Fall()
@@ -94,6 +100,15 @@ public class FruitDrag : Behaviour, IWorldPressHandler, ITriggerHandler, IContac
     {
         if (isActive && BigWatermelonMgr.Instance.IsAlive())
             isActive = BigWatermelonMgr.Instance.Resolve(this, other.SceneObject);
+    }
+
+    /// <summary>Whether it has lain still at or above that height for a while, as only something under it can hold it.</summary>
+    internal bool HasLainAbove(float height, float seconds)
+    {
+        var isStill = rigid.Kind == BodyKind.Dynamic && rigid.Velocity.LengthSquared < StillSpeedSquared
+            && Transform.Position.y >= height;
+        _secondsStillAbove = isStill ? _secondsStillAbove + seconds : 0;
+        return _secondsStillAbove >= LyingSeconds;
     }
 
     /// <summary>Only its x follows the pointer; its y and z cancel against the grab offset.</summary>

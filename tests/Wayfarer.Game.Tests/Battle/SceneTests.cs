@@ -68,6 +68,24 @@ public class SceneTests : WorldTest
     }
 
     [Fact]
+    public void InAFightTheCameraFramesTheHeroesRatherThanWhereThePlayerStopped()
+    {
+        StartBattle(1, LateHero);
+        var (centre, frame) = (Scene.leadPointManager.position, PartyFrame.Instance);
+        var (first, second) = (Party.GetHero(1)!, Party.GetHero(LateHero)!);
+        Assert.Same(frame, CameraCtrl.target);
+
+        first.OnResetPos(centre + new Vector2(0, 4));
+        second.OnResetPos(centre + new Vector2(0, 2));
+        AssertNear(centre, frame.position, within: 0.001f);
+
+        first.SetBattleState(true);
+        AssertNear(centre + new Vector2(0, 3), frame.position, within: 0.001f);
+        second.OnResetPos(centre + new Vector2(0, 16));
+        AssertNear(centre + new Vector2(0, 5), frame.position, within: 0.001f);
+    }
+
+    [Fact]
     public void AnAnimationCallsBackOnceUnlessItIsReplacedAndWaitsWhileFrozen()
     {
         StartBattle();

@@ -138,6 +138,24 @@ public class FruitGameTests : ScriptTest
     }
 
     [Fact]
+    public void AFruitThatThePileLiftsPastTheLineLosesOnceItLiesStill()
+    {
+        // The floor rises under a fruit that it already touches, so that no contact begins up there.
+        Drop(3, new Vector2(-1.5f, 0.6f));
+        StepSeconds(1);
+        var floor = _game.Transform.Find("Collider/Floor")!;
+        while (floor.Position.y < 2.5f)
+        {
+            floor.Position += new Vector3(0, 0.02f, 0);
+            Step();
+        }
+
+        Assert.False(_game.IsPause);
+        StepSeconds(1.5f);
+        Assert.Equal(("306001", "306002 0", false, true), EndPanel);
+    }
+
+    [Fact]
     public void LeavingDropsThePoolAndTellsTheScripts()
     {
         _game.OnEndGame(isSuc: true);

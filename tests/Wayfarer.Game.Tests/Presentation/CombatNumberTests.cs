@@ -70,6 +70,21 @@ public class CombatNumberTests : SkillTest
     }
 
     [Fact]
+    public void NumbersOfQuickHitsOnOneSpotTakeTheirOwnPlacesUntilTheEarlierHaveRisen()
+    {
+        var (numbers, spot) = (Scene.damageNumCtrl, (Vector2)At(2, 1));
+        Vector2 ShowOne() => numbers.Instantiate(1, 30, Color.Green, 1, spot).trans.Position;
+
+        var places = Enumerable.Range(0, 4).Select(_ => ShowOne()).ToArray();
+        Assert.Equal(spot, places[0]);
+        foreach (var (first, second) in places.SelectMany((a, i) => places.Skip(i + 1).Select(b => (a, b))))
+            Assert.True(MathF.Abs(first.x - second.x) >= 0.8f || MathF.Abs(first.y - second.y) >= 0.45f);
+
+        StepSeconds(0.3f);
+        Assert.Equal(spot, ShowOne());
+    }
+
+    [Fact]
     public void TheScriptsCanBuildEachKindOfNumberWithoutAPlace()
     {
         Run("""

@@ -55,6 +55,25 @@ public sealed class ScriptConfinementTests : ScriptTest
     }
 
     [Theory]
+    [InlineData("OS_Utils.LoadFile('out/secret.txt')")]
+    [InlineData("OS_Utils.LoadFile('secret')")]
+    [InlineData("Native.CS4Lua.GetPathFileList('out')")]
+    [InlineData("OS_Utils.CheckFileAndCreateDirWhenNeeded('out/made/file')")]
+    [InlineData("OS_Utils.CheckFileAndCreateDirWhenNeeded('planted')")]
+    [InlineData("Native.Orvel.HttpUtil.HttpDownLoad('http://127.0.0.1:9/file', 'out/file')")]
+    public void ALinkInTheDataFolderLeadsNowhereOutsideIt(string call)
+    {
+        Directory.CreateSymbolicLink(Path.Combine(DataFolder, "out"), _outside);
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "secret"), Path.Combine(_outside, "secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "planted"), Path.Combine(_outside, "planted"));
+
+        var message = Assert.Throws<LuaException>(() => Run(call)).Message;
+
+        Assert.Contains(Refusal, message);
+        AssertOutsideUntouched();
+    }
+
+    [Theory]
     [InlineData("SafeReadAllText", "OS_Utils.SafeReadAllText(secret)")]
     [InlineData("SafeReadAllBytes", "OS_Utils.SafeReadAllBytes(secret)")]
     [InlineData("SafeReadAllLines", "OS_Utils.SafeReadAllLines(secret)")]

@@ -19,15 +19,15 @@ local function odds_against(rival)
     local direction, gap = lead > 0 and HIGH_HITS_LOW or LOW_HITS_HIGH, math.abs(lead)
     for _, row in ipairs(config.rows("tb_zushi_yazhi")) do
         if row.type == direction and row.jiebie_min <= gap and gap <= row.jiebie_max then
-            local pattern = lead > 0 and "Rank {0}: you hit {1}% harder" or "Rank {0}: you hit {1}% softer"
+            local pattern = lead > 0 and "Rank {0}, lower: you deal {1}% more" or "Rank {0}, higher: you deal {1}% less"
             return text.get(pattern, rival.rank, row.damge_percent // 100)
         end
     end
-    return text.get("Rank {0}: an even match", rival.rank)
+    return text.get("Rank {0}, as yours: an even match", rival.rank)
 end
 
 function Arena:on_open()
-    self:set_text("Panel/Ribbon/Title", text.get("Arena: rank {0}", ladder.rank()))
+    self:set_text("Panel/Ribbon/Title", text.get("Arena: you are rank {0}", ladder.rank()))
     for place, rival in ipairs(rivals) do
         local card = self:add_copy("Panel/Offer", "Rival" .. place)
         card:set_image("Icon", portraits.of_model(rival.portrait))

@@ -2,6 +2,7 @@
 
 local Screen = require "ui.screen"
 local class = require "core.class"
+local config = require "config.init"
 local dungeon = require "game.dungeon"
 local items = require "ui.items"
 local text = require "core.text"
@@ -37,12 +38,16 @@ function RunControls:refresh()
     self:set_text("Auto/Text", text.get(mode.caption))
     self:set_image("Auto", ("UI/Art/button_%s.png"):format(mode.colour))
 
+    -- A spent item shows dimmed until the next stage hands it out again.
     for slot, button in pairs(self.slots) do
-        local id = dungeon.item_in(slot)
-        button:show("Icon", id ~= nil)
-        button:get(".", "CanvasGroup").Alpha = id and 1 or 0.35
-        if id then
-            items.show_icon(button:get("Icon", "Image"), id)
+        local offered = dungeon.offered_item(slot)
+        button:show(".", offered ~= nil)
+        if offered then
+            local id = dungeon.item_in(slot)
+            button:show("Icon", id ~= nil)
+            button:get(".", "CanvasGroup").Alpha = id and 1 or 0.35
+            items.show_icon(button:get("Icon", "Image"), offered)
+            button:set_text("Name", text.get(config.row("tb_item", offered).name))
         end
     end
 end

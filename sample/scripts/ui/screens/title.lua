@@ -5,6 +5,7 @@ local account = require "game.account"
 local class = require "core.class"
 local connection = require "game.connection"
 local flow = require "game.flow"
+local player = require "server.player"
 local screens = require "ui.screens"
 local text = require "core.text"
 
@@ -25,7 +26,8 @@ end
 
 function Title:refresh()
     local is_logged_in = account.is_logged_in()
-    self:set_text("Buttons/Play/Text", text.get(is_logged_in and "Set out" or "Log in"))
+    local play = player.is_in_prologue() and "Set out" or "Continue"
+    self:set_text("Buttons/Play/Text", text.get(is_logged_in and play or "Log in"))
     self:on_click("Buttons/Play", is_logged_in and flow.enter_world or account.log_in)
     self:set_text("Account", account.caption())
     self:set_text("Connection", connection.caption())

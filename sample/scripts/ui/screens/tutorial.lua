@@ -7,7 +7,8 @@ local tutorial = require "game.tutorial"
 
 local Side = Native.ElementSide
 
--- A lesson that `presses` waits for a press on its target and passes it on; any other goes on at any click.
+-- A lesson that `presses` waits for a press on its target and passes it on; any other goes on at any click. The arrow
+-- and the speech keep clear of the target's neighbours that name what it is in.
 local LESSONS = {
     {
         target = "Hud/Party/Outline", look = "Box", side = Side.Bottom, speech_y = 120,
@@ -18,10 +19,12 @@ local LESSONS = {
         words = "A red dot means that a reward is waiting. Open the menu.",
     },
     {
-        target = "Menu/Panel/QuestsTile", look = "Box", side = Side.Top, speech_y = -490, presses = true,
+        target = "Menu/Panel/QuestsTile", look = "Box", side = Side.Bottom, speech_y = -540, speech_height = 170,
+        presses = true,
         words = "Our quests are in here. Let's see what we have earned!",
     },
 }
+local SPEECH_WIDTH, SPEECH_HEIGHT = 680, 250
 -- Long enough for a dialog to pop in.
 local SETTLE_SECONDS = 0.25
 local PATIENCE_SECONDS = 3
@@ -76,7 +79,9 @@ function Tutorial:point_at(helper, target, on_learned)
     self.target = target
     self:show("Speech", true)
     self:set_text("Speech/Words", text.get(lesson.words))
-    self:find("Speech").Transform.AnchoredPosition = Native.Vector2(0, lesson.speech_y)
+    local speech = self:find("Speech").Transform
+    speech.AnchoredPosition = Native.Vector2(0, lesson.speech_y)
+    speech.SizeOffset = Native.Vector2(SPEECH_WIDTH, lesson.speech_height or SPEECH_HEIGHT)
 
     overlay:show("Shade", true)
     overlay:show("Arrow", true)

@@ -146,6 +146,6 @@ public partial class BattleSceneManager
         // A jump from one safe zone into another raises no event, yet the heroes must not stroll towards the old one.
         if (zone is not null && Party.enterSafeZone)
             Party.safezone = zone;
-        BattleCamera.SetLock(true, leadPointManager);
+        BattleCamera.SetLock(true, PartyFrame.Instance);
     }
 }

@@ -18,6 +18,18 @@ public sealed partial class DamageNumCtrl
     private const int ColouredMark = int.MinValue;
     private const int DefaultHealFontSize = 30;
 
+    // A number younger than this still covers the place where it appeared.
+    private const float YoungSeconds = 0.25f;
+
+    // The room that a number of a few digits takes at scale 1, in world units. Its edges are blank, so two numbers
+    // may share a tenth of it.
+    private const float SharedEdge = 0.9f;
+    private static readonly Vector2 NumberRoom = new(0.9f, 0.5f);
+
+    // Where a number may go instead, in rooms from where it landed: beside, below, then further out.
+    private static readonly Vector2[] Places =
+        [new(0, 0), new(1, 0), new(-1, 0), new(0, -1), new(1, -1), new(-1, -1), new(2, 0), new(-2, 0), new(0, -2)];
+
     public Transform numRoot = null!;
     public SceneObject insKillPrefab = null!;
     public SceneObject iconNumPrefab = null!;
@@ -131,8 +143,9 @@ public sealed partial class DamageNumCtrl
     {
         if (!Inited)
             return;
+        var (place, size) = (Jittered(worldPos), scale ?? Vector3.One);
         var view = AddViewInstantiate(_activeText, _textPool, textNumPrefab, numRoot);
-        view.InitItem(str, color, Jittered(worldPos), scale ?? Vector3.One);
+        view.InitItem(str, color, (Vector3)FreePlace(place, size.y) with { z = place.z }, size);
         view.ReadyToFade(fadeOutTime);
     }
 
@@ -192,9 +205,50 @@ public sealed partial class DamageNumCtrl
 
     private Part_IconDamageNum Show(Part_IconDamageNum view, Vector2 pos, float factor)
     {
+        var place = FreePlace(pos, factor);
         _activeNum.Add(view);
-        view.Show(pos, factor);
+        view.Show(place, factor);
         view.ReadyToFade(fadeOutTime);
         return view;
+    }
+
+    /// <summary>
+    /// Hits on one foe come faster than their numbers rise out of the way, so a number or word that would land on a
+    /// younger one goes to the first free place beside or below it; with none free, it stays where it landed.
+    /// </summary>
+    private Vector2 FreePlace(Vector2 pos, float factor)
+    {
+        var room = NumberRoom * factor;
+        foreach (var step in Places)
+        {
+            var place = pos + new Vector2(step.x * room.x, step.y * room.y);
+            if (!IsTaken(place, room * SharedEdge))
+                return place;
+        }
+
+        return pos;
+    }
+
+    private bool IsTaken(Vector2 place, Vector2 room)
+    {
+        for (var i = 0; i < _activeNum.Count; i++)
+        {
+            if (Covers(_activeNum[i].trans, _activeNum[i].lifeTime))
+                return true;
+        }
+
+        for (var i = 0; i < _activeText.Count; i++)
+        {
+            if (Covers(_activeText[i].transform, _activeText[i].lifeTime))
+                return true;
+        }
+
+        return false;
+
+        bool Covers(Transform other, float lifeTime)
+        {
+            var gap = (Vector2)other.Position - place;
+            return fadeOutTime - lifeTime < YoungSeconds && MathF.Abs(gap.x) < room.x && MathF.Abs(gap.y) < room.y;
+        }
     }
 }

@@ -16,7 +16,11 @@ public sealed class PackageSigning : IDisposable
     private const string PublicKeyLabel = "PUBLIC KEY";
     private static readonly byte[] PrivateKeyMark = "PRIVATE KEY-----"u8.ToArray();
 
+    // Long enough to belong to this key alone: a line of the key's text, or its secret number in hexadecimal.
+    private const int TellingLength = 40;
+
     private readonly ECDsa _key = ECDsa.Create();
+    private readonly byte[][] _tellingParts = [];
 
     /// <param name="privateKeyPem">The signing key, as <see cref="CreateKeyPair"/> writes it.</param>
     /// <param name="alsoTrusted">
@@ -28,7 +32,8 @@ public sealed class PackageSigning : IDisposable
         try
         {
             _key.ImportFromPem(privateKeyPem);
-            _key.ExportParameters(includePrivateParameters: true);
+            var secret = _key.ExportParameters(includePrivateParameters: true).D!;
+            _tellingParts = [.. TellingPartsOf(privateKeyPem, secret)];
         }
         catch (Exception error) when (error is ArgumentException or CryptographicException)
         {
@@ -57,8 +62,35 @@ public sealed class PackageSigning : IDisposable
         return (key.ExportPkcs8PrivateKeyPem(), key.ExportSubjectPublicKeyInfoPem());
     }
 
+    /// <summary>
+    /// Whether some bytes hold this signing key in any form that gives it away: a line of its text without the PEM
+    /// frame, the whole of it in base64, or its secret number.
+    /// </summary>
+    public bool IsRevealedBy(ReadOnlySpan<byte> bytes)
+    {
+        foreach (var part in _tellingParts)
+        {
+            if (bytes.IndexOf(part) >= 0)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether some bytes hold a private key in PEM, which must never be packed.</summary>
     public static bool HoldsPrivateKey(ReadOnlySpan<byte> bytes) => bytes.IndexOf(PrivateKeyMark) >= 0;
+
+    private static IEnumerable<byte[]> TellingPartsOf(string privateKeyPem, byte[] secret)
+    {
+        var body = privateKeyPem.Split('\n', StringSplitOptions.TrimEntries)
+            .Where(line => line.Length >= TellingLength && !line.StartsWith("-----", StringComparison.Ordinal));
+        foreach (var line in body)
+            yield return Encoding.ASCII.GetBytes(line);
+        yield return secret;
+        yield return Encoding.ASCII.GetBytes(Convert.ToHexStringLower(secret));
+        yield return Encoding.ASCII.GetBytes(Convert.ToHexString(secret));
+        yield return Encoding.ASCII.GetBytes(Convert.ToBase64String(secret));
+    }
 
     /// <summary>The public keys in a PEM text; anything else in it is skipped.</summary>
     /// <exception cref="InvalidDataException">A public key block is unreadable.</exception>

@@ -45,8 +45,8 @@ public static class PackedGame
         IEnumerable<PackageEntry> content,
         PackageSigning? signing = null)
     {
-        var shipped = new PackageWriter(version, RefusingPrivateKeys(content));
-        IEnumerable<PackageEntry> resources = [.. RefusingPrivateKeys(builtIn), ListFiles(shipped.Manifest)];
+        var shipped = new PackageWriter(version, RefusingPrivateKeys(content, signing));
+        IEnumerable<PackageEntry> resources = [.. RefusingPrivateKeys(builtIn, signing), ListFiles(shipped.Manifest)];
         if (signing is not null)
         {
             var keys = Encoding.UTF8.GetBytes(signing.PublicKeys);
@@ -77,10 +77,11 @@ public static class PackedGame
         }
     }
 
-    private static List<PackageEntry> RefusingPrivateKeys(IEnumerable<PackageEntry> entries)
+    private static List<PackageEntry> RefusingPrivateKeys(IEnumerable<PackageEntry> entries, PackageSigning? signing)
     {
         List<PackageEntry> checkedEntries = [.. entries];
-        return checkedEntries.Find(entry => PackageSigning.HoldsPrivateKey(entry.Bytes)) is { } secret
+        return checkedEntries.Find(entry =>
+                PackageSigning.HoldsPrivateKey(entry.Bytes) || signing?.IsRevealedBy(entry.Bytes) == true) is { } secret
             ? throw new InvalidDataException($"{secret.Key} holds a private key, and a private key is never packed.")
             : checkedEntries;
     }

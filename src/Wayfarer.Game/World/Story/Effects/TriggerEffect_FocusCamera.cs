@@ -22,7 +22,7 @@ public class TriggerEffect_FocusCamera : TriggerEffect
 
     private void OnBack()
     {
-        Live.Camera.SetLock(true, Live.Lead);
+        Live.Camera.SetLock(true, PartyFrame.Instance);
         HandBackControl();
     }
 
