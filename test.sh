@@ -11,8 +11,8 @@ build Wayfarer.slnx
 results=artifacts/test-results
 rm -rf "$results"
 status=0
-on_virtual_display dotnet test Wayfarer.slnx --configuration Release --no-build \
-  --logger trx --results-directory "$results" --blame-hang-timeout 5m --blame-hang-dump-type none || status=$?
+mkdir -p "$results"
+on_virtual_display tools/run-tests.sh "$results" || status=$?
 
 total() { grep -ho "<Counters .*" "$results"/*.trx | grep -o " $1=\"[0-9]*" | awk -F'"' '{ n += $2 } END { print n + 0 }'; }
 echo "$(total passed) passed, $(total failed) failed"

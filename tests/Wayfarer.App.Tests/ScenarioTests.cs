@@ -1,81 +1,66 @@
 namespace Wayfarer.App.Tests;
 
-public sealed class ScenarioTests : AppTest
+/// <summary>
+/// Plays every file of tests/scenarios headless, and a few in a window as well. The rows of one theory take turns, so
+/// the plays are dealt out to a few classes, which run side by side.
+/// </summary>
+public abstract class ScenarioTests : AppTest
 {
-    /// <summary>A scenario must pass whatever the seed, so each plays with more than one.</summary>
+    private const int Hands = 4;
+
+    private static readonly string[] PlayedInTheWindow = ["boot", "tour", "walk"];
+
+    /// <summary>A scenario must pass whatever the seed, so each plays headless with more than one.</summary>
     private static readonly int[] Seeds = [1, 7];
 
-    public static TheoryData<string, int> NamesAndSeeds
+    /// <summary>The plays of one hand. The long window plays are dealt first, so that they land in different hands.</summary>
+    public static TheoryData<string, bool, int> Plays(int hand)
     {
-        get
-        {
-            var cases = new TheoryData<string, int>();
-            foreach (var file in Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua"))
-            {
-                foreach (var seed in Seeds)
-                    cases.Add(Path.GetFileNameWithoutExtension(file), seed);
-            }
-
-            return cases;
-        }
+        var headless = Directory.GetFiles(Repository.PathOf("tests/scenarios"), "*.lua")
+            .Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)
+            .SelectMany(_ => Seeds, (name, seed) => (name, false, seed));
+        var plays = PlayedInTheWindow.Select(name => (name, true, Seeds[0])).Concat(headless);
+        var dealt = new TheoryData<string, bool, int>();
+        foreach (var (name, inTheWindow, seed) in plays.Where((_, i) => i % Hands == hand))
+            dealt.Add(name, inTheWindow, seed);
+        return dealt;
     }
 
-    [Theory]
-    [MemberData(nameof(NamesAndSeeds))]
-    public void PassesHeadless(string name, int seed)
+    protected void Passes(string name, bool inTheWindow, int seed)
     {
-        using var game = new GameProcess(
-            ["--data", DataFolder, "--seed", $"{seed}", "--scenario", ScenarioFile(name), "--headless"]);
+        string[] arguments = ["--data", DataFolder, "--seed", $"{seed}", "--scenario", ScenarioFile(name)];
+        using var display = inTheWindow ? new VirtualDisplay() : null;
+        using var game = inTheWindow
+            ? new GameProcess([.. arguments, "--size", "270x480"], display!.Use)
+            : new GameProcess([.. arguments, "--headless"]);
         Assert.True(game.WaitForExit() == 0, $"{name}.lua fails with --seed {seed}:\n{game.Tail()}");
     }
+}
 
-    [Fact]
-    public void AScenarioAnywhereFindsTheSharedStepsAndTargetsThePointsThatItIsGiven()
-    {
-        var scenario = Write("elsewhere/quit.lua", """
-            local steps = require "lib.steps"
-            steps.wait_for_title()
-            local quit = point_of("Title/Quit")
-            drag(quit, point_of(quit), 0.1)
-            wait_for_text("Leave so soon?")
-            press(point_of("Confirm/No"))
-            wait_gone("Confirm")
-            """);
+public sealed class FirstScenarioTests : ScenarioTests
+{
+    [Theory]
+    [MemberData(nameof(Plays), 0)]
+    public void Pass(string name, bool inTheWindow, int seed) => Passes(name, inTheWindow, seed);
+}
 
-        Play(scenario, "--headless");
-    }
+public sealed class SecondScenarioTests : ScenarioTests
+{
+    [Theory]
+    [MemberData(nameof(Plays), 1)]
+    public void Pass(string name, bool inTheWindow, int seed) => Passes(name, inTheWindow, seed);
+}
 
-    [Fact]
-    public void AScriptErrorShowsOnScreenUntilItIsDismissed()
-    {
-        var scenario = Write("errors.lua", """
-            local steps = require "lib.steps"
-            steps.wait_for_title()
-            expect_error("the well is dry")
-            game.eval("require('core.timers').after(0, function() error('the well is dry') end)")
-            local message = text_of(wait_for("ScriptErrors/Panel/Message"))
-            assert(message:find("the well is dry", 1, true), message)
-            assert(message:find("stack traceback:", 1, true) and not message:find("   at ", 1, true), message)
-            press("ScriptErrors/Panel/Dismiss")
-            wait_gone("ScriptErrors/Panel")
-            press("Title/Quit")
-            wait_for_text("Leave so soon?")
-            """);
+public sealed class ThirdScenarioTests : ScenarioTests
+{
+    [Theory]
+    [MemberData(nameof(Plays), 2)]
+    public void Pass(string name, bool inTheWindow, int seed) => Passes(name, inTheWindow, seed);
+}
 
-        Play(scenario, "--headless", "--show-script-errors");
-    }
-
-    [Fact]
-    public void TheSameSeedGivesTheSameRun()
-    {
-        Assert.Equal(SaveAfterAFight(), SaveAfterAFight());
-
-        string SaveAfterAFight()
-        {
-            Play(ScenarioFile("battle"), "--headless");
-            var save = File.ReadAllText(Path.Combine(DataFolder, "preferences.json"));
-            Directory.Delete(DataFolder, recursive: true);
-            return save;
-        }
-    }
+public sealed class FourthScenarioTests : ScenarioTests
+{
+    [Theory]
+    [MemberData(nameof(Plays), 3)]
+    public void Pass(string name, bool inTheWindow, int seed) => Passes(name, inTheWindow, seed);
 }

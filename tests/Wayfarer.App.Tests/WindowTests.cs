@@ -5,18 +5,6 @@ namespace Wayfarer.App.Tests;
 
 public sealed class WindowTests : AppTest
 {
-    [Theory]
-    [InlineData("boot")]
-    [InlineData("tour")]
-    [InlineData("walk")]
-    public void AScenarioPassesInTheWindow(string name)
-    {
-        using var display = new VirtualDisplay();
-        using var game = new GameProcess(
-            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", ScenarioFile(name)], display.Use);
-        game.AssertSucceeds();
-    }
-
     [Fact]
     public void ARealInstantClickPressesAButtonInALetterboxedWindow()
     {

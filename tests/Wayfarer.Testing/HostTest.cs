@@ -3,6 +3,7 @@ namespace Wayfarer.Testing;
 /// <summary>
 /// Gives each test a fresh engine on a stepped clock, and fails it if an error was logged unexpectedly.
 /// </summary>
+/// <remarks>A process has one engine at a time, so these tests take turns: see <see cref="EngineCollections"/>.</remarks>
 public abstract class HostTest : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;

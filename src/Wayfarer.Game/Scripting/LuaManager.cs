@@ -30,7 +30,7 @@ public partial class LuaManager : Singleton<LuaManager>, IDisposable
     internal static bool HasEntryPoints => lua_logic_api_cb is not null;
 
     /// <summary>Whether "main" has handed over every table and function that it must.</summary>
-    internal static bool HasTakenEverything { get; private set; }
+    internal bool HasTakenEverything { get; private set; }
 
     private LuaState RunningEnv => luaEnvIns ?? throw new InvalidOperationException("There is no Lua state.");
 

@@ -1,5 +1,6 @@
 namespace Wayfarer.Host.Tests.Loop;
 
+[Collection(EngineCollections.Name)]
 public sealed class FixtureTests
 {
     [Fact]

@@ -11,10 +11,8 @@ public static class SceneLifetime
     private const int MinTweensBeforePruning = 64;
 
     private static readonly Type[] Hubs = [typeof(BattleEvent), typeof(CS4Lua)];
-    private static readonly List<Delegate> Handlers = [];
-    private static readonly List<Tween> OwnedTweens = [];
-    private static readonly HashSet<ResCacheInfo> OwnedAssets = [];
-    private static int _pruneAt = MinTweensBeforePruning;
+
+    private static Owned State => Engine.Service<Owned>();
 
     /// <summary>
     /// Adds a handler to the end of a hook of <see cref="BattleEvent"/> or <see cref="CS4Lua"/>. One that is already
@@ -24,7 +22,7 @@ public static class SceneLifetime
     {
         Unsubscribe(ref hook, handler);
         hook = (T)Delegate.Combine(hook, handler);
-        Handlers.Add(handler);
+        State.Handlers.Add(handler);
     }
 
     /// <summary>Removes a handler before the scene ends; nothing happens if it is not subscribed.</summary>
@@ -35,7 +33,7 @@ public static class SceneLifetime
             return;
 
         hook = rest;
-        Handlers.Remove(handler);
+        State.Handlers.Remove(handler);
     }
 
     /// <summary>
@@ -44,8 +42,9 @@ public static class SceneLifetime
     /// </summary>
     public static void UnsubscribeAll(object owner)
     {
-        RemoveHandlers(handler => Handlers.Contains(handler) && handler.Target == owner);
-        Handlers.RemoveAll(handler => handler.Target == owner);
+        var handlers = State.Handlers;
+        RemoveHandlers(handler => handlers.Contains(handler) && handler.Target == owner);
+        handlers.RemoveAll(handler => handler.Target == owner);
     }
 
     /// <summary>Calls back after a delay that ignores the time scale, unless the scene ends first.</summary>
@@ -54,37 +53,40 @@ public static class SceneLifetime
     /// <summary>Has the tween killed if it is still running when the scene ends.</summary>
     public static Tween Own(Tween tween)
     {
-        if (OwnedTweens.Count >= _pruneAt)
+        var owned = State;
+        if (owned.Tweens.Count >= owned.PruneAt)
         {
-            OwnedTweens.RemoveAll(static owned => !owned.IsActive);
-            _pruneAt = Math.Max(MinTweensBeforePruning, OwnedTweens.Count * 2);
+            owned.Tweens.RemoveAll(static each => !each.IsActive);
+            owned.PruneAt = Math.Max(MinTweensBeforePruning, owned.Tweens.Count * 2);
         }
 
-        OwnedTweens.Add(tween);
+        owned.Tweens.Add(tween);
         return tween;
     }
 
     /// <summary>Takes over the reference that a finished load holds. The scene needs only one for each key.</summary>
     public static void OwnReference(string key)
     {
-        if (ResModule.GetDicResInfo().TryGetValue(key, out var entry) && !OwnedAssets.Add(entry))
+        if (ResModule.GetDicResInfo().TryGetValue(key, out var entry) && !State.Assets.Add(entry))
             entry.RemoveRefCount();
     }
 
     /// <summary>Lets go of all that the scene owns. Handlers that scripts added stay.</summary>
     public static void End()
     {
+        var owned = State;
+
         // By index: a tween's on-kill callback may start another.
-        for (var i = 0; i < OwnedTweens.Count; i++)
-            OwnedTweens[i].Kill();
-        OwnedTweens.Clear();
+        for (var i = 0; i < owned.Tweens.Count; i++)
+            owned.Tweens[i].Kill();
+        owned.Tweens.Clear();
 
-        foreach (var entry in OwnedAssets)
+        foreach (var entry in owned.Assets)
             entry.RemoveRefCount();
-        OwnedAssets.Clear();
+        owned.Assets.Clear();
 
-        RemoveHandlers(Handlers.Contains);
-        Handlers.Clear();
+        RemoveHandlers(owned.Handlers.Contains);
+        owned.Handlers.Clear();
     }
 
     // A reference to a field cannot be kept, so the hooks are searched for the handlers instead.
@@ -95,5 +97,17 @@ public static class SceneLifetime
             if (field.GetValue(null) is Delegate hook)
                 field.SetValue(null, Delegate.Combine(Array.FindAll(hook.GetInvocationList(), h => !isLeaving(h))));
         }
+    }
+
+    /// <summary>What the running scene owns. It belongs to the engine, so a new engine starts with nothing.</summary>
+    private sealed class Owned
+    {
+        public List<Delegate> Handlers { get; } = [];
+
+        public List<Tween> Tweens { get; } = [];
+
+        public HashSet<ResCacheInfo> Assets { get; } = [];
+
+        public int PruneAt { get; set; } = MinTweensBeforePruning;
     }
 }

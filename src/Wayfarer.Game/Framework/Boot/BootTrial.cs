@@ -18,11 +18,7 @@ internal static class BootTrial
 
     private static readonly CompositeFormat Notice = CompositeFormat.Parse(NoticeFormat);
 
-    private static string _bootScene = "";
-    private static double _titleDue;
-    private static bool _hasTitle;
-    private static bool _restarts;
-    private static string? _notice;
+    private static Watch State => Engine.Service<Watch>();
 
     /// <summary>Whether the version in use is on trial, so that a failure sets it aside.</summary>
     public static bool IsWatching => Package.IsOnTrial;
@@ -32,44 +28,46 @@ internal static class BootTrial
     /// <summary>Begins to watch a boot, from the scene that holds the root component.</summary>
     public static void Begin()
     {
-        (_bootScene, _titleDue, _hasTitle, _restarts) = (Scenes.CurrentName, 0, false, false);
+        var state = State;
+        (state.BootScene, state.TitleDue, state.HasTitle, state.Restarts) = (Scenes.CurrentName, 0, false, false);
     }
 
     /// <summary>The sentence that tells the player of a version set aside, once; null if there is none.</summary>
     public static string? TakeNotice()
     {
-        var notice = _notice;
-        _notice = null;
+        var notice = State.Notice;
+        State.Notice = null;
         return notice;
     }
 
     public static void MainHasRun()
     {
-        _titleDue = Clock.ExactUnscaledTime + TitleDeadline;
-        if (_hasTitle)
+        State.TitleDue = Clock.ExactUnscaledTime + TitleDeadline;
+        if (State.HasTitle)
             KeepIfBooted();
     }
 
     public static void TitleShown()
     {
-        _hasTitle = true;
-        if (_titleDue > 0)
+        State.HasTitle = true;
+        if (State.TitleDue > 0)
             KeepIfBooted();
     }
 
     /// <summary>Runs each frame: notices a damaged asset or a title that never came; restarts after a failure.</summary>
     public static void Check()
     {
-        if (_restarts)
+        var state = State;
+        if (state.Restarts)
         {
-            _restarts = false;
-            GameFramework.Root.RestartGame(_bootScene);
+            state.Restarts = false;
+            GameFramework.Root.RestartGame(state.BootScene);
         }
         else if (Package is { IsOnTrial: true, TrialFault: { } fault })
         {
             Fail($"it has a damaged asset: {fault}");
         }
-        else if (Package.IsOnTrial && _titleDue > 0 && Clock.ExactUnscaledTime > _titleDue)
+        else if (Package.IsOnTrial && state.TitleDue > 0 && Clock.ExactUnscaledTime > state.TitleDue)
         {
             Fail($"its scripts did not close the launch screen within {TitleDeadline} s of \"main\"");
         }
@@ -87,12 +85,12 @@ internal static class BootTrial
 
         // What the failed version put in the script store must not run in the one that replaces it.
         ResModule.ForgetScripts();
-        _notice = string.Format(CultureInfo.InvariantCulture, Notice, failed, Package.Version);
+        State.Notice = string.Format(CultureInfo.InvariantCulture, Notice, failed, Package.Version);
 
         // The reason's first line is enough here: the whole of it is logged where it arose, and kept with the version.
         Log.Warning($"The update to version {failed} could not start, so the game has gone back to version "
             + $"{Package.Version}. Version {failed} is set aside because {reason.Split('\n')[0].TrimEnd('.')}.");
-        (_titleDue, _restarts) = (0, true);
+        (State.TitleDue, State.Restarts) = (0, true);
         return true;
     }
 
@@ -102,5 +100,19 @@ internal static class BootTrial
             return;
         Package.KeepAsLastGood();
         Log.Info($"Version {Package.Version} has booted: the game falls back on it from now on.");
+    }
+
+    /// <summary>The boot being watched. It outlives restarts, which keep the engine, so a notice reaches the next boot.</summary>
+    private sealed class Watch
+    {
+        public string BootScene { get; set; } = "";
+
+        public double TitleDue { get; set; }
+
+        public bool HasTitle { get; set; }
+
+        public bool Restarts { get; set; }
+
+        public string? Notice { get; set; }
     }
 }

@@ -19,7 +19,7 @@ public sealed class LuaBootstrapState : BaseState
         if (!RunsOnTrial(() => LuaManager.Instance.DoLuaFile("main")))
             yield break;
 
-        if (!LuaManager.HasTakenEverything && BootTrial.Fail("\"main\" did not hand over all of its tables"))
+        if (!LuaManager.Instance.HasTakenEverything && BootTrial.Fail("\"main\" did not hand over all of its tables"))
             yield break;
         BootTrial.MainHasRun();
         states.GotoState(nameof(InGameState));
