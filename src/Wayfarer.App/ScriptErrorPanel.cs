@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Ui;
 
 namespace Wayfarer.App;
@@ -6,7 +8,7 @@ namespace Wayfarer.App;
 /// Shows the latest script error in a small panel over the game, for whoever is writing its scripts, until it is
 /// dismissed. The log keeps every error in full; the panel shows the script's message and where it came from.
 /// </summary>
-internal sealed class ScriptErrorPanel : IDisposable
+internal sealed partial class ScriptErrorPanel : IDisposable
 {
     public const string RootName = "ScriptErrors";
 
@@ -52,15 +54,22 @@ internal sealed class ScriptErrorPanel : IDisposable
         _root!.SetActive(true);
     }
 
-    /// <summary>The script's message and the first places of its traceback, without the host's stack.</summary>
+    /// <summary>
+    /// The script's message and the first places of its traceback, without the name of the host's exception type
+    /// or its stack.
+    /// </summary>
     internal static string Shorten(string error)
     {
-        var lines = error.Split('\n')
+        var lines = ExceptionType().Replace(error, "", count: 1).Split('\n')
             .Select(line => line.TrimEnd('\r'))
             .Where(line => !line.TrimStart().StartsWith("at ", StringComparison.Ordinal) && line.Trim().Length > 0)
             .Take(LinesShown);
         return string.Join('\n', lines);
     }
+
+    // A logged exception starts with its type's full name: "Wayfarer.Host.Lua.LuaException: main:3: ...".
+    [GeneratedRegex(@"\A[\w.]+Exception: ")]
+    private static partial Regex ExceptionType();
 
     private void Note(Severity severity, string text)
     {
@@ -81,7 +90,9 @@ internal sealed class ScriptErrorPanel : IDisposable
         _root = new SceneObject(RootName) { Layer = Layers.Of("UI") };
         _root.MakePersistent();
         var canvas = _root.AddComponent<Canvas>();
-        (canvas.OverrideSorting, canvas.SortingOrder) = (true, TopSortingOrder);
+        // Over the launch screen too, which stands in the front layer until the title has opened.
+        (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) =
+            (true, SortingLayers.Front, TopSortingOrder);
         _root.AddComponent<CanvasScaler>();
         _root.AddComponent<Raycaster>();
 

@@ -8,6 +8,9 @@ public static class SortingLayers
     private static readonly string[] Names = ["Background", "Ground", Default, "Foreground", "UI", "TopLayer"];
     private static readonly int DefaultIndex = Array.IndexOf(Names, Default);
 
+    /// <summary>The layer drawn over all the others.</summary>
+    public static string Front => Names[^1];
+
     /// <summary>An unknown name gives the default layer.</summary>
     public static int IdOf(string? name) => Array.IndexOf(Names, name) is >= 0 and var index ? index - DefaultIndex : 0;
 
