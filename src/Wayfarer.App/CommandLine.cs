@@ -110,7 +110,7 @@ internal static class CommandLine
             var (folder, versionName) = (given.GetRequiredValue(output), given.GetRequiredValue(version));
             Packing.Pack(
                 given.GetRequiredValue(source), folder, versionName, given.GetRequiredValue(key),
-                given.GetValue(trust) ?? []);
+                given.GetValue(trust) ?? [], warning => Console.Error.WriteLine($"warning: {warning}"));
             Console.WriteLine($"Packed version {versionName} into {folder}.");
             return 0;
         }));

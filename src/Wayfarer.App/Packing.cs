@@ -24,9 +24,13 @@ public static class Packing
     /// <summary>Packs on an engine of its own, so no other may be running.</summary>
     /// <param name="keyFile">The publisher's private key, which signs the manifest.</param>
     /// <param name="trustedKeyFiles">Public keys that clients shall accept besides the signing key's.</param>
+    /// <param name="showWarning">
+    /// Shows each doubtful thing once, after the pack; null where the log shows them already, as they come.
+    /// </param>
     /// <exception cref="ContentException">The sources have faults.</exception>
     public static void Pack(
-        string sourceFolder, string gameFolder, string version, string keyFile, IEnumerable<string> trustedKeyFiles)
+        string sourceFolder, string gameFolder, string version, string keyFile, IEnumerable<string> trustedKeyFiles,
+        Action<string>? showWarning)
     {
         if (!Directory.Exists(sourceFolder))
             throw new UsageException($"There is no folder {sourceFolder}: name a game's sources, such as \"sample\".");
@@ -44,7 +48,7 @@ public static class Packing
         finally
         {
             foreach (var warning in packer.Warnings)
-                Console.Error.WriteLine($"warning: {warning}");
+                showWarning?.Invoke(warning);
         }
 
         string? FindSyntaxError(string name, byte[] source)
@@ -101,7 +105,7 @@ public static class Packing
         var stamp = StampOf(sources, File.ReadAllText(Path.Combine(keys, PublicKeyFile)));
         if (!File.Exists(stampFile) || File.ReadAllText(stampFile) != stamp)
         {
-            Pack(sources, packed, SampleVersion, Path.Combine(keys, PrivateKeyFile), []);
+            Pack(sources, packed, SampleVersion, Path.Combine(keys, PrivateKeyFile), [], showWarning: null);
             File.WriteAllText(stampFile, stamp);
         }
 
