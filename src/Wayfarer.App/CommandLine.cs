@@ -132,21 +132,42 @@ internal static class CommandLine
     }
 
     /// <summary>One sentence for the first thing that is wrong, which names the option and what it needs.</summary>
-    private static string FirstFault(ParseResult given) => given.UnmatchedTokens is [var unknown, ..]
-        ? $"There is no option or command \"{unknown}\": --help lists those there are."
-        : given.Errors[0].Message;
+    private static string FirstFault(ParseResult given)
+    {
+        // An option left without its value is named first: the word after it is often the reason, not the fault.
+        var bare = given.Errors.Select(error => error.SymbolResult).OfType<OptionResult>()
+            .FirstOrDefault(option => option.Tokens.Count == 0);
+        var ofAnOption = given.Errors.FirstOrDefault(error => error.SymbolResult is OptionResult or ArgumentResult);
+        return bare is not null ? $"{bare.Option.Name} needs {ValueNameOf(bare.Option)} after it."
+            : ofAnOption is not null ? ofAnOption.Message
+            : given.UnmatchedTokens is [var unknown, ..]
+                ? $"There is no option or command \"{unknown}\": --help lists those there are."
+                : given.Errors[0].Message;
+    }
 
     // Without this check, "--data --headless" would make a folder named "--headless".
     private static string ParseText(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.StartsWith("--", StringComparison.Ordinal))
-            argument.AddError($"{OptionOf(argument)} needs {ValueNameOf(argument)} after it, but {text} is an option.");
+        RefuseAnOption(argument);
         return text;
+    }
+
+    private static bool RefuseAnOption(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (!text.StartsWith("--", StringComparison.Ordinal))
+            return false;
+        argument.AddError(
+            $"{OptionOf(argument)} needs {ValueNameOf(((OptionResult)argument.Parent!).Option)} after it, " +
+            $"but {text} is an option.");
+        return true;
     }
 
     private static int? ParseWhole(ArgumentResult argument, string expected, int least)
     {
+        if (RefuseAnOption(argument))
+            return null;
         if (int.TryParse(argument.Tokens[0].Value, out var number) && number >= least)
             return number;
         argument.AddError($"Give {OptionOf(argument)} {expected}, not \"{argument.Tokens[0].Value}\".");
@@ -176,9 +197,9 @@ internal static class CommandLine
 
     private static string OptionOf(ArgumentResult argument) => ((OptionResult)argument.Parent!).Option.Name;
 
-    private static string ValueNameOf(ArgumentResult argument) =>
-        ((OptionResult)argument.Parent!).Option.HelpName is { } name
-            ? $"{("AEIO".Contains(name[0], StringComparison.Ordinal) ? "an" : "a")} {name}"
+    private static string ValueNameOf(Option option) =>
+        option.HelpName is { } name
+            ? $"{(name == "N" || "AEIO".Contains(name[0], StringComparison.Ordinal) ? "an" : "a")} {name}"
             : "a value";
 
     /// <summary>What the user can put right is told in a sentence, without a stack trace.</summary>

@@ -60,6 +60,8 @@ public sealed class StartTests : AppTest
     [InlineData("--headless --frames 1 --data FILE/data", "--data")]
     [InlineData("--headless --frames 1 --content MISSING", "--content")]
     [InlineData("--headless --bogus", "--bogus")]
+    [InlineData("--headless --seed --frames 5", "--seed")]
+    [InlineData("--headless --frames 5 --data", "--data")]
     [InlineData("pack sample OUT", "--version")]
     public void ABadCommandLineGetsOneSentenceThatNamesTheOption(string options, string option)
     {
