@@ -1,3 +1,5 @@
+using Wayfarer.App.Scenarios;
+
 namespace Wayfarer.App;
 
 /// <summary>The errors of an automated run, set against those that its scenario said it would cause.</summary>
@@ -21,7 +23,10 @@ internal sealed class ErrorLedger
     /// <returns>True if exactly the expected errors came.</returns>
     public bool Judge(TextWriter output)
     {
-        var unexpected = _logged.Where(error => !_expected.Exists(error.Key.Contains)).ToList();
+        // A scenario's own failure may quote an expected error, and still fails the run.
+        var unexpected = _logged.Where(error =>
+            error.Key.StartsWith(Scenario.FailureHeading, StringComparison.Ordinal) ||
+            !_expected.Exists(error.Key.Contains)).ToList();
         if (unexpected is [var first, ..])
         {
             output.WriteLine($"FAILED with {unexpected.Sum(error => error.Value)} unexpected error(s). "

@@ -1,3 +1,4 @@
+using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Ui;
 
 namespace Wayfarer.App;
@@ -18,7 +19,8 @@ internal static class ScreenNotice
         var root = new SceneObject("Notice") { Layer = layer };
         root.MakePersistent();
         var canvas = root.AddComponent<Canvas>();
-        (canvas.OverrideSorting, canvas.SortingOrder) = (true, OverEverything);
+        (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) =
+            (true, SortingLayers.Front, OverEverything);
         root.AddComponent<CanvasScaler>();
 
         var band = new SceneObject("Band") { Layer = layer }.AddComponent<Image>();

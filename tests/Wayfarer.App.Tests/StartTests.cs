@@ -12,6 +12,7 @@ public sealed class StartTests : AppTest
     [InlineData("--scenario assert(false,'wrong')", "wrong")]
     [InlineData("--scenario wait(1)Native.Log.Error('unasked')", "unasked")]
     [InlineData("--scenario wait(1)expect_error('promised')", "promised")]
+    [InlineData("--scenario expect_error('boom')error('boom')", "boom")]
     [InlineData("--frames 100 --scenario wait(9)", "before the scenario did")]
     public void AnAutomatedRunFailsWhenSomethingIsWrong(string options, string reason)
     {

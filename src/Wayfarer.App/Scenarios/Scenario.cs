@@ -52,6 +52,9 @@ internal sealed class Scenario : IDisposable
 
     public bool ExpectsQuit => _tools.ExpectsQuit;
 
+    /// <summary>How the error that ends a failed scenario begins; no expected error excuses it.</summary>
+    public const string FailureHeading = "The scenario failed: ";
+
     /// <summary>Lets it play until it waits for a frame. A failure is logged as an error and ends it.</summary>
     /// <returns>False once it is over.</returns>
     public bool Resume()
@@ -64,7 +67,7 @@ internal sealed class Scenario : IDisposable
         catch (LuaException failure)
         {
             IsOver = true;
-            Log.Error($"The scenario failed: {failure.Message}");
+            Log.Error($"{FailureHeading}{failure.Message}");
             _tools.Screenshot("failure");
         }
 
