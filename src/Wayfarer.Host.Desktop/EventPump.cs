@@ -9,6 +9,8 @@ internal sealed unsafe class EventPump(SDL_Window* window)
 {
     private Rect? _textArea;
     private bool _isMinimised;
+    private bool _isPointerHeld;
+    private bool _wasLetGoUnreported;
 
     public PictureState Pump()
     {
@@ -24,6 +26,7 @@ internal sealed unsafe class EventPump(SDL_Window* window)
         }
 
         FollowMinimising();
+        FollowButtonOutOfStep();
         return picture;
     }
 
@@ -35,10 +38,10 @@ internal sealed unsafe class EventPump(SDL_Window* window)
                 InputQueue.MovePointer(ToScreen(input.motion.x, input.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputQueue.PressPointer(ToScreen(input.button.x, input.button.y));
+                PressPointer(ToScreen(input.button.x, input.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputQueue.ReleasePointer(ToScreen(input.button.x, input.button.y));
+                ReleasePointer(ToScreen(input.button.x, input.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.TurnWheel(new Vector2(input.wheel.x, input.wheel.y));
@@ -61,7 +64,54 @@ internal sealed unsafe class EventPump(SDL_Window* window)
         }
     }
 
-    private static void Notify(SDL_EventType type)
+    private void PressPointer(Vector2 point)
+    {
+        _isPointerHeld = true;
+        InputQueue.PressPointer(point);
+    }
+
+    // A press that has already been ended here, by a lost focus or a release seen outside, ends only once.
+    private void ReleasePointer(Vector2 point)
+    {
+        if (!_isPointerHeld)
+            return;
+        _isPointerHeld = false;
+        InputQueue.ReleasePointer(point);
+    }
+
+    /// <summary>
+    /// A press that begins just as the pointer comes in is not always held on to by the window: let go outside, its
+    /// release is never reported, the button stays down in the window's events and the next press there is taken for
+    /// part of the old one. While the events count the button down and the pointer is away from the window, or the
+    /// press has already been ended here, this asks the button itself, so that the release and the next press arrive.
+    /// </summary>
+    private void FollowButtonOutOfStep()
+    {
+        float x, y;
+        var seen = SDL_GetMouseState(&x, &y);
+        if ((seen & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
+        {
+            _wasLetGoUnreported = false;
+            return;
+        }
+
+        if (_isPointerHeld && SDL_GetMouseFocus() == window)
+            return;
+
+        // Only a button seen let go counts as pressed anew: after a lost focus it may simply still be held.
+        var isDown = (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+        if (!isDown)
+        {
+            _wasLetGoUnreported = true;
+            ReleasePointer(ToScreen(x, y));
+        }
+        else if (_wasLetGoUnreported && !_isPointerHeld)
+        {
+            PressPointer(ToScreen(x, y));
+        }
+    }
+
+    private void Notify(SDL_EventType type)
     {
         switch (type)
         {
@@ -72,6 +122,7 @@ internal sealed unsafe class EventPump(SDL_Window* window)
                 Engine.Current.NotifyFocus(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _isPointerHeld = false;
                 InputQueue.ReleaseAll();
                 Engine.Current.NotifyFocus(false);
                 break;

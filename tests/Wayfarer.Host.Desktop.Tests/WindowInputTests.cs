@@ -22,6 +22,41 @@ public sealed class WindowInputTests : WindowTest
     }
 
     [Fact]
+    public void APressThatCameInWithThePointerEndsWhenLetGoOutsideAndTheNextClickLands()
+    {
+        var buttons = Spawn("""
+            {"components": {"Canvas": {}, "Raycaster": {}}, "children": [
+              {"name": "First", "components": {
+                "RectTransform": {"AnchoredPosition": [0, 100], "SizeOffset": [300, 100]}, "Image": {}, "Button": {}}},
+              {"name": "Second", "components": {
+                "RectTransform": {"AnchoredPosition": [0, -200], "SizeOffset": [300, 100]}, "Image": {}, "Button": {}}}]}
+            """).GetComponentsInChildren<Button>();
+        var (first, second) = (buttons[0], buttons[1]);
+        var clicks = 0;
+        second.Clicked.Add(() => clicks++);
+
+        // In the window the buttons' middles are 283 and 433 from the top; 700 across is beyond its right edge.
+        Send("mousemove --window %1 700 283");
+        Settle();
+        Send("mousemove --window %1 237 283 mousedown 1");
+        RunUntil(() => Pointer.IsHeld);
+        Shoot();
+        AssertAt(0, 100, first.PressedTint);
+        Send("mousemove --window %1 700 283");
+        Settle();
+        Send("mouseup 1");
+        RunUntil(() => !Pointer.IsHeld);
+        Shoot();
+        AssertAt(0, 100, Color.White);
+
+        Send("mousemove --window %1 237 433 mousedown 1");
+        RunUntil(() => Pointer.IsHeld);
+        Settle();
+        Send("mouseup 1");
+        RunUntil(() => clicks == 1);
+    }
+
+    [Fact]
     public void ChineseTypedIntoAFieldArrives()
     {
         var field = Spawn("""
@@ -57,6 +92,13 @@ public sealed class WindowInputTests : WindowTest
         Window.PumpEvents();
         return condition();
     });
+
+    // Lets the window hear what the tool did before the next step, as a player's pause would.
+    private void Settle()
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(300);
+        RunUntil(() => DateTime.UtcNow >= until);
+    }
 
     private void Send(string commands)
     {

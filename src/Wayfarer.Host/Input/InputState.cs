@@ -19,6 +19,9 @@ internal sealed class InputState
     public bool PointerWentDown => PointerHeld && !_pointerWasHeld;
     public bool PointerWentUp => !PointerHeld && _pointerWasHeld;
 
+    /// <summary>Whether this frame's release was not the player's letting go but the window losing the pointer.</summary>
+    public bool PointerCancelled { get; private set; }
+
     public HashSet<Key> HeldKeys { get; } = [];
     public HashSet<Key> FreshKeys { get; } = [];
 
@@ -35,6 +38,7 @@ internal sealed class InputState
         WasEditing = TextArea is not null;
         _pointerWasHeld = PointerHeld;
         PointerDelta = Vector2.Zero;
+        PointerCancelled = false;
         Wheel = Vector2.Zero;
         FreshKeys.Clear();
         Typing.Clear();
@@ -69,6 +73,7 @@ internal sealed class InputState
                 Typing.Add(input);
                 break;
             case RawInputKind.ReleaseAll:
+                PointerCancelled = PointerHeld;
                 PointerHeld = false;
                 HeldKeys.Clear();
                 break;

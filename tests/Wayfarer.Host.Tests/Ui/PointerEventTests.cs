@@ -39,6 +39,18 @@ public class PointerEventTests : CanvasTest
     }
 
     [Fact]
+    public void A_press_that_a_lost_focus_ends_is_released_without_a_click_and_the_next_click_lands()
+    {
+        var recorder = Add<Recorder>(200, 200);
+        Press();
+        InputQueue.ReleaseAll();
+        Step();
+        Assert.False(Pointer.IsHeld);
+        Click();
+        Assert.Equal("enter select down up down up click", string.Join(' ', recorder.Heard));
+    }
+
+    [Fact]
     public void Hits_come_front_first_through_sorting_masks_and_groups()
     {
         var (back, front) = (Add<Image>(100, 100), Add<Image>(100, 100));

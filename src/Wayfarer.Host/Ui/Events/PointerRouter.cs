@@ -135,9 +135,11 @@ internal sealed class PointerRouter
             EndPress();
     }
 
+    // A press that the window lost, with its focus, is let go of without being a click.
     private void Release()
     {
-        var isClick = _clickTarget is not null && _clickTarget == UiInput.FindHandler<IClickHandler>(_pointer.Over);
+        var isClick = _clickTarget is not null && !_input.PointerCancelled &&
+            _clickTarget == UiInput.FindHandler<IClickHandler>(_pointer.Over);
         EndPress();
         if (isClick)
             UiInput.Click(_clickTarget, _pointer);
