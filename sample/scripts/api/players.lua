@@ -38,7 +38,8 @@ function api.GetKuangMaiPosPlayerInfo(player_id)
     local holder = mines.describe(player_id)
     return holder and {
         playerId = holder.id, playerName = holder.name, playerModel = holder.figure or holder.model,
-        zuoqiModel = holder.mount or "", playerIcon = "", isSameGang = holder.id == mines.OWN_ID, protectResidueTime = holder.shield_seconds or 0,
+        zuoqiModel = holder.mount or "", playerIcon = "", isSameGang = holder.id == mines.OWN_ID,
+        protectResidueTime = holder.shield_seconds or 0,
     }
 end
 
