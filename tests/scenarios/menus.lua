@@ -70,6 +70,22 @@ local function news_waits()
     wait_for_text("A chest has appeared nearby!")
 end
 
+-- A toast that shows when a menu opens goes away: news comes back once the menu closes, an answer to a press does not.
+local function menus_take_the_toasts_place()
+    for _, case in ipairs({ { say = "toast", message = "Build the Inn first.", comes_back = false },
+        { say = "news", message = "The party has reached level 9!", comes_back = true } }) do
+        game.eval(("require('ui.screens').%s(%q)"):format(case.say, case.message))
+        wait_for_text(case.message)
+        open("Bag", "Bag")
+        assert(not find("Toast"), case.say .. " should not cover the bag")
+        close("Bag")
+        wait(0.5)
+        assert_equal(find("Toast") ~= nil and text_of("Toast/Panel/Text") == case.message, case.comes_back,
+            "whether the " .. case.say .. " shows again after the bag")
+        wait_gone("Toast")
+    end
+end
+
 local function hires_after_the_inn()
     objects.set_owned({ [GOLD] = 200 })
     open("Heroes", "HeroList")
@@ -86,4 +102,5 @@ steps.enter_world()
 holds_still_under_the_bag()
 holds_still_in_the_orchard()
 news_waits()
+menus_take_the_toasts_place()
 hires_after_the_inn()

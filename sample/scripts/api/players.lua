@@ -26,7 +26,7 @@ end
 --- `index` counts the dummies of one map block, from 0.
 function api.getDummyModel(index)
     local visitor = neighbours.visitors[index + 1]
-    return visitor and { visitor.id, visitor.name, visitor.model, visitor.mount or "" }
+    return visitor and { visitor.id, visitor.name, visitor.figure, visitor.mount or "" }
 end
 
 function api.OnClickDummy(player_id)
@@ -37,8 +37,9 @@ end
 function api.GetKuangMaiPosPlayerInfo(player_id)
     local holder = mines.describe(player_id)
     return holder and {
-        playerId = holder.id, playerName = holder.name, playerModel = holder.model, zuoqiModel = holder.mount or "",
-        playerIcon = "", isSameGang = holder.id == mines.OWN_ID, protectResidueTime = holder.shield_seconds or 0,
+        playerId = holder.id, playerName = holder.name, playerModel = holder.figure or holder.model,
+        zuoqiModel = holder.mount or "", playerIcon = "", isSameGang = holder.id == mines.OWN_ID,
+        protectResidueTime = holder.shield_seconds or 0,
     }
 end
 

@@ -20,6 +20,7 @@ return {
     [4] = {
         { MAREN, "Well fought. My post is here on the road, but Emberwick is just past this fence." },
         { MAREN, "Find Elder Odo in the square. And do not count on that inn." },
+        { MAREN, "Should you ever need my lance, send for me with forty gold. Until then, the road is mine." },
     },
 
     welcome = {

@@ -1,5 +1,6 @@
--- The other players whom a server would send. The client has no such table. A model names a hero's template and
--- portrait, a mount a mount's template.
+-- The other players whom a server would send. The client has no such table. A model names a hero's portrait, and
+-- the figure that a neighbour wears is that hero's in colours of its own, so that no neighbour passes for one of the
+-- party; a mount names a mount's template.
 
 local ALL_DAY = 86400
 
@@ -18,6 +19,7 @@ local miners = {
 local by_id = {}
 for _, list in ipairs({ visitors, miners }) do
     for _, neighbour in ipairs(list) do
+        neighbour.figure = "neighbour_" .. neighbour.model
         by_id[neighbour.id] = neighbour
     end
 end

@@ -13,7 +13,7 @@ return {
         exp = 60, loot = { { item = GOLD, count = 50 }, { item = GEM, count = 2 } },
     },
     {
-        name = "The Dawn Guard", portrait = "maren", rank = 4, level = 4, heroes = { 6, 1, 3, 4 }, mounts = { 1, 2 },
+        name = "The Dawn Guard", portrait = "wolf", rank = 4, level = 6, heroes = { 5, 1, 3, 4 }, mounts = { 1, 2 },
         exp = 200, loot = { { item = GOLD, count = 150 }, { item = GEM, count = 8 } },
     },
 }

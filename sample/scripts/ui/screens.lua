@@ -24,6 +24,9 @@ local loading = {}
 -- The latest news that came while a menu covered the display.
 local held_news
 
+-- The news that the toast shows now, if it shows news rather than an answer to a press.
+local shown_news
+
 local function template_key(name)
     return ("Assets/Content/UI/%s.prefab"):format(name)
 end
@@ -60,6 +63,18 @@ local function next_order(layer)
         end
     end
     return order
+end
+
+local function has_veil(screen)
+    return screen.transform:Find("Veil") ~= nil
+end
+
+-- A menu that covers the display takes the place of the toast: an answer to a press is done with, and news waits.
+local function clear_toast_for(screen)
+    if screen.name ~= "Toast" and has_veil(screen) and (screens.find("Toast") or loading.Toast) then
+        held_news = shown_news or held_news
+        screens.close("Toast")
+    end
 end
 
 local function instantiate(name, template)
@@ -99,7 +114,7 @@ function screens.shut_down()
     if root then
         root:DestroyNow()
     end
-    root, stack, loading, held_news = nil, {}, {}, nil
+    root, stack, loading, held_news, shown_news = nil, {}, {}, nil, nil
 end
 
 --- Like `open`, and then calls `on_opened` with the screen.
@@ -114,8 +129,15 @@ function screens.open_then(name, on_opened, ...)
         end
 
         set_loading(name, nil)
+        -- News asked for before a menu that opened first waits for it too.
+        if name == "Toast" and shown_news and screens.is_covered() then
+            held_news, shown_news = shown_news, nil
+            ResModule.ReleaseResource(template_key(name))
+            return
+        end
         events.emit("screen_opening", name, template)
         local screen = instantiate(name, template)
+        clear_toast_for(screen)
         screen:on_open(table.unpack(request, 1, request.n))
         events.emit("screen_opened", name, screen)
         if on_opened then
@@ -151,7 +173,7 @@ end
 --- Whether a menu covers the display: an open screen with a veil.
 function screens.is_covered()
     for _, screen in ipairs(stack) do
-        if screen.transform:Find("Veil") then
+        if has_veil(screen) then
             return true
         end
     end
@@ -164,13 +186,17 @@ function screens.close(name)
     local screen, place = screens.find(name)
     if screen then
         table.remove(stack, place)
+        if name == "Toast" then
+            shown_news = nil
+        end
         screen.gameObject:SetActive(false)
         screen.gameObject:GetComponent("UILuaBehaviour"):Close()
         ResModule.ReleaseResource(template_key(name))
         events.emit("screen_closed", name)
         if held_news and not screens.is_covered() then
-            screens.toast(held_news)
+            local news = held_news
             held_news = nil
+            screens.news(news)
         end
     end
 end
@@ -216,6 +242,7 @@ end
 
 --- A line that shows for a moment, in place of the last.
 function screens.toast(message)
+    shown_news = nil
     screens.open("Toast", message)
 end
 
@@ -225,6 +252,7 @@ function screens.news(message)
         held_news = message
     else
         screens.toast(message)
+        shown_news = message
     end
 end
 

@@ -21,7 +21,8 @@ public partial class BigWatermelonMgr
         if (other.Layer != fruit.SceneObject.Layer || order >= intMaxOrder || other.Name is StrSideLeft or StrSideRight)
             return true;
 
-        if (other.GetComponent<FruitDrag>() is { } twin && OrderOf(twin) == order)
+        // The score stands once the end panel has said it, however the pile settles behind it.
+        if (other.GetComponent<FruitDrag>() is { } twin && OrderOf(twin) == order && !isPause)
         {
             Merge(fruit, twin, order);
             return false;

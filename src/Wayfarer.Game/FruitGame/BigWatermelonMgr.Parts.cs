@@ -66,6 +66,8 @@ public partial class BigWatermelonMgr
         if (trEndPanel is null)
             return;
 
+        // The panel has a way out of its own.
+        btnQuit?.SceneObject.SetActive(false);
         trEndPanel.SceneObject.SetActive(true);
         goBoxAbleQuit?.SetActive(IsAbleQuit);
         goBoxUnAbleQuit?.SetActive(!IsAbleQuit);

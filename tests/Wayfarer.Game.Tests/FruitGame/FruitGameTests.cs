@@ -91,6 +91,8 @@ public class FruitGameTests : ScriptTest
     [Fact]
     public void MergedFruitsMergeOnUntilTheTopOrderWins()
     {
+        StepSeconds(30);
+        Assert.True(_game.btnQuit!.IsRunning);
         Drop(2, new Vector2(0, 0.5f));
         Drop(1, new Vector2(0, 1.4f));
         Drop(0, new Vector2(0, 2.1f));
@@ -99,12 +101,15 @@ public class FruitGameTests : ScriptTest
 
         Assert.Equal(3, Assert.Single(Fruits).id);
         Assert.Equal(("306003", "306004 9", true, false), EndPanel);
+        Assert.False(_game.btnQuit.IsRunning, "the end panel has its own way out");
 
-        // A late contact above the line changes nothing.
+        // A late contact above the line changes nothing, and twins that meet behind the panel score nothing.
         Drop(0, new Vector2(-1, 6));
         Drop(1, new Vector2(-1, 6.5f));
-        Step(5);
-        Assert.Equal("306003", _game.txtTitle!.Text);
+        Drop(0, new Vector2(1, 1));
+        Drop(0, new Vector2(1, 1.5f));
+        Step(30);
+        Assert.Equal(("306003", "9", 5), (_game.txtTitle!.Text, _game.textScore!.Text, Fruits.Length));
 
         Click(_game.goBoxAbleQuit!.Transform.Find("BtnRestart")!);
         Assert.Equal((_game.curFruit, "0", true), (Fruits.Single(), _game.textScore!.Text, _game.btnQuit!.IsRunning));

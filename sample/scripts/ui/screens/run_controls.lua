@@ -38,14 +38,16 @@ function RunControls:refresh()
     self:set_text("Auto/Text", text.get(mode.caption))
     self:set_image("Auto", ("UI/Art/button_%s.png"):format(mode.colour))
 
-    -- A spent item shows dimmed until the next stage hands it out again.
+    -- A spent item is gone until the next stage hands it out again, and its place stays, so that the others keep
+    -- theirs under the player's finger.
     for slot, button in pairs(self.slots) do
         local offered = dungeon.offered_item(slot)
         button:show(".", offered ~= nil)
         if offered then
             local id = dungeon.item_in(slot)
+            local group = button:get(".", "CanvasGroup")
             button:show("Icon", id ~= nil)
-            button:get(".", "CanvasGroup").Alpha = id and 1 or 0.35
+            group.Alpha, group.BlocksPresses, group.Interactable = id and 1 or 0, id ~= nil, id ~= nil
             items.show_icon(button:get("Icon", "Image"), offered)
             button:set_text("Name", text.get(config.row("tb_item", offered).name))
         end

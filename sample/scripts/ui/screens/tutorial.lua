@@ -11,7 +11,7 @@ local Side = Native.ElementSide
 -- and the speech keep clear of the target's neighbours that name what it is in.
 local LESSONS = {
     {
-        target = "Hud/Party/Outline", look = "Box", side = Side.Bottom, speech_y = 120,
+        target = "Hud/Party/Outline", look = "Box", side = Side.Right, speech_y = 120,
         words = "That's us! Every fight fills the bar and brings the next level nearer. Tap to go on.",
     },
     {
@@ -29,6 +29,18 @@ local SPEECH_WIDTH, SPEECH_HEIGHT = 680, 250
 local SETTLE_SECONDS = 0.25
 local PATIENCE_SECONDS = 3
 local BOB_HEIGHT, BOB_SECONDS = 16, 0.4
+
+-- The arrow's picture points down, from above its target.
+local function arrow_angle(side)
+    if side == Side.Bottom then
+        return 180
+    elseif side == Side.Right then
+        return 270
+    elseif side == Side.Left then
+        return 90
+    end
+    return 0
+end
 
 local Tutorial = class(Screen, { layer = "overlay", is_modal = true })
 
@@ -85,7 +97,7 @@ function Tutorial:point_at(helper, target, on_learned)
 
     overlay:show("Shade", true)
     overlay:show("Arrow", true)
-    overlay:find("Arrow").Transform.LocalEulerAngles = Native.Vector3(0, 0, lesson.side == Side.Top and 0 or 180)
+    overlay:find("Arrow").Transform.LocalEulerAngles = Native.Vector3(0, 0, arrow_angle(lesson.side))
     helper:SetTarget(target.Transform, false)
     helper:ArrowFollow(lesson.side)
     if helper.Circle then
