@@ -127,7 +127,10 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
         ShowIfActive(image, sprite, "DownloadImage");
         Remember(code, sprite);
-        OS_Utils.SafeWriteAllBytes(FileOf(code), sprite.Texture.EncodePng());
+
+        // The bytes as they came, which passed the limits and so pass them again when read back.
+        if (OS_Utils.SafeWriteAllBytes(FileOf(code), request.Bytes))
+            PruneCacheFiles();
     }
 
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
@@ -160,7 +163,10 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         }
     }
 
-    /// <summary>Keeps the most recently written cache files, which are the pictures seen last.</summary>
+    /// <summary>
+    /// Keeps the most recently written cache files, which are the pictures seen last. It runs at start and after each
+    /// write, so the folder never holds more files than the bound.
+    /// </summary>
     private void PruneCacheFiles()
     {
         var files = new DirectoryInfo(path).GetFiles("*.txt");
