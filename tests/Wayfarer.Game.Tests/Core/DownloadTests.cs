@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orvel.HttpUtil;
+using StbImageWriteSharp;
 using Wayfarer.Core;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Ui;
@@ -141,6 +142,55 @@ public class DownloadTests : GameTest
         Assert.Same(shown[0], Show("/0"));
         Assert.NotSame(shown[1], Show("/1"));
         Assert.Equal(ImageDownloadTool.MostKeptInMemory + 1, _server.Requests.Count);
+    }
+
+    [Fact]
+    public void TheLargestPictureIsKeptAsItCameAndLoadsAgainFromItsFile()
+    {
+        // Noise does not compress: three colours a pixel come near the byte limit, and four would pass it.
+        var noise = new byte[ImageDownloadTool.MostPixels * 3];
+        new Random(7).NextBytes(noise);
+        using var file = new MemoryStream();
+        new ImageWriter().WritePng(noise, 1024, 1024, ColorComponents.RedGreenBlue, file);
+        var served = file.ToArray();
+        Assert.InRange(served.Length, ImageDownloadTool.MostBytes * 3 / 4, ImageDownloadTool.MostBytes);
+        _server.Answer = _ => new Reply(served);
+
+        Assert.Equal(1024, Show().Texture.Width);
+        Assert.Equal(served, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Pictures.path))));
+
+        Pictures.SceneObject.DestroyNow();
+        Assert.Equal(1024, Show().Texture.Height);
+        Assert.Single(_server.Requests);
+        Assert.Single(Directory.GetFiles(Pictures.path));
+    }
+
+    [Fact]
+    public void TheCacheKeepsItsBoundWithinARunByDroppingTheOldestFiles()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        var old = DateTime.UtcNow.AddDays(-1);
+        var earlier = Enumerable.Range(0, ImageDownloadTool.MostCacheFiles)
+            .Select(i => Pictures.path + $"old{i}.txt")
+            .ToList();
+        foreach (var (name, i) in earlier.Select((name, i) => (name, i)))
+        {
+            File.WriteAllBytes(name, []);
+            File.SetLastWriteTimeUtc(name, old.AddMinutes(i));
+        }
+
+        Show("/new");
+        Show("/newer");
+
+        var kept = Directory.GetFiles(Pictures.path).Select(Path.GetFileName).ToHashSet();
+        Assert.Equal(ImageDownloadTool.MostCacheFiles, kept.Count);
+        Assert.DoesNotContain(Path.GetFileName(earlier[0]), kept);
+        Assert.DoesNotContain(Path.GetFileName(earlier[1]), kept);
+        Assert.Contains(Path.GetFileName(earlier[2]), kept);
+        Pictures.SceneObject.DestroyNow();
+        Show("/new");
+        Show("/newer");
+        Assert.Equal(2, _server.Requests.Count);
     }
 
     protected override void AfterShutDown() => _server.Dispose();

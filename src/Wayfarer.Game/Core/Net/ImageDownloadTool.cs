@@ -1,5 +1,6 @@
 using System.Collections;
 using System.IO;
+using System.Threading.Tasks;
 using Wayfarer.Host.Web;
 
 namespace Wayfarer.Core;
@@ -61,7 +62,8 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         return unchecked(hashes[0] + hashes[1] * 1566083941);
     }
 
-    private static Sprite? SpriteOf(WebRequest request)
+    /// <summary>The bytes of a fetched picture within the pixel limit, or null after saying why there are none.</summary>
+    private static byte[]? PictureBytesOf(WebRequest request)
     {
         if (!request.Succeeded)
         {
@@ -78,12 +80,38 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
             return null;
         }
 
-        var texture = new Texture(1, 1);
-        if (size is not null && texture.TryLoad(bytes))
-            return new Sprite(texture, Vector2.Zero);
-
+        if (size is not null)
+            return bytes;
         Log.Info($"{request.Url} is not a picture.");
         return null;
+    }
+
+    /// <summary>Decodes a fetched picture on a worker thread, so that the frames go on meanwhile.</summary>
+    private static IEnumerator Decode(WebRequest request, Action<byte[], Sprite> decoded)
+    {
+        if (PictureBytesOf(request) is not { } bytes)
+            yield break;
+
+        var decoding = Task.Run(() => TextureOf(bytes));
+        while (!decoding.IsCompleted)
+            yield return null;
+
+        if (decoding.GetAwaiter().GetResult() is { } texture)
+            decoded(bytes, new Sprite(texture, Vector2.Zero));
+        else
+            Log.Info($"{request.Url} is not a picture.");
+    }
+
+    private static Texture? TextureOf(byte[] bytes)
+    {
+        try
+        {
+            return Texture.Decode(bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static WebRequest RequestOf(string url, bool mayReadFiles = false) => new(url)
@@ -122,12 +150,15 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
         using var request = RequestOf(url);
         yield return request.Send();
-        if (SpriteOf(request) is not { } sprite)
-            yield break;
+        yield return Decode(request, (bytes, sprite) =>
+        {
+            ShowIfActive(image, sprite, "DownloadImage");
+            Remember(code, sprite);
 
-        ShowIfActive(image, sprite, "DownloadImage");
-        Remember(code, sprite);
-        OS_Utils.SafeWriteAllBytes(FileOf(code), sprite.Texture.EncodePng());
+            // The bytes as they came, which passed the limits and so pass them again when read back.
+            if (OS_Utils.SafeWriteAllBytes(FileOf(code), bytes))
+                PruneCacheFiles();
+        });
     }
 
     private IEnumerator LoadLocalImage(string url, Image? image, int code)
@@ -135,12 +166,14 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         Log.Info("getting local image:file:///" + FileOf(code));
         using var request = RequestOf(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri, mayReadFiles: true);
         yield return request.Send();
-        if (SpriteOf(request) is { } sprite)
+        var loaded = false;
+        yield return Decode(request, (_, sprite) =>
         {
+            loaded = true;
             Show(image, sprite, "LoadLocalImage");
             Remember(code, sprite);
-        }
-        else
+        });
+        if (!loaded)
         {
             // A damaged cache file would otherwise hide the picture for good.
             OS_Utils.SafeDeleteFile(FileOf(code));
@@ -160,7 +193,10 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         }
     }
 
-    /// <summary>Keeps the most recently written cache files, which are the pictures seen last.</summary>
+    /// <summary>
+    /// Keeps the most recently written cache files, which are the pictures seen last. It runs at start and after each
+    /// write, so the folder never holds more files than the bound.
+    /// </summary>
     private void PruneCacheFiles()
     {
         var files = new DirectoryInfo(path).GetFiles("*.txt");
