@@ -76,7 +76,7 @@ public static class Packing
                 $"{privatePath} exists already. Updates that it signed are what players trust: move it away first.");
         }
 
-        var (privateKey, publicKey) = PackageSigning.CreateKeyPair();
+        var (privateKey, publicKey) = MadeKeyPair();
         Directory.CreateDirectory(folder);
         var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -110,6 +110,20 @@ public static class Packing
         }
 
         return packed;
+    }
+
+    private static (string PrivateKey, string PublicKey) MadeKeyPair()
+    {
+        try
+        {
+            return PackageSigning.CreateKeyPair();
+        }
+        catch (CryptographicException error)
+        {
+            throw new UsageException(
+                $"This system cannot make the P-256 keys that packages are signed with ({error.Message.TrimEnd('.')}): " +
+                "make the key pair on another system.");
+        }
     }
 
     private static PackageSigning SigningWith(string keyFile, IEnumerable<string> trustedKeyFiles)
