@@ -1,0 +1,68 @@
+namespace Wayfarer.App.Tests;
+
+public sealed partial class LogTests
+{
+    [Fact]
+    public void AScriptErrorThatNamesItsFrameInEveryUpdateLeavesTheLogSmall()
+    {
+        Play(Write("changing.lua", """
+            wait_for("Title/Play")
+            expect_error("fails in frame")
+            game.eval([[
+                local timers = require "core.timers"
+                local update, frame = timers.update, 0
+                timers.update = function(...)
+                    update(...)
+                    frame = frame + 1
+                    error("fails in frame " .. frame)
+                end
+            ]])
+            wait_frames(20000)
+            """), "--headless");
+
+        Assert.InRange(new FileInfo(Path.Combine(DataFolder, "log.txt")).Length, 0, 1024 * 1024);
+    }
+
+    [RootFact]
+    public void ASecondStartOnAFullDiskKeepsTheLastLogThatHasLines()
+    {
+        var disk = Scratch("disk");
+        Directory.CreateDirectory(disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
+        try
+        {
+            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+            Fill(Path.Combine(disk, "filler"));
+            PlayToTitle(disk);
+            PlayToTitle(disk);
+
+            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
+        }
+        finally
+        {
+            Run("umount", "-l", disk);
+        }
+    }
+
+    [RootFact]
+    public void TheDefaultDataFolderOnAReadOnlyDiskIsNamedInOneSentence()
+    {
+        var disk = Scratch("home");
+        Directory.CreateDirectory(disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=1m,ro", "tmpfs", disk);
+        try
+        {
+            var shared = Path.Combine(disk, "share");
+            using var game = new GameProcess(
+                ["--headless", "--scenario", Write("title.lua", AtTheTitle)],
+                start => start.Environment["XDG_DATA_HOME"] = shared);
+            game.WaitForExit();
+
+            Assert.Contains($"The data folder {Path.Combine(shared, "Wayfarer")} cannot be", game.Output);
+        }
+        finally
+        {
+            Run("umount", "-l", disk);
+        }
+    }
+}
