@@ -24,41 +24,37 @@ public sealed partial class LogTests
     }
 
     [RootFact]
-    public void ASecondStartOnAFullDiskKeepsTheLastLogThatHasLines()
+    public void ASecondStartOnAFullDiskKeepsTheLastLogThatHasLines() => OnSmallDisk("size=1m", disk =>
+    {
+        File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+        Fill(Path.Combine(disk, "filler"));
+        PlayToTitle(disk);
+        PlayToTitle(disk);
+
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
+    });
+
+    [RootFact]
+    public void TheDefaultDataFolderOnAReadOnlyDiskIsNamedInOneSentence() => OnSmallDisk("size=1m,ro", disk =>
+    {
+        var shared = Path.Combine(disk, "share");
+        using var game = new GameProcess(
+            ["--headless", "--scenario", Write("title.lua", AtTheTitle)],
+            start => start.Environment["XDG_DATA_HOME"] = shared);
+        game.WaitForExit();
+
+        Assert.Contains($"The data folder {Path.Combine(shared, "Wayfarer")} cannot be", game.Output);
+    });
+
+    /// <summary>Runs a test on a tmpfs of its own, mounted with these options, and unmounts it after.</summary>
+    private void OnSmallDisk(string options, Action<string> test)
     {
         var disk = Scratch("disk");
         Directory.CreateDirectory(disk);
-        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
+        Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", disk);
         try
         {
-            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
-            Fill(Path.Combine(disk, "filler"));
-            PlayToTitle(disk);
-            PlayToTitle(disk);
-
-            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
-        }
-        finally
-        {
-            Run("umount", "-l", disk);
-        }
-    }
-
-    [RootFact]
-    public void TheDefaultDataFolderOnAReadOnlyDiskIsNamedInOneSentence()
-    {
-        var disk = Scratch("home");
-        Directory.CreateDirectory(disk);
-        Run("mount", "-t", "tmpfs", "-o", "size=1m,ro", "tmpfs", disk);
-        try
-        {
-            var shared = Path.Combine(disk, "share");
-            using var game = new GameProcess(
-                ["--headless", "--scenario", Write("title.lua", AtTheTitle)],
-                start => start.Environment["XDG_DATA_HOME"] = shared);
-            game.WaitForExit();
-
-            Assert.Contains($"The data folder {Path.Combine(shared, "Wayfarer")} cannot be", game.Output);
+            test(disk);
         }
         finally
         {

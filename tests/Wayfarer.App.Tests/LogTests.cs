@@ -68,32 +68,22 @@ public sealed partial class LogTests : AppTest
     }
 
     [RootFact]
-    public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept()
+    public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept() => OnSmallDisk("size=1m", disk =>
     {
-        var disk = Scratch("disk");
-        Directory.CreateDirectory(disk);
-        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
-        try
-        {
-            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
-            Fill(Path.Combine(disk, "filler"));
-            var full = PlayToTitle(disk);
-            Assert.Contains($"The data folder {disk} cannot be written (No space left on device)", full);
-            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
+        File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+        Fill(Path.Combine(disk, "filler"));
+        var full = PlayToTitle(disk);
+        Assert.Contains($"The data folder {disk} cannot be written (No space left on device)", full);
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
 
-            File.Delete(Path.Combine(disk, "filler"));
-            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
-            Run("mount", "-o", "remount,ro", disk);
-            var readOnly = PlayToTitle(disk);
-            Assert.Contains($"The data folder {disk} cannot be written (Read-only file system)", readOnly);
-            Assert.Contains($"The log cannot be written to {disk}/log.txt", readOnly);
-            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log.txt")));
-        }
-        finally
-        {
-            Run("umount", "-l", disk);
-        }
-    }
+        File.Delete(Path.Combine(disk, "filler"));
+        File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+        Run("mount", "-o", "remount,ro", disk);
+        var readOnly = PlayToTitle(disk);
+        Assert.Contains($"The data folder {disk} cannot be written (Read-only file system)", readOnly);
+        Assert.Contains($"The log cannot be written to {disk}/log.txt", readOnly);
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log.txt")));
+    });
 
     private string PlayToTitle(string dataFolder)
     {
