@@ -10,6 +10,12 @@ internal static class DataFolderCheck
 {
     private const string ProbeName = ".write-check";
 
+    /// <summary>
+    /// The probe asks for room for the preferences and a save, not one byte: renaming the last log frees the pages
+    /// of the one before it, which would let a one-byte probe pass on a disk that is as good as full.
+    /// </summary>
+    private const int ProbeBytes = 64 * 1024;
+
     /// <exception cref="UsageException">The folder cannot even be made, such as one inside a file.</exception>
     public static void Create(string folder)
     {
@@ -34,7 +40,7 @@ internal static class DataFolderCheck
             Directory.CreateDirectory(fullPath);
             AtomicFile.RemoveLeftovers(fullPath);
             var probe = Path.Combine(fullPath, ProbeName);
-            AtomicFile.Write(probe, [1]);
+            AtomicFile.Write(probe, new byte[ProbeBytes]);
             File.Delete(probe);
             return null;
         }

@@ -35,6 +35,17 @@ public sealed partial class LogTests
     });
 
     [RootFact]
+    public void AFullDiskIsSeenEvenWhenRenamingTheLastLogFreesAPage() => OnSmallDisk("size=1m", disk =>
+    {
+        File.WriteAllText(Path.Combine(disk, "log-previous.txt"), "the run before that");
+        File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+        Fill(Path.Combine(disk, "filler"));
+        PlayToTitle(disk);
+
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
+    });
+
+    [RootFact]
     public void TheDefaultDataFolderOnAReadOnlyDiskIsNamedInOneSentence() => OnSmallDisk("size=1m,ro", disk =>
     {
         var shared = Path.Combine(disk, "share");
