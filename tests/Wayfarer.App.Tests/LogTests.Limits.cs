@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Wayfarer.App.Tests;
 
 public sealed partial class LogTests
@@ -50,12 +52,37 @@ public sealed partial class LogTests
     {
         var shared = Path.Combine(disk, "share");
         using var game = new GameProcess(
-            ["--headless", "--scenario", Write("title.lua", AtTheTitle)],
+            ["--headless", "--scenario", Write("title.lua", AtTheTitleUnmade)],
             start => start.Environment["XDG_DATA_HOME"] = shared);
-        game.WaitForExit();
 
-        Assert.Contains($"The data folder {Path.Combine(shared, "Wayfarer")} cannot be", game.Output);
+        AssertPlaysWithNothingSaved(game, Path.Combine(shared, "Wayfarer"));
     });
+
+    [Fact]
+    public void AGivenDataFolderThatCannotBeMadeIsNamedAndTheGamePlays()
+    {
+        var inAFile = Path.Combine(Write("a file", ""), "data");
+        using var game = new GameProcess(
+            ["--headless", "--data", inAFile, "--scenario", Write("title.lua", AtTheTitleUnmade)]);
+
+        AssertPlaysWithNothingSaved(game, inAFile);
+    }
+
+    private const string AtTheTitleUnmade = """
+        wait_for("Title/Play")
+        print("at the title", find_text("cannot be made") ~= nil)
+        Native.PlayerPrefsX.SetInt("tried", 1)
+        wait_frames(120)
+        """;
+
+    private static void AssertPlaysWithNothingSaved(GameProcess game, string folder)
+    {
+        game.AssertSucceeds();
+        Assert.Equal("true", ReachedTitle.Match(game.Output).Groups[1].Value);
+        Assert.Single(Regex.Matches(game.Output, $"The data folder {Regex.Escape(folder)} cannot be made \\(.*\\): "
+            + "the game plays, but nothing is saved in this run."));
+        Assert.False(Directory.Exists(folder));
+    }
 
     /// <summary>Runs a test on a tmpfs of its own, mounted with these options, and unmounts it after.</summary>
     private void OnSmallDisk(string options, Action<string> test)
