@@ -216,6 +216,17 @@ public class DownloadTests : GameTest
         Assert.Contains(kept, file => file.Name == $"large{largest}.txt");
     }
 
+    [Fact]
+    public void APictureIsShownWhenItsCacheFolderCannotBeMade()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        File.WriteAllText(Path.Combine(DataFolder, "ImageCache"), "a file where the folder would be");
+
+        Assert.Equal(3, Show().Texture.Width);
+        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.StartsWith("The picture cache"));
+        ExpectError("ImageCache");
+    }
+
     protected override void AfterShutDown() => _server.Dispose();
 
     private void AnswerGets(Func<ServedRequest, Reply> answer) =>

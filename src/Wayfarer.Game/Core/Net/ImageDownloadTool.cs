@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO;
 using System.Threading.Tasks;
+using Wayfarer.Host.Storage;
 using Wayfarer.Host.Web;
 
 namespace Wayfarer.Core;
@@ -56,8 +57,17 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     protected override void OnCreated()
     {
-        Directory.CreateDirectory(path);
-        PruneCacheFiles();
+        // A data folder that cannot be written costs the cache, not the pictures.
+        try
+        {
+            Directory.CreateDirectory(path);
+            PruneCacheFiles();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture cache {path} cannot be used ({DiskErrors.ReasonOf(error)}): "
+                + "pictures are fetched again each time.");
+        }
     }
 
     // The code names a cache file, so it must be the same in every run, which the runtime's own hash is not.
