@@ -17,6 +17,27 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void ACrowdDrawsInTheOrderOfItsSortKeys()
+    {
+        // Few distinct values, so that every field has to settle ties; -0 and 0 are the same height.
+        string[] layers = ["Ground", SortingLayers.Default, "Foreground"];
+        float[] heights = [-4, -0f, 0, 0.25f, 4];
+        var random = new System.Random(7);
+        var crowd = Enumerable.Range(0, 300).Select(i =>
+        {
+            var sprite = AddSprite(i * 0.01f, heights[random.Next(heights.Length)]);
+            (sprite.SortingLayer, sprite.SortingOrder) = (layers[random.Next(3)], random.Next(-2, 3) * 20000);
+            return sprite;
+        }).ToArray();
+
+        var expected = crowd
+            .OrderBy(sprite => sprite.SortingLayerId).ThenBy(sprite => sprite.SortingOrder)
+            .ThenByDescending(sprite => sprite.Transform.Position.y).ThenBy(sprite => sprite.Id)
+            .Select(sprite => Array.IndexOf(crowd, sprite));
+        Assert.Equal(expected, DrawQuads().Select(quad => (int)MathF.Round(quad.x * 100)));
+    }
+
+    [Fact]
     public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
     {
         var group = new SceneObject("group").AddComponent<SortingGroup>();

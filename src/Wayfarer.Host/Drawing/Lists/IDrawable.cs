@@ -12,6 +12,9 @@ public interface IDrawable
     /// <summary>Gives its place in the view, or false if that camera does not see it.</summary>
     bool TrySort(CameraView view, out SortKey key);
 
-    /// <summary>Adds its triangles to the list, which starts with no clip and no stencil.</summary>
+    /// <summary>
+    /// Adds its triangles to the list, which starts with no clip and no stencil. It comes after
+    /// <see cref="TrySort"/> has placed it in the list's view, with nothing moved in between.
+    /// </summary>
     void Draw(DrawList list);
 }
