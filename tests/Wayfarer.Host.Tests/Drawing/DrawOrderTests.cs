@@ -69,6 +69,19 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void ARendererMovedToASeenLayerIsDrawnAndOneMovedAwayIsNot()
+    {
+        Camera.CullingMask = Layers.Mask("Default");
+        var arriving = new SceneObject("arriving") { Layer = Layers.Ui }.AddComponent<SpriteRenderer>();
+        (arriving.Sprite, arriving.Transform.Position) = (Pictures.Square(Color.White), new Vector2(1, 0));
+        var leaving = AddSprite(2);
+        Assert.Equal([2], DrawQuads().Select(quad => quad.x));
+
+        (arriving.SceneObject.Layer, leaving.SceneObject.Layer) = (Layers.Default, Layers.Ui);
+        Assert.Equal([1], DrawQuads().Select(quad => quad.x));
+    }
+
+    [Fact]
     public void DifferentPicturesTintsAndUnitMaterialsShareABatch()
     {
         AddSprite().Color = Color.Red;

@@ -9,6 +9,9 @@ public interface IDrawable
     /// <summary>The group that it is sorted in, or null to be sorted among everything else.</summary>
     SortingGroup? Group => null;
 
+    /// <summary>One bit for each layer on which it may be seen; a camera that sees none of them passes it over.</summary>
+    int Layers => Host.Layers.All;
+
     /// <summary>Gives its place in the view, or false if that camera does not see it.</summary>
     bool TrySort(CameraView view, out SortKey key);
 
