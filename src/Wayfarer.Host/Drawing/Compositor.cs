@@ -133,7 +133,7 @@ internal sealed class Compositor
         _list.Begin(_view);
         foreach (var (drawable, layers) in Drawables)
         {
-            if ((layers & camera.CullingMask) != 0)
+            if (layers == Layers.All || (layers & camera.CullingMask) != 0)
                 Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
         }
         _queue.Flush(_list);

@@ -9,7 +9,10 @@ public interface IDrawable
     /// <summary>The group that it is sorted in, or null to be sorted among everything else.</summary>
     SortingGroup? Group => null;
 
-    /// <summary>One bit for each layer on which it may be seen; a camera that sees none of them passes it over.</summary>
+    /// <summary>
+    /// One bit for each layer on which it may be seen; a camera that sees none of them passes it over. All of them
+    /// leave it to <see cref="TrySort"/>, even for a camera that sees no layer, as the one over the screen does.
+    /// </summary>
     int Layers => Host.Layers.All;
 
     /// <summary>Gives its place in the view, or false if that camera does not see it.</summary>
