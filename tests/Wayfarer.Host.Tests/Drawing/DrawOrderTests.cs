@@ -82,6 +82,19 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void AScreenCanvasIsDrawnByTheCameraOverTheScreenThoughThatSeesNoLayer()
+    {
+        Spawn("""
+            {"components": {"Canvas": {}}, "children": [
+              {"components": {"RectTransform": {"SizeOffset": [100, 100]}, "Image": {}}}]}
+            """);
+
+        DrawQuads();
+
+        Assert.Contains("TopCanvasCamera to screen", Calls);
+    }
+
+    [Fact]
     public void DifferentPicturesTintsAndUnitMaterialsShareABatch()
     {
         AddSprite().Color = Color.Red;
