@@ -79,7 +79,10 @@ public sealed class Package
         _assets.UseUnpacked([.. paths.Select(path => PackageEntry.FromFile(path, folder, PackedGame.KeyPrefix))]);
     });
 
-    /// <summary>Asks for the current version. With no content server that is the shipped one.</summary>
+    /// <summary>
+    /// Asks for the current version. With no content server that is the shipped one; with keys that cannot be read,
+    /// which would refuse every update, it is the version at hand, and nothing is fetched.
+    /// </summary>
     public VersionRequest RequestVersion(float timeout)
     {
         var request = new VersionRequest();
@@ -87,7 +90,9 @@ public sealed class Package
         return request;
 
         async Task<string> AskAsync() =>
-            HasServer ? await Server.FetchVersionAsync(timeout).ConfigureAwait(false) : Files.ShippedVersion.Version;
+            KeysFault is not null ? _lastGood!.Version
+            : HasServer ? await Server.FetchVersionAsync(timeout).ConfigureAwait(false)
+            : Files.ShippedVersion.Version;
     }
 
     /// <summary>Makes a version the wanted one. If none of its files is missing, it is in use at once.</summary>
@@ -109,7 +114,8 @@ public sealed class Package
         });
 
         async Task<PackageManifest> AskAsync() =>
-            HasServer ? await Server.FetchManifestAsync(version, timeout).ConfigureAwait(false)
+            KeysFault is not null ? VersionAtHand(version)
+            : HasServer ? await Server.FetchManifestAsync(version, timeout).ConfigureAwait(false)
             : Files.ShippedVersion.Version == version ? Files.ShippedVersion
             : throw new IOException($"Version {version} was not shipped, and no content server is set.");
     }
@@ -187,6 +193,10 @@ public sealed class Package
         _assets.Use(version, Files.Read);
         _wanted = null;
     }
+
+    private PackageManifest VersionAtHand(string version) =>
+        _lastGood!.Version == version ? _lastGood : throw new IOException(
+            $"Version {version} is not fetched: the keys that this game checks its updates against cannot be read.");
 
     private Operation Initialize(Action findVersion) => new Operation().Begin(() =>
     {

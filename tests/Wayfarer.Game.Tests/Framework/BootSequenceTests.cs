@@ -183,7 +183,7 @@ public sealed class BootSequenceTests : BootTest
         Assert.EndsWith("): it plays the version that it has, and takes no update.", LaunchText);
         Assert.Single(Lines, line => line.Severity == Severity.Warning && line.Text.StartsWith(Sentence));
         Assert.Equal(["v1 go"], Said);
-        Assert.Equal(1, ExpectError("Version 2 is refused: the keys that this game checks its updates against cannot be read"));
+        Assert.Empty(server.Requests);
     }
 
     [Fact]

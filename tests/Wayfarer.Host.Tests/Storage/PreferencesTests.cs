@@ -35,11 +35,11 @@ public sealed class PreferencesTests : HostTest
     }
 
     [Theory]
-    [InlineData("{ \"int\": 1e99 }")]
-    [InlineData("{ \"float\": \"loud\" }")]
-    [InlineData("null")]
-    [InlineData("[1]")]
-    public void AnUnreadableValueCostsOnlyItsOwnKey(string value)
+    [InlineData("{ \"int\": 1e99 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]
+    [InlineData("{ \"float\": \"loud\" }", "its number is not a number")]
+    [InlineData("null", "it is none of a whole number, a number and a text")]
+    [InlineData("[1]", "it is none of a whole number, a number and a text")]
+    public void AnUnreadableValueCostsOnlyItsOwnKey(string value, string reason)
     {
         File.WriteAllText(
             Path.Combine(DataFolder, "preferences.json"),
@@ -47,7 +47,11 @@ public sealed class PreferencesTests : HostTest
 
         var preferences = new Preferences();
         Assert.Equal((3, "旅人", false), (preferences.GetInt("level"), preferences.GetString("name"), preferences.HasKey("volume")));
-        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.Contains("\"volume\""));
+        var warning = Assert.Single(Lines, line => line.Severity == Severity.Warning).Text;
+        Assert.Equal(
+            $"The preference \"volume\" in {Path.Combine(DataFolder, "preferences.json")} is dropped, because {reason}: "
+            + $"{value}.",
+            warning);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
     }
 
