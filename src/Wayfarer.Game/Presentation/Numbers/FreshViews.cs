@@ -18,7 +18,8 @@ internal sealed class FreshViews
     private readonly Queue<Entry> _byAge = new();
 
     // Which showing of a view is current, and where it was filed: a pooled view comes back under a new ticket.
-    private readonly Dictionary<object, (long Ticket, (int X, int Y) Cell)> _current = [];
+    private readonly Dictionary<object, (long Ticket, (int X, int Y) Cell)> _current =
+        new(ReferenceEqualityComparer.Instance);
     private long _tickets;
 
     /// <summary>Files a view that has just been put at its place.</summary>
@@ -61,11 +62,11 @@ internal sealed class FreshViews
         var reach = room + new Vector2(Margin, Margin);
         var (low, high) = (CellOf(place - reach), CellOf(place + reach));
         var squares = ((long)high.X - low.X + 1) * ((long)high.Y - low.Y + 1);
-        if (squares > _byAge.Count)
+        if (squares > _current.Count)
         {
-            foreach (var entry in _byAge)
+            foreach (var entries in _cells.Values)
             {
-                if (Covers(entry, place, room, isYoung))
+                if (AnyNear(entries, place, room, isYoung))
                     return true;
             }
 
@@ -76,13 +77,8 @@ internal sealed class FreshViews
         {
             for (var y = low.Y; y <= high.Y; y++)
             {
-                if (!_cells.TryGetValue((x, y), out var entries))
-                    continue;
-                foreach (var entry in entries)
-                {
-                    if (Covers(entry, place, room, isYoung))
-                        return true;
-                }
+                if (_cells.TryGetValue((x, y), out var entries) && AnyNear(entries, place, room, isYoung))
+                    return true;
             }
         }
 
@@ -92,12 +88,17 @@ internal sealed class FreshViews
     private static (int X, int Y) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.x / CellSize), (int)MathF.Floor(point.y / CellSize));
 
-    private bool Covers(Entry entry, Vector2 place, Vector2 room, Func<object, bool> isYoung)
+    // The squares hold only current showings: one that ends is taken out at once.
+    private static bool AnyNear(List<Entry> entries, Vector2 place, Vector2 room, Func<object, bool> isYoung)
     {
-        if (!IsCurrent(entry) || !isYoung(entry.View))
-            return false;
-        var gap = (Vector2)entry.Transform.Position - place;
-        return MathF.Abs(gap.x) < room.x && MathF.Abs(gap.y) < room.y;
+        foreach (var entry in entries)
+        {
+            var gap = (Vector2)entry.Transform.Position - place;
+            if (MathF.Abs(gap.x) < room.x && MathF.Abs(gap.y) < room.y && isYoung(entry.View))
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsCurrent(Entry entry) =>
