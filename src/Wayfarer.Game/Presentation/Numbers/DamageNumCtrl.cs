@@ -44,12 +44,11 @@ public sealed partial class DamageNumCtrl
     public float fadeOutTime = 0.6f;
     public float moveSpeed = 2;
 
-    private readonly FreshViews _fresh = new();
-    private readonly Func<object, bool> _isYoung;
+    private readonly FreshViews _fresh;
     private NumberAtlas _numberAtlas = null!;
     private bool _show;
 
-    public DamageNumCtrl() => _isYoung = IsYoung;
+    public DamageNumCtrl() => _fresh = new FreshViews(IsYoung);
 
     public bool Inited { get; private set; }
 
@@ -225,10 +224,11 @@ public sealed partial class DamageNumCtrl
     private Vector2 FreePlace(Vector2 pos, float factor)
     {
         var room = NumberRoom * factor;
+        _fresh.DropOld();
         foreach (var step in Places)
         {
             var place = pos + new Vector2(step.x * room.x, step.y * room.y);
-            if (!_fresh.AnyNear(place, room * SharedEdge, _isYoung))
+            if (!_fresh.AnyNear(place, room * SharedEdge))
                 return place;
         }
 

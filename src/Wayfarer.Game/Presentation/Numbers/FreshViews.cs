@@ -5,7 +5,7 @@ namespace Wayfarer.Presentation;
 /// only at the few around its place and not at every view on screen. Views are kept in the order they appeared,
 /// which is the order of their age, and leave from the oldest end once they are no longer young.
 /// </summary>
-internal sealed class FreshViews
+internal sealed class FreshViews(Func<object, bool> isYoung)
 {
     // About the room that a number takes, so that a place looks at a handful of squares.
     private const float CellSize = 1;
@@ -52,13 +52,23 @@ internal sealed class FreshViews
         _spareCells.Push(entries);
     }
 
+    /// <summary>Lets go of the oldest views that are no longer young; the others stay in the order they came.</summary>
+    public void DropOld()
+    {
+        while (_byAge.TryPeek(out var oldest) && !(IsCurrent(oldest) && isYoung(oldest.View)))
+        {
+            _byAge.Dequeue();
+            if (IsCurrent(oldest))
+                Forget(oldest.View);
+        }
+    }
+
     /// <summary>
     /// True if a young view lies within <paramref name="room"/> of <paramref name="place"/> on both axes, measured
     /// from where it is now.
     /// </summary>
-    public bool AnyNear(Vector2 place, Vector2 room, Func<object, bool> isYoung)
+    public bool AnyNear(Vector2 place, Vector2 room)
     {
-        DropOld(isYoung);
         var reach = room + new Vector2(Margin, Margin);
         var (low, high) = (CellOf(place - reach), CellOf(place + reach));
         var squares = ((long)high.X - low.X + 1) * ((long)high.Y - low.Y + 1);
@@ -66,7 +76,7 @@ internal sealed class FreshViews
         {
             foreach (var entries in _cells.Values)
             {
-                if (AnyNear(entries, place, room, isYoung))
+                if (AnyNear(entries, place, room))
                     return true;
             }
 
@@ -77,7 +87,7 @@ internal sealed class FreshViews
         {
             for (var y = low.Y; y <= high.Y; y++)
             {
-                if (_cells.TryGetValue((x, y), out var entries) && AnyNear(entries, place, room, isYoung))
+                if (_cells.TryGetValue((x, y), out var entries) && AnyNear(entries, place, room))
                     return true;
             }
         }
@@ -89,7 +99,7 @@ internal sealed class FreshViews
         ((int)MathF.Floor(point.x / CellSize), (int)MathF.Floor(point.y / CellSize));
 
     // The squares hold only current showings: one that ends is taken out at once.
-    private static bool AnyNear(List<Entry> entries, Vector2 place, Vector2 room, Func<object, bool> isYoung)
+    private bool AnyNear(List<Entry> entries, Vector2 place, Vector2 room)
     {
         foreach (var entry in entries)
         {
@@ -103,16 +113,6 @@ internal sealed class FreshViews
 
     private bool IsCurrent(Entry entry) =>
         _current.TryGetValue(entry.View, out var filed) && filed.Ticket == entry.Ticket;
-
-    private void DropOld(Func<object, bool> isYoung)
-    {
-        while (_byAge.TryPeek(out var oldest) && !(IsCurrent(oldest) && isYoung(oldest.View)))
-        {
-            _byAge.Dequeue();
-            if (IsCurrent(oldest))
-                Forget(oldest.View);
-        }
-    }
 
     private readonly record struct Entry(object View, Transform Transform, long Ticket);
 }
