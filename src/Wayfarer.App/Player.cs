@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Wayfarer.App.Scenarios;
 using Wayfarer.Host.Desktop;
 using Wayfarer.Host.Device;
+using Wayfarer.Host.Storage;
 
 namespace Wayfarer.App;
 
@@ -28,7 +29,11 @@ internal static class Player
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => QuitInGoodOrder(game, signal)))
         {
             if (dataFolderFault is not null)
+            {
                 ScreenNotice.Show(dataFolderFault);
+                Preferences.Current.IsUnwritableFolderTold = true;
+            }
+
             if (!options.IsAutomated)
             {
                 PlayInRealTime(game);

@@ -8,6 +8,8 @@ public sealed partial class LogTests : AppTest
     private const string AtTheTitle = """
         wait_for("Title/Play")
         print("at the title", find_text("cannot be written") ~= nil)
+        Native.PlayerPrefsX.SetInt("tried", 1)
+        wait_frames(120)
         """;
 
     [GeneratedRegex(@"^at the title\t(true|false)$", RegexOptions.Multiline)]
@@ -96,8 +98,10 @@ public sealed partial class LogTests : AppTest
     private string PlayToTitle(string dataFolder)
     {
         using var game = new GameProcess(["--headless", "--data", dataFolder, "--scenario", Write("title.lua", AtTheTitle)]);
-        game.WaitForExit();
+        // What the player was told once is no new error, so an automated run still passes.
+        game.AssertSucceeds();
         Assert.Equal("true", ReachedTitle.Match(game.Output).Groups[1].Value);
+        Assert.Contains("Warning: The preferences could not be saved", game.Output);
         Assert.Single(Regex.Matches(game.Output, "cannot be written \\("));
         return game.Output;
     }

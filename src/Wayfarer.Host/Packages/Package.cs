@@ -38,6 +38,12 @@ public sealed class Package
     /// <summary>The first damaged asset of the version on trial that a load met, or null.</summary>
     public string? TrialFault { get; private set; }
 
+    /// <summary>
+    /// Why the keys that updates are checked against could not be read at the last initialisation, or null. Without
+    /// them every update is refused, and the version at hand plays.
+    /// </summary>
+    public string? KeysFault { get; private set; }
+
     internal LocalFiles Files => IsReady && _files is not null ? _files : throw NotReady();
 
     internal ContentServer Server => IsReady && _server is not null ? _server : throw NotReady();
@@ -49,7 +55,9 @@ public sealed class Package
     {
         var shipped = new PackageFolder(PackedGame.PackageFolder(ContentOptions.Current.GameFolder, Name));
         _files = new LocalFiles(Name, shipped, new PackageCache(Path.Combine(_manager.CacheFolder, Name)), services);
-        _server = new ContentServer(services.Remote, PublisherKeys.FromBuiltIns());
+        var keys = PublisherKeys.FromBuiltIns();
+        KeysFault = keys.Fault;
+        _server = new ContentServer(services.Remote, keys);
         _lastGood = (HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest;
         _assets.Use(_lastGood, _files.Read);
     });
@@ -182,7 +190,7 @@ public sealed class Package
 
     private Operation Initialize(Action findVersion) => new Operation().Begin(() =>
     {
-        (IsReady, _wanted, _onTrial, TrialFault) = (false, null, null, null);
+        (IsReady, _wanted, _onTrial, TrialFault, KeysFault) = (false, null, null, null, null);
         findVersion();
         IsReady = true;
         return true;

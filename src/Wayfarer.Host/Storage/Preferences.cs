@@ -36,6 +36,14 @@ public sealed class Preferences : IDisposable
 
     public static Preferences Current => Engine.Service<Preferences>();
 
+    /// <summary>
+    /// Set once the player has been told at start that the data folder cannot be written. Until a write succeeds, a
+    /// failed one is then a warning, because it is what the player was told and no new fault; after that it is an
+    /// error again.
+    /// </summary>
+    [ScriptHidden]
+    public bool IsUnwritableFolderTold { get; set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key).Int ?? fallback;
@@ -76,12 +84,20 @@ public sealed class Preferences : IDisposable
             // Told once for as long as the reason stays the same.
             var reason = DiskErrors.ReasonOf(error);
             if (reason != _lastFailure)
-                Log.Error($"The preferences could not be saved to {_path} ({reason}): they are tried again.");
+            {
+                var text = $"The preferences could not be saved to {_path} ({reason}): they are tried again.";
+                if (IsUnwritableFolderTold)
+                    Log.Warning(text);
+                else
+                    Log.Error(text);
+            }
+
             _lastFailure = reason;
             return;
         }
 
         _changed = false;
+        IsUnwritableFolderTold = false;
         if (_lastFailure is not null)
             Log.Info($"The preferences have been saved to {_path} after all.");
         _lastFailure = null;

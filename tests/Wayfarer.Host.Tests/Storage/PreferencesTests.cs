@@ -70,6 +70,28 @@ public sealed class PreferencesTests : HostTest
     }
 
     [Fact]
+    public void AFolderToldUnwritableAtStartIsNoNewErrorUntilItHasTakenAWrite()
+    {
+        var path = Path.Combine(DataFolder, "preferences.json");
+        Directory.CreateDirectory(path);
+        var preferences = Preferences.Current;
+        preferences.IsUnwritableFolderTold = true;
+        preferences.SetInt("level", 7);
+        StepSeconds(2.5f);
+        Assert.Single(Lines, line => line.Severity == Severity.Warning && line.Text.Contains(path));
+
+        Directory.Delete(path);
+        StepSeconds(1.5f);
+        Assert.Equal(7, new Preferences().GetInt("level"));
+
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        preferences.SetInt("level", 8);
+        StepSeconds(1.5f);
+        Assert.Equal(1, ExpectError(path));
+    }
+
+    [Fact]
     public void TheEndOfTheEngineWritesAChangeThatIsWaitingForItsRetry()
     {
         var path = Path.Combine(DataFolder, "preferences.json");
