@@ -3,12 +3,12 @@ using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Desktop;
 
-/// <summary>One call on the device, with its own copy of what it draws, so that it can be run later.</summary>
+/// <summary>One call on the device, which keeps what it draws, so that it can be run later.</summary>
 internal sealed class DeviceCall
 {
-    private readonly List<DrawVertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private readonly List<Batch> _batches = [];
+    private List<DrawVertex> _vertices = [];
+    private List<int> _indices = [];
+    private List<Batch> _batches = [];
 
     public DeviceCallKind Kind { get; private set; }
 
@@ -44,9 +44,7 @@ internal sealed class DeviceCall
     {
         Set(DeviceCallKind.Draw, target);
         WorldToClip = list.View.WorldToClip;
-        Fill(_vertices, list.Vertices);
-        Fill(_indices, list.Indices);
-        Fill(_batches, list.Batches);
+        list.TradeContents(ref _vertices, ref _indices, ref _batches);
         return this;
     }
 
@@ -75,12 +73,6 @@ internal sealed class DeviceCall
                 && Indices.SequenceEqual(last.Indices) && TexturesAreOnDevice(isOnDevice),
             _ => false,
         };
-    }
-
-    private static void Fill<T>(List<T> copy, ReadOnlySpan<T> source)
-    {
-        CollectionsMarshal.SetCount(copy, source.Length);
-        source.CopyTo(CollectionsMarshal.AsSpan(copy));
     }
 
     private bool TexturesAreOnDevice(Func<Texture, bool> isOnDevice)
