@@ -57,6 +57,25 @@ public sealed class StillPictureTests : WindowTest
         Assert.False(NextFrame());
     }
 
+    [Fact]
+    public void ABusyFramesRoomIsLetGoOnceTheScreenIsQuieter()
+    {
+        const int crowd = 3000;
+        var squares = Enumerable.Range(0, crowd).Select(_ => AddSquare(Color.Red, 4)).ToList();
+        NextFrame();
+        var busyRoom = Device.RecordedVertexRoom;
+        Assert.True(busyRoom >= 4 * crowd, $"A frame of {crowd} squares was recorded in room for {busyRoom} vertices.");
+
+        // The recording holds two frames, the last and the one being made.
+        squares.ForEach(square => square.SceneObject.Destroy());
+        for (var frame = 0; frame < 3; frame++)
+            NextFrame();
+        Assert.True(Device.RecordedVertexRoom < busyRoom / 10, $"{Device.RecordedVertexRoom} vertices are still kept.");
+        AssertPictureIsAsDrawn();
+    }
+
+    private static GlDevice Device => (GlDevice)Stage.Device!;
+
     // A new window hears of being shown, placed and focused over its first few frames.
     private void Settle()
     {

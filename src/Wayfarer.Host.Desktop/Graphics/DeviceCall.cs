@@ -6,6 +6,11 @@ namespace Wayfarer.Host.Desktop;
 /// <summary>One call on the device, with its own copy of what it draws, so that it can be run later.</summary>
 internal sealed class DeviceCall
 {
+    // A call keeps its storage for the next frame's, but not much more than that frame needs: a crowded battle's
+    // vertices would otherwise stay with every call of the title screen for good.
+    private const int Slack = 4;
+    private const int SmallestLetGo = 1024;
+
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Batch> _batches = [];
@@ -57,7 +62,10 @@ internal sealed class DeviceCall
         return this;
     }
 
-    /// <summary>Lets go of what the call draws, which it no longer needs.</summary>
+    /// <summary>How many vertices the call has room for.</summary>
+    public int VertexRoom => _vertices.Capacity;
+
+    /// <summary>Lets go of what the call draws, which it no longer needs, and of the room for it.</summary>
     public void Forget() => Set(DeviceCallKind.Copy, null);
 
     public bool Repeats(DeviceCall last, Func<Texture, bool> isOnDevice)
@@ -79,6 +87,8 @@ internal sealed class DeviceCall
 
     private static void Fill<T>(List<T> copy, ReadOnlySpan<T> source)
     {
+        if (copy.Capacity > SmallestLetGo && copy.Capacity > Slack * source.Length)
+            copy.Capacity = source.Length;
         CollectionsMarshal.SetCount(copy, source.Length);
         source.CopyTo(CollectionsMarshal.AsSpan(copy));
     }
@@ -100,5 +110,7 @@ internal sealed class DeviceCall
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
+        if (kind != DeviceCallKind.Draw)
+            _vertices.Capacity = _indices.Capacity = _batches.Capacity = 0;
     }
 }
