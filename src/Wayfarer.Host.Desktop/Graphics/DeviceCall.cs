@@ -6,14 +6,16 @@ namespace Wayfarer.Host.Desktop;
 /// <summary>One call on the device, with its own copy of what it draws, so that it can be run later.</summary>
 internal sealed class DeviceCall
 {
-    // A call keeps its storage for the next frame's, but not much more than that frame needs: a crowded battle's
-    // vertices would otherwise stay with every call of the title screen for good.
+    // A call keeps its storage for the next frame's, but not much more than that frame needs, nor for long once it
+    // draws nothing: a crowded battle's vertices would otherwise stay with the calls of the title screen for good.
     private const int Slack = 4;
     private const int SmallestLetGo = 1024;
+    private const float SecondsKeptIdle = 10;
 
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Batch> _batches = [];
+    private float _drewAt;
 
     public DeviceCallKind Kind { get; private set; }
 
@@ -65,7 +67,7 @@ internal sealed class DeviceCall
     /// <summary>How many vertices the call has room for.</summary>
     public int VertexRoom => _vertices.Capacity;
 
-    /// <summary>Lets go of what the call draws, which it no longer needs, and of the room for it.</summary>
+    /// <summary>Lets go of what the call draws, which it no longer needs, and in time of the room for it.</summary>
     public void Forget() => Set(DeviceCallKind.Copy, null);
 
     public bool Repeats(DeviceCall last, Func<Texture, bool> isOnDevice)
@@ -110,7 +112,11 @@ internal sealed class DeviceCall
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
-        if (kind != DeviceCallKind.Draw)
+
+        // Game time, which stands still while somebody else draws, as a benchmark does between its turns.
+        if (kind == DeviceCallKind.Draw)
+            _drewAt = Clock.UnscaledTime;
+        else if (Clock.UnscaledTime - _drewAt > SecondsKeptIdle)
             _vertices.Capacity = _indices.Capacity = _batches.Capacity = 0;
     }
 }
