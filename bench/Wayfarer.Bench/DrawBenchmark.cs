@@ -1,3 +1,4 @@
+using SDL;
 using Wayfarer.Host.Desktop;
 using Wayfarer.Host.Drawing;
 
@@ -59,9 +60,14 @@ internal sealed class DrawBenchmark : IBenchmark
             Move();
             direct.Draw(_positions);
             window.Gl.Finish();
-            window.Present();
+
+            // The window knows only of its own calls, so it would take these frames for repeats and show none.
+            if (!window.Present())
+                SwapWindow();
         }
     }
+
+    private static unsafe void SwapWindow() => SDL3.SDL_GL_SwapWindow(SDL3.SDL_GL_GetCurrentWindow());
 
     private static Texture PaintDisc()
     {

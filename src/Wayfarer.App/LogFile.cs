@@ -22,9 +22,10 @@ internal sealed class LogFile : IDisposable
         try
         {
             // A rename needs no room on the disk, so the last run's log survives a full one whole. Where even that
-            // fails, the old file is left as it is rather than opened over.
+            // fails, the old file is left as it is rather than opened over. A run that could write no line leaves an
+            // empty log, which must not take the place of the last one that has lines.
             Directory.CreateDirectory(dataFolder);
-            if (File.Exists(_path))
+            if (new FileInfo(_path) is { Exists: true, Length: > 0 })
                 File.Move(_path, Path.Combine(dataFolder, PreviousName), overwrite: true);
             _file = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }

@@ -4,20 +4,23 @@ namespace Wayfarer.App;
 
 /// <summary>
 /// Writes the console to the data folder, where the last run's log is kept too, and its warnings and errors, or every
-/// line if asked, to the terminal. A line that repeats is written once, then counted.
+/// line if asked, to the terminal. A line that repeats is written once, then counted, and what the log writes in a
+/// minute is capped.
 /// </summary>
 internal sealed class LogSink : IDisposable
 {
     private readonly Lock _lock = new();
     private readonly LogFile _file;
     private readonly RepeatedLines _repeats;
+    private readonly WritingLimit _limit;
     private readonly Severity _leastShown;
 
     public LogSink(string dataFolder, bool showsEverything)
     {
         _leastShown = showsEverything ? Severity.Info : Severity.Warning;
         _file = new LogFile(Path.GetFullPath(dataFolder));
-        _repeats = new RepeatedLines(Write);
+        _limit = new WritingLimit(Write);
+        _repeats = new RepeatedLines(_limit.Take);
         Log.Written += Take;
         TellIfFileFailed();
     }
@@ -28,6 +31,7 @@ internal sealed class LogSink : IDisposable
         lock (_lock)
         {
             _repeats.Flush();
+            _limit.Flush();
             _file.Dispose();
         }
     }

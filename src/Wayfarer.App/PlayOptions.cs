@@ -3,9 +3,10 @@ namespace Wayfarer.App;
 /// <summary>How to run the game, as the command line gives it.</summary>
 public sealed record PlayOptions
 {
+    // Made at start, where a folder that cannot be made is told, not here, where it would stop the game.
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Wayfarer");
 
     public required string DataFolder { get; init; }

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Wayfarer.App.Scenarios;
 using Wayfarer.Host.Desktop;
 using Wayfarer.Host.Device;
+using Wayfarer.Host.Storage;
 
 namespace Wayfarer.App;
 
@@ -15,7 +16,6 @@ internal static class Player
         if (options.Screenshot is not null && (options.Headless || !options.IsAutomated))
             throw new UsageException("--screenshot needs the window, and --frames or --scenario to say when.");
 
-        DataFolderCheck.Create(options.DataFolder);
         using var log = new LogSink(options.DataFolder, options.ShowsWholeLog);
         var dataFolderFault = DataFolderCheck.Prepare(options.DataFolder);
         if (dataFolderFault is not null)
@@ -28,7 +28,11 @@ internal static class Player
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => QuitInGoodOrder(game, signal)))
         {
             if (dataFolderFault is not null)
+            {
                 ScreenNotice.Show(dataFolderFault);
+                Preferences.Current.IsUnwritableFolderTold = true;
+            }
+
             if (!options.IsAutomated)
             {
                 PlayInRealTime(game);

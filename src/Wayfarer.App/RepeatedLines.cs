@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Wayfarer.App;
 
 /// <summary>
-/// Lets a line through once while it comes again and again in quick succession, and then says how often it came,
-/// so that nothing outside the game can fill the disk through the log. A few lines are watched at once, because two
-/// scripts failing in every frame take turns.
+/// Lets a line through once while it, or one of its shape, comes again and again in quick succession, and then says
+/// how often it came, so that nothing outside the game can fill the disk through the log. Two lines have one shape when
+/// they are equal once their numbers are set aside, as an error that names its frame is. A few shapes are watched at
+/// once, because two scripts failing in every frame take turns.
 /// </summary>
 internal sealed class RepeatedLines
 {
@@ -17,6 +19,8 @@ internal sealed class RepeatedLines
     private static readonly TimeSpan LongestSummary = TimeSpan.FromMinutes(1);
 
     private const int Watched = 16;
+
+    private const char NumberMark = '#';
 
     private readonly Dictionary<(Severity, string), Run> _runs = [];
     private readonly List<(Severity, string)> _ended = [];
@@ -29,19 +33,20 @@ internal sealed class RepeatedLines
     {
         var now = Stopwatch.GetTimestamp();
         EndRunsQuietSince(now);
-        if (_runs.TryGetValue((severity, text), out var run))
+        var shape = ShapeOf(text);
+        if (_runs.TryGetValue((severity, shape), out var run))
         {
             run.Repeats++;
             run.Last = now;
             if (Stopwatch.GetElapsedTime(run.First, now) >= LongestSummary)
-                Summarise((severity, text), run, restart: true);
+                Summarise((severity, shape), run, restart: true);
             return;
         }
 
         _write(severity, text);
         if (_runs.Count == Watched)
             End(_runs.MinBy(each => each.Value.Last).Key);
-        _runs[(severity, text)] = new Run { First = now, Last = now };
+        _runs[(severity, shape)] = new Run { First = now, Last = now };
     }
 
     /// <summary>Writes the counts of the runs still going.</summary>
@@ -49,6 +54,30 @@ internal sealed class RepeatedLines
     {
         foreach (var line in _runs.Keys.ToList())
             End(line);
+    }
+
+    /// <summary>The line with each number, whole, decimal or hexadecimal, set aside as one mark.</summary>
+    private static string ShapeOf(string text)
+    {
+        var firstDigit = text.AsSpan().IndexOfAnyInRange('0', '9');
+        if (firstDigit < 0)
+            return text;
+
+        var shape = new StringBuilder(text.Length).Append(text, 0, firstDigit);
+        for (var at = firstDigit; at < text.Length; at++)
+        {
+            if (!char.IsAsciiDigit(text[at]))
+            {
+                shape.Append(text[at]);
+                continue;
+            }
+
+            shape.Append(NumberMark);
+            while (at + 1 < text.Length && (char.IsAsciiHexDigit(text[at + 1]) || text[at + 1] is 'x' or '.' or ','))
+                at++;
+        }
+
+        return shape.ToString();
     }
 
     private void EndRunsQuietSince(long now)

@@ -8,6 +8,8 @@ public sealed partial class LogTests : AppTest
     private const string AtTheTitle = """
         wait_for("Title/Play")
         print("at the title", find_text("cannot be written") ~= nil)
+        Native.PlayerPrefsX.SetInt("tried", 1)
+        wait_frames(120)
         """;
 
     [GeneratedRegex(@"^at the title\t(true|false)$", RegexOptions.Multiline)]
@@ -39,6 +41,37 @@ public sealed partial class LogTests : AppTest
     }
 
     [Fact]
+    public void LinesThatShareNoShapeAreCappedAndCounted()
+    {
+        // Each line is new even with its numbers set aside: the digits are spelt as letters.
+        var output = Play(Write("varied.lua", """
+            wait_for("Title/Play")
+            for i = 1, 50000 do
+                Native.Log.Info("line " .. tostring(i):gsub("%d", function(d) return string.char(103 + d) end))
+            end
+            """), "--headless", "--verbose");
+
+        var log = File.ReadAllText(Path.Combine(DataFolder, "log.txt"));
+        Assert.InRange(log.Length, 0, 320 * 1024);
+        foreach (var text in new[] { output, log })
+            Assert.Matches(@"Warning: \.\.\. and \d{2},\d{3} more lines in \d+ s, not written", text);
+    }
+
+    [Fact]
+    public void AnUnexpectedErrorAmongThousandsOfExpectedOnesStillFailsTheRun()
+    {
+        using var game = new GameProcess(["--headless", "--data", DataFolder, "--scenario", Write("many.lua", """
+            wait_for("Title/Play")
+            expect_error("expected number")
+            for i = 1, 6000 do Native.Log.Error("expected number " .. i) end
+            Native.Log.Error("the one that was not expected")
+            """)]);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("FAILED with 1 unexpected error(s). The first: the one that was not expected", game.Output);
+    }
+
+    [Fact]
     public void AFloodOfFaultyMessagesLeavesTheLogSmallAndTheQuitQuick()
     {
         using var flood = new RawSocketPeer(async (stream, end) =>
@@ -66,38 +99,30 @@ public sealed partial class LogTests : AppTest
     }
 
     [RootFact]
-    public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept()
+    public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept() => OnSmallDisk("size=1m", disk =>
     {
-        var disk = Scratch("disk");
-        Directory.CreateDirectory(disk);
-        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
-        try
-        {
-            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
-            Fill(Path.Combine(disk, "filler"));
-            var full = PlayToTitle(disk);
-            Assert.Contains($"The data folder {disk} cannot be written (No space left on device)", full);
-            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
+        File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+        Fill(Path.Combine(disk, "filler"));
+        var full = PlayToTitle(disk);
+        Assert.Contains($"The data folder {disk} cannot be written (No space left on device)", full);
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log-previous.txt")));
 
-            File.Delete(Path.Combine(disk, "filler"));
-            File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
-            Run("mount", "-o", "remount,ro", disk);
-            var readOnly = PlayToTitle(disk);
-            Assert.Contains($"The data folder {disk} cannot be written (Read-only file system)", readOnly);
-            Assert.Contains($"The log cannot be written to {disk}/log.txt", readOnly);
-            Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log.txt")));
-        }
-        finally
-        {
-            Run("umount", "-l", disk);
-        }
-    }
+        File.Delete(Path.Combine(disk, "filler"));
+        File.WriteAllText(Path.Combine(disk, "log.txt"), "the run before");
+        Run("mount", "-o", "remount,ro", disk);
+        var readOnly = PlayToTitle(disk);
+        Assert.Contains($"The data folder {disk} cannot be written (Read-only file system)", readOnly);
+        Assert.Contains($"The log cannot be written to {disk}/log.txt", readOnly);
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(disk, "log.txt")));
+    });
 
     private string PlayToTitle(string dataFolder)
     {
         using var game = new GameProcess(["--headless", "--data", dataFolder, "--scenario", Write("title.lua", AtTheTitle)]);
-        game.WaitForExit();
+        // What the player was told once is no new error, so an automated run still passes.
+        game.AssertSucceeds();
         Assert.Equal("true", ReachedTitle.Match(game.Output).Groups[1].Value);
+        Assert.Contains("Warning: The preferences could not be saved", game.Output);
         Assert.Single(Regex.Matches(game.Output, "cannot be written \\("));
         return game.Output;
     }

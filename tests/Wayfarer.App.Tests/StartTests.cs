@@ -58,7 +58,6 @@ public sealed class StartTests : AppTest
     [InlineData("--headless --frames abc", "--frames")]
     [InlineData("--headless --frames -5", "--frames")]
     [InlineData("--data --headless --frames 1", "--data")]
-    [InlineData("--headless --frames 1 --data FILE/data", "--data")]
     [InlineData("--headless --frames 1 --content MISSING", "--content")]
     [InlineData("--headless --bogus", "--bogus")]
     [InlineData("--headless --seed --frames 5", "--seed")]

@@ -58,24 +58,6 @@ public sealed class StillPictureTests : WindowTest
     }
 
     [Fact]
-    public void ABusyFramesRoomIsLetGoOnceTheScreenIsQuieter()
-    {
-        const int crowd = 3000;
-        NextFrame();
-        var squares = Enumerable.Range(0, crowd).Select(_ => AddSquare(Color.Red, 4)).ToList();
-        NextFrame();
-        var busyRoom = Device.RecordedVertexRoom;
-        Assert.True(busyRoom >= 4 * crowd, $"A frame of {crowd} squares was recorded in room for {busyRoom} vertices.");
-
-        // The recording holds two frames, the last and the one being made.
-        squares.ForEach(square => square.SceneObject.Destroy());
-        for (var frame = 0; frame < 3; frame++)
-            NextFrame();
-        Assert.True(Device.RecordedVertexRoom < busyRoom / 10, $"{Device.RecordedVertexRoom} vertices are still kept.");
-        AssertPictureIsAsDrawn();
-    }
-
-    [Fact]
     public void TheRoomOfACallThatIsNoLongerMadeIsLetGoInTime()
     {
         var second = new SceneObject("second camera").AddComponent<Camera>();

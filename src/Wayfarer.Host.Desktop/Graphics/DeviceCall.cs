@@ -3,18 +3,16 @@ using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Desktop;
 
-/// <summary>One call on the device, with its own copy of what it draws, so that it can be run later.</summary>
+/// <summary>One call on the device, which keeps what it draws, so that it can be run later.</summary>
 internal sealed class DeviceCall
 {
-    // A call keeps its storage for the next frame's, but not much more than that frame needs, nor for long once it
-    // draws nothing: a crowded battle's vertices would otherwise stay with the calls of the title screen for good.
-    private const int Slack = 4;
-    private const int SmallestLetGo = 1024;
+    // A call keeps its storage for the next frame's, but not for long once it draws nothing: the many calls of a busy
+    // screen would otherwise hold their vertices for good behind a quieter screen that makes fewer.
     private const float SecondsKeptIdle = 10;
 
-    private readonly List<DrawVertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private readonly List<Batch> _batches = [];
+    private List<DrawVertex> _vertices = [];
+    private List<int> _indices = [];
+    private List<Batch> _batches = [];
     private float _drewAt;
 
     public DeviceCallKind Kind { get; private set; }
@@ -51,9 +49,7 @@ internal sealed class DeviceCall
     {
         Set(DeviceCallKind.Draw, target);
         WorldToClip = list.View.WorldToClip;
-        Fill(_vertices, list.Vertices);
-        Fill(_indices, list.Indices);
-        Fill(_batches, list.Batches);
+        list.TradeContents(ref _vertices, ref _indices, ref _batches);
         return this;
     }
 
@@ -85,14 +81,6 @@ internal sealed class DeviceCall
                 && Indices.SequenceEqual(last.Indices) && TexturesAreOnDevice(isOnDevice),
             _ => false,
         };
-    }
-
-    private static void Fill<T>(List<T> copy, ReadOnlySpan<T> source)
-    {
-        if (copy.Capacity > SmallestLetGo && copy.Capacity > Slack * source.Length)
-            copy.Capacity = source.Length;
-        CollectionsMarshal.SetCount(copy, source.Length);
-        source.CopyTo(CollectionsMarshal.AsSpan(copy));
     }
 
     private bool TexturesAreOnDevice(Func<Texture, bool> isOnDevice)

@@ -17,7 +17,11 @@ internal sealed class Compositor
 
     public IGraphicsDevice? Device { get; set; }
 
-    public HashSet<IDrawable> Drawables { get; } = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// What is shown, with the layers on which each may be seen, so that a camera needs to go to those only that it
+    /// might see.
+    /// </summary>
+    public Dictionary<IDrawable, int> Drawables { get; } = new(ReferenceEqualityComparer.Instance);
 
     public List<Camera> Cameras { get; } = [];
 
@@ -127,8 +131,11 @@ internal sealed class Compositor
     {
         _view.Aim(camera, SizeOf(target));
         _list.Begin(_view);
-        foreach (var drawable in Drawables)
-            Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
+        foreach (var (drawable, layers) in Drawables)
+        {
+            if (layers == Layers.All || (layers & camera.CullingMask) != 0)
+                Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
+        }
         _queue.Flush(_list);
         if (!_list.Batches.IsEmpty)
             Device?.Draw(_list, target);

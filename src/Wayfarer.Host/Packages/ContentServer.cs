@@ -92,7 +92,9 @@ internal sealed class ContentServer(IRemoteAddresses addresses, PublisherKeys pu
     private async Task SendAsync(WebRequest request)
     {
         await Task.Run(() => request.RunAsync(_session)).ConfigureAwait(false);
+        var shown = ShownAddress.Of(request.Url);
         if (!request.Succeeded)
-            throw new IOException($"{ShownAddress.Of(request.Url)}: {request.Error}");
+            throw new IOException(request.Error!.Contains(shown, StringComparison.Ordinal)
+                ? request.Error : $"{shown}: {request.Error}");
     }
 }

@@ -38,6 +38,12 @@ public sealed class Package
     /// <summary>The first damaged asset of the version on trial that a load met, or null.</summary>
     public string? TrialFault { get; private set; }
 
+    /// <summary>
+    /// Why the keys that updates are checked against could not be read at the last initialisation, or null. Without
+    /// them every update is refused, and the version at hand plays.
+    /// </summary>
+    public string? KeysFault { get; private set; }
+
     internal LocalFiles Files => IsReady && _files is not null ? _files : throw NotReady();
 
     internal ContentServer Server => IsReady && _server is not null ? _server : throw NotReady();
@@ -49,7 +55,9 @@ public sealed class Package
     {
         var shipped = new PackageFolder(PackedGame.PackageFolder(ContentOptions.Current.GameFolder, Name));
         _files = new LocalFiles(Name, shipped, new PackageCache(Path.Combine(_manager.CacheFolder, Name)), services);
-        _server = new ContentServer(services.Remote, PublisherKeys.FromBuiltIns());
+        var keys = PublisherKeys.FromBuiltIns();
+        KeysFault = keys.Fault;
+        _server = new ContentServer(services.Remote, keys);
         _lastGood = (HasServer ? _files.FindDownloadedVersion() : null) ?? shipped.Manifest;
         _assets.Use(_lastGood, _files.Read);
     });
@@ -71,7 +79,10 @@ public sealed class Package
         _assets.UseUnpacked([.. paths.Select(path => PackageEntry.FromFile(path, folder, PackedGame.KeyPrefix))]);
     });
 
-    /// <summary>Asks for the current version. With no content server that is the shipped one.</summary>
+    /// <summary>
+    /// Asks for the current version. With no content server that is the shipped one; with keys that cannot be read,
+    /// which would refuse every update, it is the version at hand, and nothing is fetched.
+    /// </summary>
     public VersionRequest RequestVersion(float timeout)
     {
         var request = new VersionRequest();
@@ -79,7 +90,9 @@ public sealed class Package
         return request;
 
         async Task<string> AskAsync() =>
-            HasServer ? await Server.FetchVersionAsync(timeout).ConfigureAwait(false) : Files.ShippedVersion.Version;
+            KeysFault is not null ? _lastGood!.Version
+            : HasServer ? await Server.FetchVersionAsync(timeout).ConfigureAwait(false)
+            : Files.ShippedVersion.Version;
     }
 
     /// <summary>Makes a version the wanted one. If none of its files is missing, it is in use at once.</summary>
@@ -101,7 +114,8 @@ public sealed class Package
         });
 
         async Task<PackageManifest> AskAsync() =>
-            HasServer ? await Server.FetchManifestAsync(version, timeout).ConfigureAwait(false)
+            KeysFault is not null ? VersionAtHand(version)
+            : HasServer ? await Server.FetchManifestAsync(version, timeout).ConfigureAwait(false)
             : Files.ShippedVersion.Version == version ? Files.ShippedVersion
             : throw new IOException($"Version {version} was not shipped, and no content server is set.");
     }
@@ -180,9 +194,13 @@ public sealed class Package
         _wanted = null;
     }
 
+    private PackageManifest VersionAtHand(string version) =>
+        _lastGood!.Version == version ? _lastGood : throw new IOException(
+            $"Version {version} is not fetched: the keys that this game checks its updates against cannot be read.");
+
     private Operation Initialize(Action findVersion) => new Operation().Begin(() =>
     {
-        (IsReady, _wanted, _onTrial, TrialFault) = (false, null, null, null);
+        (IsReady, _wanted, _onTrial, TrialFault, KeysFault) = (false, null, null, null, null);
         findVersion();
         IsReady = true;
         return true;

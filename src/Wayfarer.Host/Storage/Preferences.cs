@@ -19,6 +19,9 @@ public sealed class Preferences : IDisposable
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    /// <summary>How much of an unreadable value a warning quotes.</summary>
+    private const int LongestValueShown = 80;
+
     /// <summary>A full disk is not made fuller by trying every frame.</summary>
     private const float RetrySeconds = 1f;
 
@@ -35,6 +38,14 @@ public sealed class Preferences : IDisposable
     }
 
     public static Preferences Current => Engine.Service<Preferences>();
+
+    /// <summary>
+    /// Set once the player has been told at start that the data folder cannot be written. Until a write succeeds, a
+    /// failed one is then a warning, because it is what the player was told and no new fault; after that it is an
+    /// error again.
+    /// </summary>
+    [ScriptHidden]
+    public bool IsUnwritableFolderTold { get; set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -76,12 +87,20 @@ public sealed class Preferences : IDisposable
             // Told once for as long as the reason stays the same.
             var reason = DiskErrors.ReasonOf(error);
             if (reason != _lastFailure)
-                Log.Error($"The preferences could not be saved to {_path} ({reason}): they are tried again.");
+            {
+                var text = $"The preferences could not be saved to {_path} ({reason}): they are tried again.";
+                if (IsUnwritableFolderTold)
+                    Log.Warning(text);
+                else
+                    Log.Error(text);
+            }
+
             _lastFailure = reason;
             return;
         }
 
         _changed = false;
+        IsUnwritableFolderTold = false;
         if (_lastFailure is not null)
             Log.Info($"The preferences have been saved to {_path} after all.");
         _lastFailure = null;
@@ -122,12 +141,25 @@ public sealed class Preferences : IDisposable
             }
             catch (JsonException error)
             {
-                Log.Warning($"The preference \"{key}\" in {_path} could not be read and is dropped: {error.Message}");
+                Log.Warning($"The preference \"{key}\" in {_path} is dropped, because {WhatIsWrong(error)}: "
+                    + $"{Shortened(entry.GetRawText())}.");
             }
         }
 
         return values;
     }
+
+    /// <summary>What is wrong with a stored value, in words, from where in it the reading stopped.</summary>
+    private static string WhatIsWrong(JsonException error) => error.Path switch
+    {
+        "$.int" => $"its whole number is not one from {int.MinValue:N0} to {int.MaxValue:N0}",
+        "$.float" => "its number is not a number",
+        "$.text" => "its text is not a text",
+        _ => "it is none of a whole number, a number and a text",
+    };
+
+    private static string Shortened(string text) =>
+        text.Length <= LongestValueShown ? text : $"{text[..LongestValueShown]}…";
 
     private readonly record struct Value(int? Int, float? Float, string? Text);
 }

@@ -152,7 +152,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         catch (OperationCanceledException)
         {
             var aborted = _abort.IsCancellationRequested || session.Ended.IsCancellationRequested;
-            Finish(WebResult.ConnectionError, aborted ? "The request was aborted." : "The request timed out.");
+            Finish(WebResult.ConnectionError, aborted ? "The request was aborted." : $"The request to {ShownAddress.Of(url)} timed out.");
         }
         catch (Exception error)
         {
@@ -243,7 +243,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         {
             stop.CancelAfter(Limit(StallTimeout));
             if (DownloadedBytes + count > MaxBytes)
-                throw new IOException($"The answer is longer than {MaxBytes} bytes.");
+                throw new IOException($"The answer from {ShownAddress.Of(url)} is longer than {MaxBytes} bytes.");
 
             if (BodyTarget is not null)
             {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -25,7 +26,16 @@ public sealed class WebSocketClient(string? address)
     /// </summary>
     public const int MostWaitingMessages = 1024;
 
-    private const long MostWaitingBytes = 2L * LongestMessage;
+    /// <summary>
+    /// The most bytes that wait on either side: received for the main thread, or sent and not yet taken by the server.
+    /// </summary>
+    public const long MostWaitingBytes = 2L * LongestMessage;
+
+    /// <summary>
+    /// The most messages that wait to be sent. The main thread cannot be made to wait as the reading side is, so this
+    /// leaves room for a script's burst of short messages, and holds only a server that has stopped taking them.
+    /// </summary>
+    public const int MostUnsentMessages = 64 * 1024;
 
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
 
@@ -39,6 +49,9 @@ public sealed class WebSocketClient(string? address)
     private readonly SemaphoreSlim _taken = new(0);
     private int _waitingMessages;
     private long _waitingBytes;
+    private int _unsentMessages;
+    private long _unsentBytes;
+    private string? _sendFailure;
 
     public event Action<WebSocketClient>? Opened;
 
@@ -62,8 +75,31 @@ public sealed class WebSocketClient(string? address)
         _dispatcher.Start(this, RunAsync);
     }
 
-    /// <summary>Queues a binary message. The array must not change afterwards.</summary>
-    public void Send(byte[] message) => _outbox.Writer.TryWrite(message);
+    /// <summary>
+    /// Queues a binary message. The array must not change afterwards. A server that falls so far behind that more
+    /// than <see cref="MostUnsentMessages"/> messages or <see cref="MostWaitingBytes"/> bytes would wait for it has
+    /// stopped taking them: the connection fails, rather than drop a message from the middle of what is sent.
+    /// </summary>
+    public void Send(byte[] message)
+    {
+        // A closing connection takes nothing more anyway.
+        if (_sendFailure is not null || Phase is SocketPhase.Closing or SocketPhase.Closed)
+            return;
+
+        var messages = Interlocked.Increment(ref _unsentMessages);
+        var bytes = Interlocked.Add(ref _unsentBytes, message.Length);
+        if (messages > MostUnsentMessages || bytes > MostWaitingBytes)
+        {
+            _sendFailure = string.Create(CultureInfo.InvariantCulture,
+                $"The game server does not take what is sent as fast as it is sent: {messages:N0} messages of " +
+                $"{bytes:N0} bytes would wait for it, more than the {MostUnsentMessages:N0} messages or " +
+                $"{MostWaitingBytes:N0} bytes that may.");
+            _abandon.Cancel();
+            return;
+        }
+
+        _outbox.Writer.TryWrite(message);
+    }
 
     /// <summary>Closes after sending what is queued; an attempt to connect is given up at once.</summary>
     public void Close()
@@ -99,7 +135,7 @@ public sealed class WebSocketClient(string? address)
         catch (Exception error)
         {
             // The runtime may report the broken connection in its own words rather than pass on why it broke.
-            var reason = limit?.Failure ?? error.GetBaseException().Message;
+            var reason = _sendFailure ?? limit?.Failure ?? error.GetBaseException().Message;
             _dispatcher.Post(() => RaiseFailed(reason));
         }
 
@@ -155,7 +191,12 @@ public sealed class WebSocketClient(string? address)
     private async Task SendAllAsync(WebSocket socket, CancellationToken stop)
     {
         await foreach (var message in _outbox.Reader.ReadAllAsync(stop))
+        {
             await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, stop);
+            Interlocked.Decrement(ref _unsentMessages);
+            Interlocked.Add(ref _unsentBytes, -message.Length);
+        }
+
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stop);
     }
 

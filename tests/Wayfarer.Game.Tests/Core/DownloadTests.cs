@@ -193,6 +193,40 @@ public class DownloadTests : GameTest
         Assert.Equal(2, _server.Requests.Count);
     }
 
+    [Fact]
+    public void TheCacheKeepsItsBoundOfBytesByDroppingTheOldestFiles()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        var largest = (int)(ImageDownloadTool.MostCacheBytes / ImageDownloadTool.MostBytes);
+        var old = DateTime.UtcNow.AddDays(-1);
+        var earlier = Enumerable.Range(0, largest + 1).Select(i => Pictures.path + $"large{i}.txt").ToList();
+        foreach (var (name, i) in earlier.Select((name, i) => (name, i)))
+        {
+            using (var file = File.Create(name))
+                file.SetLength(ImageDownloadTool.MostBytes);
+            File.SetLastWriteTimeUtc(name, old.AddMinutes(i));
+        }
+
+        Show("/new");
+
+        var kept = new DirectoryInfo(Pictures.path).GetFiles();
+        Assert.InRange(kept.Sum(file => file.Length), 0, ImageDownloadTool.MostCacheBytes);
+        Assert.Equal(largest, kept.Length);
+        Assert.DoesNotContain(kept, file => file.Name is "large0.txt" or "large1.txt");
+        Assert.Contains(kept, file => file.Name == $"large{largest}.txt");
+    }
+
+    [Fact]
+    public void APictureIsShownWhenItsCacheFolderCannotBeMade()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        File.WriteAllText(Path.Combine(DataFolder, "ImageCache"), "a file where the folder would be");
+
+        Assert.Equal(3, Show().Texture.Width);
+        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.StartsWith("The picture cache"));
+        ExpectError("ImageCache");
+    }
+
     protected override void AfterShutDown() => _server.Dispose();
 
     private void AnswerGets(Func<ServedRequest, Reply> answer) =>

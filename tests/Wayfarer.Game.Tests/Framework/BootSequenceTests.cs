@@ -1,3 +1,4 @@
+using System.Text;
 using Framework;
 using SysMixGame;
 using Wayfarer.Core;
@@ -157,6 +158,32 @@ public sealed class BootSequenceTests : BootTest
         Assert.Contains("scripts are missing or damaged", LaunchText);
         ExpectError("scripts are missing or damaged");
         ExpectError(reason);
+    }
+
+    [Theory]
+    [InlineData(true, "is damaged")]
+    [InlineData(false, "Could not find file")]
+    public void UnreadablePublisherKeysAreNamedAndTheVersionAtHandPlaysWithoutUpdates(bool exists, string fault)
+    {
+        var site = Path.Combine(DataFolder, "site");
+        using var server = new LoopbackServer(request => Reply.FromFolder(site, request));
+        StartBoot(server.Url);
+        Content.AddScript("main", Main.Replace("VERSION", "v2")).Pack(site, "2");
+        var keys = ManifestEntry.For(new PackageEntry("", Encoding.UTF8.GetBytes(TestContent.Signing.PublicKeys)));
+        var keysFile = Path.Combine(PackedGame.BuiltInFolder(ContentOptions.Current.GameFolder), keys.File);
+        if (exists)
+            File.WriteAllText(keysFile, "x");
+        else
+            File.Delete(keysFile);
+        StepUntilInGame();
+
+        const string Sentence = "The keys that this game checks its updates against cannot be read (";
+        Assert.StartsWith(Sentence, LaunchText);
+        Assert.Contains(fault, LaunchText);
+        Assert.EndsWith("): it plays the version that it has, and takes no update.", LaunchText);
+        Assert.Single(Lines, line => line.Severity == Severity.Warning && line.Text.StartsWith(Sentence));
+        Assert.Equal(["v1 go"], Said);
+        Assert.Empty(server.Requests);
     }
 
     [Fact]

@@ -237,6 +237,28 @@ public sealed class NetTests : ScriptTest
         Assert.InRange(quit.Elapsed.TotalSeconds, 0, 1);
     }
 
+    [Theory]
+    [InlineData(1_000_000, 16, 16)]
+    [InlineData(8, 40 << 20, 144)]
+    public void SendingFasterThanTheServerReadsEndsTheConnectionBeforeMemoryGrows(int count, int size, int mostMegabytes)
+    {
+        using var stalled = new RawSocketPeer(static (_, _) => Task.CompletedTask);
+        Run($"connect('{stalled.Url}')");
+        Hear("up");
+
+        var memoryBefore = GC.GetTotalMemory(forceFullCollection: true);
+        Run($"local payload = ('x'):rep({size}) for _ = 1, {count} do net.Send(1, payload) end");
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - memoryBefore, long.MinValue, mostMegabytes << 20);
+
+        // Well before the server's unanswered pings would tell.
+        var waited = Stopwatch.StartNew();
+        Hear("down");
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 3);
+        Assert.Contains(Lines, line => line.Text.Contains("does not take what is sent", StringComparison.Ordinal));
+        Run("net.Send(1, 'after')");
+        ExpectError("sent error: socket state is not connected");
+    }
+
     protected override void AfterShutDown()
     {
         base.AfterShutDown();

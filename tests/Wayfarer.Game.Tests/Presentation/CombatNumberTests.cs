@@ -2,6 +2,7 @@ using Wayfarer.Battle;
 using Wayfarer.Core;
 using Wayfarer.Game.Tests.Skills;
 using Wayfarer.Host.Ui;
+using Wayfarer.Presentation;
 using Wayfarer.Scripting;
 using Wayfarer.Skills;
 
@@ -82,6 +83,49 @@ public class CombatNumberTests : SkillTest
 
         StepSeconds(0.3f);
         Assert.Equal(spot, ShowOne());
+    }
+
+    [Fact]
+    public void ACrowdOfNumbersLandsWhereTheirYoungNeighboursLeaveRoom()
+    {
+        // The rule read plainly: each place in turn, free unless a number younger than a quarter second lies within
+        // nine tenths of a number's room, on both axes, of it. Spots sit on and beside whole units, and sizes vary.
+        Vector2[] steps =
+            [new(0, 0), new(1, 0), new(-1, 0), new(0, -1), new(1, -1), new(-1, -1), new(2, 0), new(-2, 0), new(0, -2)];
+        Vector2[] spots = [new(0, 0), new(0.999f, 1), new(1, 0.5f), new(-0.45f, -1.001f), new(2.5f, 0.25f)];
+        float[] factors = [0.5f, 1, 2, 1.3f];
+        var (numbers, random, shown) = (Scene.damageNumCtrl, new Random(7), new Dictionary<object, Vector2>());
+
+        var (expected, landed) = (new List<Vector2>(), new List<Vector2>());
+        for (var i = 0; i < 600; i++)
+        {
+            var (spot, factor) = (spots[random.Next(spots.Length)], factors[random.Next(factors.Length)]);
+            expected.Add(FirstFree(spot, factor));
+            var view = numbers.Instantiate(i, 30, Color.Green, factor, spot);
+            shown[view] = view.trans.Position;
+            landed.Add(shown[view]);
+            Step(random.Next(3));
+        }
+
+        Assert.Equal(expected, landed);
+        Assert.True(landed.Distinct().Count() > 3 * spots.Length, "The crowd never had to make room.");
+
+        Vector2 FirstFree(Vector2 spot, float factor)
+        {
+            var room = new Vector2(0.9f, 0.5f) * factor;
+            var near = room * 0.9f;
+            foreach (var step in steps)
+            {
+                var place = spot + new Vector2(step.x * room.x, step.y * room.y);
+                if (!shown.Any(each => IsYoung(each.Key) && Math.Abs(each.Value.x - place.x) < near.x &&
+                    Math.Abs(each.Value.y - place.y) < near.y))
+                    return place;
+            }
+
+            return spot;
+        }
+
+        bool IsYoung(object view) => numbers.fadeOutTime - ((Part_IconDamageNum)view).lifeTime < 0.25f;
     }
 
     [Fact]

@@ -112,6 +112,19 @@ public class BulletTests : SkillTest
         Assert.Equal((200, 100), (Lost(_monster), Lost(runner)));
     }
 
+    [Fact]
+    public void ASweepSeesWhereItsOwnHitHasPutAUnitStillToBeTested()
+    {
+        // Units are tested from the last in the camp's list to the first, so the runner comes after the target.
+        _monster.OnResetPos(At(20, 0));
+        var (runner, target) = (Monster(9), Monster(3));
+        BattleEvent.OnDamageHitDel += (_, _) => runner.OnResetPos(At(3, 0.7f));
+
+        Lay(_hero, Projectile($"ballistic_type = 7, range_param1 = 100, hostile_camp = {Hit()}"));
+
+        Assert.Equal((100, 100, 0), (Lost(target), Lost(runner), Lost(_monster)));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(40)]

@@ -17,6 +17,27 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void ACrowdDrawsInTheOrderOfItsSortKeys()
+    {
+        // Few distinct values, so that every field has to settle ties; -0 and 0 are the same height.
+        string[] layers = ["Ground", SortingLayers.Default, "Foreground"];
+        float[] heights = [-4, -0f, 0, 0.25f, 4];
+        var random = new System.Random(7);
+        var crowd = Enumerable.Range(0, 300).Select(i =>
+        {
+            var sprite = AddSprite(i * 0.01f, heights[random.Next(heights.Length)]);
+            (sprite.SortingLayer, sprite.SortingOrder) = (layers[random.Next(3)], random.Next(-2, 3) * 20000);
+            return sprite;
+        }).ToArray();
+
+        var expected = crowd
+            .OrderBy(sprite => sprite.SortingLayerId).ThenBy(sprite => sprite.SortingOrder)
+            .ThenByDescending(sprite => sprite.Transform.Position.y).ThenBy(sprite => sprite.Id)
+            .Select(sprite => Array.IndexOf(crowd, sprite));
+        Assert.Equal(expected, DrawQuads().Select(quad => (int)MathF.Round(quad.x * 100)));
+    }
+
+    [Fact]
     public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
     {
         var group = new SceneObject("group").AddComponent<SortingGroup>();
@@ -45,6 +66,32 @@ public sealed class DrawOrderTests : DrawingTest
         AddSprite(-2).SceneObject.DestroyNow();
 
         Assert.Equal(new Vector2(0, 5.4f), Assert.Single(DrawQuads()));
+    }
+
+    [Fact]
+    public void ARendererMovedToASeenLayerIsDrawnAndOneMovedAwayIsNot()
+    {
+        Camera.CullingMask = Layers.Mask("Default");
+        var arriving = new SceneObject("arriving") { Layer = Layers.Ui }.AddComponent<SpriteRenderer>();
+        (arriving.Sprite, arriving.Transform.Position) = (Pictures.Square(Color.White), new Vector2(1, 0));
+        var leaving = AddSprite(2);
+        Assert.Equal([2], DrawQuads().Select(quad => quad.x));
+
+        (arriving.SceneObject.Layer, leaving.SceneObject.Layer) = (Layers.Default, Layers.Ui);
+        Assert.Equal([1], DrawQuads().Select(quad => quad.x));
+    }
+
+    [Fact]
+    public void AScreenCanvasIsDrawnByTheCameraOverTheScreenThoughThatSeesNoLayer()
+    {
+        Spawn("""
+            {"components": {"Canvas": {}}, "children": [
+              {"components": {"RectTransform": {"SizeOffset": [100, 100]}, "Image": {}}}]}
+            """);
+
+        DrawQuads();
+
+        Assert.Contains("TopCanvasCamera to screen", Calls);
     }
 
     [Fact]

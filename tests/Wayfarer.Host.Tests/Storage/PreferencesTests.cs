@@ -35,11 +35,11 @@ public sealed class PreferencesTests : HostTest
     }
 
     [Theory]
-    [InlineData("{ \"int\": 1e99 }")]
-    [InlineData("{ \"float\": \"loud\" }")]
-    [InlineData("null")]
-    [InlineData("[1]")]
-    public void AnUnreadableValueCostsOnlyItsOwnKey(string value)
+    [InlineData("{ \"int\": 1e99 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]
+    [InlineData("{ \"float\": \"loud\" }", "its number is not a number")]
+    [InlineData("null", "it is none of a whole number, a number and a text")]
+    [InlineData("[1]", "it is none of a whole number, a number and a text")]
+    public void AnUnreadableValueCostsOnlyItsOwnKey(string value, string reason)
     {
         File.WriteAllText(
             Path.Combine(DataFolder, "preferences.json"),
@@ -47,7 +47,11 @@ public sealed class PreferencesTests : HostTest
 
         var preferences = new Preferences();
         Assert.Equal((3, "旅人", false), (preferences.GetInt("level"), preferences.GetString("name"), preferences.HasKey("volume")));
-        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.Contains("\"volume\""));
+        var warning = Assert.Single(Lines, line => line.Severity == Severity.Warning).Text;
+        Assert.Equal(
+            $"The preference \"volume\" in {Path.Combine(DataFolder, "preferences.json")} is dropped, because {reason}: "
+            + $"{value}.",
+            warning);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
     }
 
@@ -67,6 +71,28 @@ public sealed class PreferencesTests : HostTest
         StepSeconds(1);
         Assert.Equal(7, new Preferences().GetInt("level"));
         Assert.Empty(Directory.GetFiles(DataFolder, "*.part"));
+    }
+
+    [Fact]
+    public void AFolderToldUnwritableAtStartIsNoNewErrorUntilItHasTakenAWrite()
+    {
+        var path = Path.Combine(DataFolder, "preferences.json");
+        Directory.CreateDirectory(path);
+        var preferences = Preferences.Current;
+        preferences.IsUnwritableFolderTold = true;
+        preferences.SetInt("level", 7);
+        StepSeconds(2.5f);
+        Assert.Single(Lines, line => line.Severity == Severity.Warning && line.Text.Contains(path));
+
+        Directory.Delete(path);
+        StepSeconds(1.5f);
+        Assert.Equal(7, new Preferences().GetInt("level"));
+
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        preferences.SetInt("level", 8);
+        StepSeconds(1.5f);
+        Assert.Equal(1, ExpectError(path));
     }
 
     [Fact]

@@ -67,7 +67,11 @@ public sealed class WebRequestTests : HostTest
         request.Abort();
         StepWhileWaiting(() => request.IsDone);
         Assert.Contains("aborted", request.Error);
-        Assert.Contains("timed out", Finish(new WebRequest(_server.Url) { Timeout = 0.05f }).Error);
+        Assert.Contains(
+            $"The request to {_server.Url} timed out", Finish(new WebRequest(_server.Url) { Timeout = 0.05f }).Error);
+        Assert.Contains(
+            $"The answer from {_server.Url} is longer than 3 bytes",
+            Finish(new WebRequest(_server.Url) { MaxBytes = 3 }).Error);
     }
 
     protected override void BeforeShutDown() => _server.Dispose();

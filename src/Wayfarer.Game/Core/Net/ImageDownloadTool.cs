@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO;
 using System.Threading.Tasks;
+using Wayfarer.Host.Storage;
 using Wayfarer.Host.Web;
 
 namespace Wayfarer.Core;
@@ -20,6 +21,13 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     public const int MostKeptInMemory = 64;
 
     public const int MostCacheFiles = 512;
+
+    /// <summary>
+    /// The most that the cache files may take together. Head pictures are mostly tens of KB, so this keeps all 512 of
+    /// them when they are of the usual size, and still at least 16 of the largest allowed; without it, 512 pictures at
+    /// the byte limit would take 2 GB of the player's disk.
+    /// </summary>
+    public const long MostCacheBytes = 64L * 1024 * 1024;
 
     private const float RequestSeconds = 30f;
     private const float StallSeconds = 5f;
@@ -49,8 +57,17 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     protected override void OnCreated()
     {
-        Directory.CreateDirectory(path);
-        PruneCacheFiles();
+        // A data folder that cannot be written costs the cache, not the pictures.
+        try
+        {
+            Directory.CreateDirectory(path);
+            PruneCacheFiles();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture cache {path} cannot be used ({DiskErrors.ReasonOf(error)}): "
+                + "pictures are fetched again each time.");
+        }
     }
 
     // The code names a cache file, so it must be the same in every run, which the runtime's own hash is not.
@@ -195,14 +212,16 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     /// <summary>
     /// Keeps the most recently written cache files, which are the pictures seen last. It runs at start and after each
-    /// write, so the folder never holds more files than the bound.
+    /// write, so the folder never holds more files, or more bytes, than the bounds.
     /// </summary>
     private void PruneCacheFiles()
     {
-        var files = new DirectoryInfo(path).GetFiles("*.txt");
-        if (files.Length <= MostCacheFiles)
-            return;
-        foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc).Skip(MostCacheFiles))
-            OS_Utils.SafeDeleteFile(file.FullName);
+        var (count, bytes) = (0, 0L);
+        foreach (var file in new DirectoryInfo(path).GetFiles("*.txt").OrderByDescending(file => file.LastWriteTimeUtc))
+        {
+            (count, bytes) = (count + 1, bytes + file.Length);
+            if (count > MostCacheFiles || bytes > MostCacheBytes)
+                OS_Utils.SafeDeleteFile(file.FullName);
+        }
     }
 }

@@ -32,6 +32,8 @@ public sealed class PrepareResState : BaseState
     {
         if (uiLaunchLoading.IsAlive())
             uiLaunchLoading.LoadEffect();
+        if (PackageManager.Current.Default.KeysFault is { } keysFault)
+            ReportKeysUnreadable(keysFault);
 
         // A failed patch goes on too: the last complete version is still there to play.
         var patch = AssetPackageUtil.UpdateRes(LoadLuaByteAsyncAll, LoadLuaByteAsyncAll, ShowDownload);
@@ -59,6 +61,15 @@ public sealed class PrepareResState : BaseState
     {
         if (--_taskCount == 0)
             GameStateCtrl.Instance.GotoState(nameof(LuaBootstrapState));
+    }
+
+    private void ReportKeysUnreadable(string fault)
+    {
+        var sentence = $"The keys that this game checks its updates against cannot be read ({fault}): "
+            + "it plays the version that it has, and takes no update.";
+        Log.Warning(sentence);
+        if (uiLaunchLoading.IsAlive())
+            uiLaunchLoading.Notice ??= sentence;
     }
 
     private void ReportScriptsUnavailable()

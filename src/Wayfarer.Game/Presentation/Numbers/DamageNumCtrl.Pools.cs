@@ -130,10 +130,11 @@ public sealed partial class DamageNumCtrl
         return view;
     }
 
-    private static bool TakeOffScreen<T>(List<T> active, T view) where T : IGameObjectInitiatable
+    private bool TakeOffScreen<T>(List<T> active, T view) where T : IGameObjectInitiatable
     {
         if (!active.Remove(view))
             return false;
+        _fresh.Forget(view);
         view.gameObject.SetActive(false);
         return true;
     }

@@ -44,8 +44,11 @@ public sealed partial class DamageNumCtrl
     public float fadeOutTime = 0.6f;
     public float moveSpeed = 2;
 
+    private readonly FreshViews _fresh;
     private NumberAtlas _numberAtlas = null!;
     private bool _show;
+
+    public DamageNumCtrl() => _fresh = new FreshViews(IsYoung);
 
     public bool Inited { get; private set; }
 
@@ -147,6 +150,7 @@ public sealed partial class DamageNumCtrl
         var view = AddViewInstantiate(_activeText, _textPool, textNumPrefab, numRoot);
         view.InitItem(str, color, (Vector3)FreePlace(place, size.y) with { z = place.z }, size);
         view.ReadyToFade(fadeOutTime);
+        _fresh.Add(view, view.transform);
     }
 
     public void ShowMiss(Vector3 worldPos) => InitiateText("闪避", Look.color_ch_miss_hit, worldPos);
@@ -209,6 +213,7 @@ public sealed partial class DamageNumCtrl
         _activeNum.Add(view);
         view.Show(place, factor);
         view.ReadyToFade(fadeOutTime);
+        _fresh.Add(view, view.trans);
         return view;
     }
 
@@ -219,36 +224,25 @@ public sealed partial class DamageNumCtrl
     private Vector2 FreePlace(Vector2 pos, float factor)
     {
         var room = NumberRoom * factor;
+        _fresh.DropOld();
         foreach (var step in Places)
         {
             var place = pos + new Vector2(step.x * room.x, step.y * room.y);
-            if (!IsTaken(place, room * SharedEdge))
+            if (!_fresh.AnyNear(place, room * SharedEdge))
                 return place;
         }
 
         return pos;
     }
 
-    private bool IsTaken(Vector2 place, Vector2 room)
+    private bool IsYoung(object view)
     {
-        for (var i = 0; i < _activeNum.Count; i++)
+        var lifeTime = view switch
         {
-            if (Covers(_activeNum[i].trans, _activeNum[i].lifeTime))
-                return true;
-        }
-
-        for (var i = 0; i < _activeText.Count; i++)
-        {
-            if (Covers(_activeText[i].transform, _activeText[i].lifeTime))
-                return true;
-        }
-
-        return false;
-
-        bool Covers(Transform other, float lifeTime)
-        {
-            var gap = (Vector2)other.Position - place;
-            return fadeOutTime - lifeTime < YoungSeconds && MathF.Abs(gap.x) < room.x && MathF.Abs(gap.y) < room.y;
-        }
+            Part_IconDamageNum number => number.lifeTime,
+            Part_FadeItem word => word.lifeTime,
+            _ => throw new ArgumentException($"\"{view}\" is not a floating number or word.", nameof(view)),
+        };
+        return fadeOutTime - lifeTime < YoungSeconds;
     }
 }

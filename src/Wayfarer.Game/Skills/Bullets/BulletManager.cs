@@ -37,6 +37,7 @@ public sealed class BulletManager
 
     public void Clear()
     {
+        Centres.Release();
         emitters.Clear();
         foreach (var bullet in bullets.LastToFirst())
         {

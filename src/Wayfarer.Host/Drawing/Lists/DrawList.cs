@@ -8,10 +8,13 @@ public sealed class DrawList
     // Plain triangles this many indices long, such as the ground, gain more from their cheap program than from a batch.
     private const int LongRun = 600;
 
+    // Two triangles of a quad, by corner: bottom left, top left, top right, bottom right.
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 2, 3, 0];
+
     private readonly Atlas _atlas = Engine.Service<Atlas>();
-    private readonly List<DrawVertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private readonly List<Batch> _batches = [];
+    private List<DrawVertex> _vertices = [];
+    private List<int> _indices = [];
+    private List<Batch> _batches = [];
     private readonly Mesh _scratch = new();
     private PixelArea _clipPixels;
 
@@ -77,7 +80,7 @@ public sealed class DrawList
     {
         var scale = MathF.Sqrt(Math.Max(xAxis.LengthSquared, yAxis.LengthSquared));
         var slot = _atlas.Locate(sprite.Texture, sprite.PixelsPerUnit / (scale * View.PixelsPerUnit));
-        AddIndices(slot.Page, paint.Shading, [0, 1, 2, 2, 3, 0], _vertices.Count);
+        AddIndices(slot.Page, paint.Shading, QuadIndices, _vertices.Count);
 
         var rect = sprite.LocalRect;
         var (left, right) = (pivot + xAxis * rect.XMin, pivot + xAxis * rect.XMax);
@@ -87,11 +90,10 @@ public sealed class DrawList
         paint.Apply(color, out var multiply, out var extra);
 
         var corners = Extend(_vertices, 4);
-        corners.Fill(new DrawVertex { Color = multiply, Extra = extra });
-        (corners[0].Position, corners[0].Uv) = (left + down, uvMin);
-        (corners[1].Position, corners[1].Uv) = (left + up, new Vector2(uvMin.x, uvMax.y));
-        (corners[2].Position, corners[2].Uv) = (right + up, uvMax);
-        (corners[3].Position, corners[3].Uv) = (right + down, new Vector2(uvMax.x, uvMin.y));
+        corners[0] = Corner(left + down, uvMin, multiply, extra);
+        corners[1] = Corner(left + up, new Vector2(uvMin.x, uvMax.y), multiply, extra);
+        corners[2] = Corner(right + up, uvMax, multiply, extra);
+        corners[3] = Corner(right + down, new Vector2(uvMax.x, uvMin.y), multiply, extra);
         if (!paint.NeedsLocalPoints)
             return;
 
@@ -99,6 +101,20 @@ public sealed class DrawList
         AddLocalPoint(ref corners[1], rect.XMin, rect.YMax);
         AddLocalPoint(ref corners[2], rect.XMax, rect.YMax);
         AddLocalPoint(ref corners[3], rect.XMax, rect.YMin);
+    }
+
+    /// <summary>
+    /// Hands what has been drawn to a device that keeps it beyond its call, without a copy, and takes in exchange
+    /// storage that the device is done with. The list is empty afterwards.
+    /// </summary>
+    public void TradeContents(ref List<DrawVertex> vertices, ref List<int> indices, ref List<Batch> batches)
+    {
+        (_vertices, vertices) = (vertices, _vertices);
+        (_indices, indices) = (indices, _indices);
+        (_batches, batches) = (batches, _batches);
+        _vertices.Clear();
+        _indices.Clear();
+        _batches.Clear();
     }
 
     internal void Begin(CameraView view)
@@ -136,9 +152,14 @@ public sealed class DrawList
 
     private void AddIndices(Texture page, Shading shading, ReadOnlySpan<int> indices, int vertexOffset)
     {
-        if (!ContinuesLastBatch(page, shading))
+        var batches = CollectionsMarshal.AsSpan(_batches);
+        if (batches.IsEmpty || !Continues(batches[^1], page, shading))
+        {
             _batches.Add(new Batch(page, shading, _clipPixels, Stencil, _indices.Count, 0));
-        ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
+            batches = CollectionsMarshal.AsSpan(_batches);
+        }
+
+        ref var batch = ref batches[^1];
         batch.IndexCount += indices.Length;
         if (shading == Shading.Tinted)
             batch.Shading = shading;
@@ -148,8 +169,8 @@ public sealed class DrawList
             added[i] = indices[i] + vertexOffset;
     }
 
-    private bool ContinuesLastBatch(Texture page, Shading shading) =>
-        Batches is [.., var last] && last.Texture == page && last.Clip == _clipPixels && last.Stencil == Stencil
+    private bool Continues(in Batch last, Texture page, Shading shading) =>
+        last.Texture == page && last.Clip == _clipPixels && last.Stencil == Stencil
         && (last.Shading, shading) switch
         {
             (Shading.Tinted, Shading.Plain) => true,
@@ -170,6 +191,9 @@ public sealed class DrawList
             return units > 0 ? texels.Length / units : 0;
         }
     }
+
+    private static DrawVertex Corner(Vector3 position, Vector2 uv, Pixel color, Vector4 extra) =>
+        new() { Position = position, Uv = uv, Color = color, Extra = extra };
 
     private static void AddLocalPoint(ref DrawVertex vertex, float x, float y) =>
         vertex.Extra = new Vector4(vertex.Extra.x + x, vertex.Extra.y + y, vertex.Extra.z, vertex.Extra.w);

@@ -5,8 +5,11 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>What a camera sees, or one sorting group's share of it, waiting to be drawn in order.</summary>
 internal sealed class DrawQueue
 {
+    private const int ShortQueue = 64;
+
     private readonly List<IDrawable> _drawables = [];
     private readonly List<Place> _places = [];
+    private Place[] _sorting = [];
 
     public bool IsEmpty => _drawables.Count == 0;
 
@@ -19,7 +22,7 @@ internal sealed class DrawQueue
     /// <summary>Draws back to front and leaves the queue empty.</summary>
     public void Flush(DrawList list)
     {
-        CollectionsMarshal.AsSpan(_places).Sort();
+        Sort(CollectionsMarshal.AsSpan(_places));
         foreach (var place in _places)
         {
             list.ResetState();
@@ -30,10 +33,87 @@ internal sealed class DrawQueue
         _drawables.Clear();
     }
 
-    // Holds no reference, so that sorting moves plain bytes.
-    private readonly record struct Place(SortKey Key, int Index) : IComparable<Place>
+    // A crowd is sorted by its keys a byte at a time, from the last byte to the first, which keeps the order of arrival
+    // among equals. Bytes in which all keys agree are passed over, and a short queue is quicker to compare.
+    private void Sort(Span<Place> places)
     {
-        public int CompareTo(Place other) =>
-            Key.CompareTo(other.Key) is not 0 and var order ? order : Index - other.Index;
+        if (places.Length < ShortQueue)
+        {
+            places.Sort();
+            return;
+        }
+
+        if (_sorting.Length < places.Length)
+            _sorting = new Place[places.Length];
+        var from = places;
+        var to = _sorting.AsSpan(0, places.Length);
+        Span<int> starts = stackalloc int[Place.DigitValues];
+        for (var digit = 0; digit < Place.Digits; digit++)
+        {
+            starts.Clear();
+            foreach (ref readonly var place in from)
+                starts[place.Digit(digit)]++;
+            if (starts[from[0].Digit(digit)] == from.Length)
+                continue;
+
+            for (int value = 0, start = 0; value < starts.Length; value++)
+                (starts[value], start) = (start, start + starts[value]);
+            foreach (ref readonly var place in from)
+                to[starts[place.Digit(digit)]++] = place;
+            var sorted = to;
+            to = from;
+            from = sorted;
+        }
+
+        if (from != places)
+            from.CopyTo(places);
+    }
+
+    /// <summary>
+    /// A sort key packed into two numbers that order as the key does, so that sorting compares plain integers and
+    /// moves no reference.
+    /// </summary>
+    private readonly struct Place : IComparable<Place>
+    {
+        public const int Digits = 2 * sizeof(ulong);
+        public const int DigitValues = 256;
+
+        private const uint SignBit = 0x8000_0000;
+
+        private readonly ulong _layerAndOrder;
+        private readonly ulong _heightAndSequence;
+
+        public Place(SortKey key, int index)
+        {
+            _layerAndOrder = (ulong)Ascending(key.Layer) << 32 | Ascending(key.Order);
+            _heightAndSequence = (ulong)~Ascending(key.Y) << 32 | Ascending(key.Sequence);
+            Index = index;
+        }
+
+        public int Index { get; }
+
+        public int CompareTo(Place other)
+        {
+            if (_layerAndOrder != other._layerAndOrder)
+                return _layerAndOrder < other._layerAndOrder ? -1 : 1;
+            if (_heightAndSequence != other._heightAndSequence)
+                return _heightAndSequence < other._heightAndSequence ? -1 : 1;
+            return Index - other.Index;
+        }
+
+        /// <summary>One byte of the key; the first is the least significant.</summary>
+        public int Digit(int digit) =>
+            (int)((digit < sizeof(ulong) ? _heightAndSequence : _layerAndOrder) >> (digit % sizeof(ulong) * 8)) & 0xFF;
+
+        private static uint Ascending(int value) => (uint)value ^ SignBit;
+
+        // As float.CompareTo has it: NaN below everything, and -0 equal to 0.
+        private static uint Ascending(float value)
+        {
+            if (float.IsNaN(value))
+                return 0;
+            var bits = BitConverter.SingleToUInt32Bits(value == 0 ? 0f : value);
+            return (bits & SignBit) != 0 ? ~bits : bits | SignBit;
+        }
     }
 }

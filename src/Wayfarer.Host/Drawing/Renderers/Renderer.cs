@@ -27,6 +27,8 @@ public abstract class Renderer : SortedBehaviour, IDrawable
 
     SortingGroup? IDrawable.Group => EnclosingGroup;
 
+    int IDrawable.Layers => 1 << SceneObject.Layer;
+
     /// <summary>The object's space as it is drawn: between two physics steps, a little behind where it is.</summary>
     private protected virtual Affine DrawnPose =>
         Transform.LocalToWorld with { Origin = Transform.Position + Transform.WorldDrawOffset };
@@ -58,6 +60,8 @@ public abstract class Renderer : SortedBehaviour, IDrawable
     }
 
     protected override void OnDisabled() => Stage.Remove(this);
+
+    internal override void OnLayerChanged() => Stage.Relayer(this);
 
     private protected static Material CopyOf(Material? material) =>
         material is null ? new Material(Shader.Sprite) : new Material(material);

@@ -7,6 +7,10 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
 {
     [Stored] private Vector2? _size;
 
+    // Found while sorting, for the drawing into the same list that follows: the crowd is drawn in an order of its
+    // own, and going back to every transform then would cost a miss of the cache each.
+    private Affine _sortedPose;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the picture; with the unit material it is added instead.</summary>
@@ -48,12 +52,17 @@ public sealed class SpriteRenderer : Renderer, IHasColor, IHasSprite
     private Rect UnflippedRect =>
         Sprite is null ? default : _size is { } size ? Sprite.RectOfSize(size) : Sprite.LocalRect;
 
-    private protected override bool IsInView(CameraView view) =>
-        Sprite is not null && Color.a > 0 && base.IsInView(view);
+    private protected override bool IsInView(CameraView view)
+    {
+        if (Sprite is null || !(Color.a > 0))
+            return false;
+        _sortedPose = DrawnPose;
+        return view.Sees(LocalRect, _sortedPose);
+    }
 
     private protected override void Draw(DrawList list)
     {
-        var (sprite, pose) = (Sprite!, DrawnPose);
+        var (sprite, pose) = (Sprite!, _sortedPose);
         var (x, y) = (FlipsInPlace ? -pose.AxisX : pose.AxisX, FlipY ? -pose.AxisY : pose.AxisY);
         if (_size is null)
         {
