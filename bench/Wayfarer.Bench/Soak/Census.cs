@@ -113,9 +113,9 @@ internal static partial class Census
     }
 
     /// <summary>
-    /// Resident memory by the kind of mapping that holds it, where the system tells. The C library's large blocks are
-    /// left out: in the window they are the software driver's textures, of which it keeps between three and seven
-    /// atlas pages' worth at a count, at 16 MB each, while the game holds one. They are printed instead.
+    /// Resident memory by the kind of mapping that holds it, where the system tells; all of it counts. The C library's
+    /// large blocks are told apart from the rest of the anonymous memory: in the window they are mostly the software
+    /// driver's textures, of which it keeps between three and seven atlas pages' worth at a count, at 16 MB each.
     /// </summary>
     private static List<(string, long)> ResidentParts(long largeBlocks)
     {
@@ -123,7 +123,11 @@ internal static partial class Census
         if (!File.Exists(mappings))
             return [("all", Environment.WorkingSet / Kilobyte)];
 
-        var parts = new List<(string, long)> { ("anonymous", -largeBlocks / Kilobyte) };
+        var parts = new List<(string, long)>
+        {
+            ("anonymous", -largeBlocks / Kilobyte),
+            ("the C library's large blocks", largeBlocks / Kilobyte),
+        };
         var kind = "";
         foreach (var line in File.ReadLines(mappings))
         {
