@@ -5,6 +5,7 @@ cd "$(dirname "$0")"
 source tools/common.sh
 
 need_packages "${play_packages[@]}" xvfb xauth
-build bench/Wayfarer.Bench
+# The game inside the benchmarks runs the code that players get, so that the soak's memory is theirs.
+publish_compiled bench/Wayfarer.Bench artifacts/bench
 publish_game .
-on_virtual_display artifacts/bin/Wayfarer.Bench/release/Wayfarer.Bench "$@"
+on_virtual_display artifacts/bench/Wayfarer.Bench "$@"

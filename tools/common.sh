@@ -38,8 +38,12 @@ build() {
 
 # Builds the game into ROOT/artifacts/game, compiled ahead of time for this machine: each start takes a fifth less.
 publish_game() {
-  build "$1/src/Wayfarer.App" publish --use-current-runtime --self-contained false \
-    -p:PublishReadyToRun=true --output "$1/artifacts/game"
+  publish_compiled "$1/src/Wayfarer.App" "$1/artifacts/game"
+}
+
+# Builds a program into a folder, compiled ahead of time for this machine as the game is for its players.
+publish_compiled() {
+  build "$1" publish --use-current-runtime --self-contained false -p:PublishReadyToRun=true --output "$2"
 }
 
 # Runs a command on a display of its own, so that test windows neither need a desktop nor disturb one.

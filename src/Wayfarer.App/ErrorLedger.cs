@@ -6,16 +6,20 @@ namespace Wayfarer.App;
 internal sealed class ErrorLedger
 {
     /// <summary>
-    /// How many different texts are kept to be judged at the end. Beyond them, an error whose text changes every frame
-    /// would take memory without end, so each further new text is judged as it comes, against what is expected by then.
+    /// How many different texts, and how many characters of them, are kept to be judged at the end. Beyond them, an
+    /// error whose text changes every frame would take memory without end, so each further new text is judged as it
+    /// comes, against what is expected by then.
     /// </summary>
     private const int TextsKept = 4096;
+
+    private const long CharactersKept = 4L << 20;
 
     // By text, with how often each came, so that a flood of one error costs one entry.
     private readonly Dictionary<string, long> _logged = [];
     private readonly List<string> _expected = [];
     private readonly HashSet<string> _metPastTheKept = [];
     private readonly Lock _lock = new();
+    private long _charactersKept;
     private long _unexpectedPastTheKept;
     private string? _firstUnexpectedPastTheKept;
 
@@ -25,8 +29,10 @@ internal sealed class ErrorLedger
             return;
         lock (_lock)
         {
-            if (_logged.Count < TextsKept || _logged.ContainsKey(text))
-                _logged[text] = _logged.GetValueOrDefault(text) + 1;
+            if (_logged.TryGetValue(text, out var count))
+                _logged[text] = count + 1;
+            else if (_logged.Count < TextsKept && _charactersKept + text.Length <= CharactersKept)
+                (_logged[text], _charactersKept) = (1, _charactersKept + text.Length);
             else if (IsUnexpected(text))
             {
                 _firstUnexpectedPastTheKept ??= text;

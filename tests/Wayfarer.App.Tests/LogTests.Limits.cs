@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Wayfarer.App.Tests;
@@ -23,6 +24,27 @@ public sealed partial class LogTests
             """), "--headless");
 
         Assert.InRange(new FileInfo(Path.Combine(DataFolder, "log.txt")).Length, 0, 1024 * 1024);
+    }
+
+    [Fact]
+    public void EverNewLongErrorTextsKeepAnAutomatedRunsMemoryBounded()
+    {
+        // Each error is 200 KB and new; a run that kept thousands of them whole would take gigabytes.
+        var output = Play(Write("long.lua", """
+            wait_for("Title/Play")
+            expect_error("expected long")
+            local tail = string.rep("x", 200 * 1024)
+            for i = 1, 5000 do Native.Log.Error("expected long " .. i .. " " .. tail) end
+            collectgarbage()
+            for line in io.lines("/proc/self/status") do
+                local peak = line:match("^VmHWM:%s*(%d+) kB")
+                if peak then print("peak resident kB", peak) end
+            end
+            """), "--headless");
+
+        var peak = Regex.Match(output, @"peak resident kB\t(\d+)");
+        Assert.True(peak.Success, "the scenario did not print its peak");
+        Assert.InRange(long.Parse(peak.Groups[1].Value, CultureInfo.InvariantCulture), 0, 1024 * 1024);
     }
 
     [RootFact]

@@ -31,13 +31,28 @@ public sealed partial class LogTests : AppTest
         var log = File.ReadAllText(Path.Combine(DataFolder, "log.txt"));
         foreach (var text in new[] { output, log })
         {
-            Assert.Single(Regex.Matches(text, "again and again"));
-            Assert.Matches(@"Warning: \.\.\. and 99,999 more like it in \d+ s", text);
-            Assert.Single(Regex.Matches(text, "one of two"));
-            Assert.Equal(2, Regex.Count(text, @"\.\.\. and 999 more like it in \d+ s"));
+            // A count that follows other lines quotes the line that it counts.
+            Assert.Single(Regex.Matches(text, "again and again\n"));
+            Assert.Matches(@"Warning: \.\.\. and 99,999 more like (it|""again and again"") in \d+ s", text);
+            Assert.Single(Regex.Matches(text, "one of two\n"));
+            Assert.Equal(2, Regex.Count(text, @"\.\.\. and 999 more like (it|""(one|two) of two"") in \d+ s"));
         }
 
         Assert.InRange(log.Length, 0, 64 * 1024);
+    }
+
+    [Fact]
+    public void LinesOfOneShapeShowTheirFirstValuesThenACountThatSaysWhichLineItCounts()
+    {
+        var output = Play(Write("shape.lua", """
+            wait_for("Title/Play")
+            for level = 1, 1000 do Native.Log.Info("reached level " .. level) end
+            Native.Log.Info("something else")
+            """), "--headless", "--verbose");
+
+        Assert.Contains("reached level 8\n", output);
+        Assert.DoesNotContain("reached level 9", output);
+        Assert.Matches(@"something else\n(.*\n)*.*\.\.\. and 992 more like ""reached level 8"" in \d+ s", output);
     }
 
     [Fact]
@@ -95,7 +110,7 @@ public sealed partial class LogTests : AppTest
 
         Assert.InRange(quitting.Elapsed.TotalSeconds, 0, 1);
         Assert.InRange(new FileInfo(Path.Combine(DataFolder, "log.txt")).Length, 0, 64 * 1024);
-        Assert.Matches(@"Receive msg length 0\n(.*\n)*.*more like it", game.Output);
+        Assert.Matches(@"Receive msg length 0\n(.*\n)*.*more like (it|""Receive msg length 0"")", game.Output);
     }
 
     [RootFact]
@@ -122,7 +137,7 @@ public sealed partial class LogTests : AppTest
         // What the player was told once is no new error, so an automated run still passes.
         game.AssertSucceeds();
         Assert.Equal("true", ReachedTitle.Match(game.Output).Groups[1].Value);
-        Assert.Contains("Warning: The preferences could not be saved", game.Output);
+        Assert.DoesNotContain("The preferences could not be saved", game.Output);
         Assert.Single(Regex.Matches(game.Output, "cannot be written \\("));
         return game.Output;
     }

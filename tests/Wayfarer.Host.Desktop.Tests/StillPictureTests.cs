@@ -57,6 +57,30 @@ public sealed class StillPictureTests : WindowTest
         Assert.False(NextFrame());
     }
 
+    [Fact]
+    public void TheRoomOfACallThatIsNoLongerMadeIsLetGoInTime()
+    {
+        var second = new SceneObject("second camera").AddComponent<Camera>();
+        (second.Depth, second.IsOverlay, second.OrthographicSize) = (1, true, Camera.OrthographicSize);
+        second.Transform.Position = Camera.Transform.Position;
+        var squares = Enumerable.Range(0, 3000).Select(_ => AddSquare(Color.Red, 4)).ToList();
+        squares.ForEach(square => square.SceneObject.Layer = 1);
+        (Camera.CullingMask, second.CullingMask) = (~(1 << 1), 1 << 1);
+        NextFrame();
+        var busyRoom = Device.RecordedVertexRoom;
+
+        second.SceneObject.Destroy();
+        for (var frame = 0; frame < 3; frame++)
+            NextFrame();
+        Assert.True(Device.RecordedVertexRoom > busyRoom / 2, "A call's room went at once, to be made again next time.");
+        for (var frame = 0; frame < 11 * 60; frame++)
+            NextFrame();
+
+        Assert.True(Device.RecordedVertexRoom < busyRoom / 10, $"{Device.RecordedVertexRoom} vertices are still kept.");
+    }
+
+    private static GlDevice Device => (GlDevice)Stage.Device!;
+
     // A new window hears of being shown, placed and focused over its first few frames.
     private void Settle()
     {

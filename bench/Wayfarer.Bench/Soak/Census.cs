@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.InteropServices;
@@ -33,19 +34,29 @@ internal static partial class Census
         AssetPackageUtil.UnloadUnusedAssets();
         FruitGame.BigWatermelonMgr.Instance = null;
         game.Wait(1);
-        CollectGarbage(lua);
 
-        Tally[] tallies =
+        Tally[] counts =
         [
             new("objects", Scenes.Roots.Select(root => (root.Name, ObjectsOf(root)))),
             new("asset references", ResModule.GetDicResInfo().Select(each => (each.Key, (long)each.Value.refCount))),
             new("subscribers", Hooks().Concat(Listeners(game))),
-            new("Lua memory, KB", [("all", lua.MemoryBytes / Kilobyte)]),
-            new("managed memory, KB", [("all", GC.GetTotalMemory(forceFullCollection: false) / Kilobyte)]),
-            new("resident memory, KB", [("all", Environment.WorkingSet / Kilobyte)]),
         ];
+
+        // Counting leaves megabytes of garbage, reflection most of all, which the memory figures must not see; and
+        // reading them allocates a little, so managed memory is read first and resident memory last.
+        CollectGarbage(lua);
+        var managed = ManagedParts();
+        var luaKilobytes = lua.MemoryBytes / Kilobyte;
+        var largeBlocks = LargeNativeBlocks();
+        Tally[] memory =
+        [
+            new("Lua memory, KB", [("all", luaKilobytes)]),
+            new("managed memory, KB", managed),
+            new("resident memory, KB", ResidentParts(largeBlocks)),
+        ];
+        Report.Note($"the C library's large blocks at minute {Clock.RealTime / 60:0}", largeBlocks >> 20, "MB");
         SoakedGame.Restart();
-        return tallies;
+        return [.. counts, .. memory];
     }
 
     private static void RequireEveryModule(LuaState lua)
@@ -88,6 +99,76 @@ internal static partial class Census
             _ = TrimNativeHeap(0);
     }
 
+    /// <summary>The managed heap after the last collection, by where its objects live.</summary>
+    private static (string, long)[] ManagedParts()
+    {
+        var generations = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo;
+        var small = generations[0].SizeAfterBytes + generations[1].SizeAfterBytes + generations[2].SizeAfterBytes;
+        return
+        [
+            ("small objects", small / Kilobyte),
+            ("large objects", generations[3].SizeAfterBytes / Kilobyte),
+            ("pinned objects", generations[4].SizeAfterBytes / Kilobyte),
+        ];
+    }
+
+    /// <summary>
+    /// Resident memory by the kind of mapping that holds it, where the system tells; all of it counts. The C library's
+    /// large blocks are told apart from the rest of the anonymous memory: in the window they are mostly the software
+    /// driver's textures, of which it keeps between three and seven atlas pages' worth at a count, at 16 MB each.
+    /// </summary>
+    private static List<(string, long)> ResidentParts(long largeBlocks)
+    {
+        const string mappings = "/proc/self/smaps";
+        if (!File.Exists(mappings))
+            return [("all", Environment.WorkingSet / Kilobyte)];
+
+        var parts = new List<(string, long)>
+        {
+            ("anonymous", -largeBlocks / Kilobyte),
+            ("the C library's large blocks", largeBlocks / Kilobyte),
+        };
+        var kind = "";
+        foreach (var line in File.ReadLines(mappings))
+        {
+            if (line.Length > 0 && (char.IsAsciiHexDigitLower(line[0]) || char.IsAsciiDigit(line[0])))
+                kind = KindOfMapping(line);
+            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+                parts.Add((kind, long.Parse(line.AsSpan(4).TrimEnd(" kB").Trim(), CultureInfo.InvariantCulture)));
+        }
+
+        return parts;
+    }
+
+    // A mapping's line ends in the file that it maps, if any: "7f00-7f80 r-xp 00000000 08:01 1234  /usr/lib/x.so".
+    private static string KindOfMapping(string line)
+    {
+        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var name = fields.Length == 6 ? fields[5] : "";
+        return name switch
+        {
+            "" => "anonymous",
+            "[heap]" => "native heap",
+            _ when name.Contains("doublemapper", StringComparison.Ordinal) => "compiled code and type data",
+            _ when name.Contains("dri", StringComparison.Ordinal) || name.Contains("LLVM", StringComparison.Ordinal)
+                => "graphics driver's code",
+            _ when name.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
+            _ => "other mappings",
+        };
+    }
+
+    /// <summary>The bytes of the blocks that the C library maps one by one, which the GNU library alone tells.</summary>
+    private static unsafe long LargeNativeBlocks()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library)
+            || !NativeLibrary.TryGetExport(library, "mallinfo2", out var mallinfo2))
+        {
+            return 0;
+        }
+
+        return (long)((delegate* unmanaged<NativeHeapFigures>)mallinfo2)().MappedBytes;
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int TrimNativeHeap(nuint keptBytes);
 
@@ -105,5 +186,13 @@ internal static partial class Census
     {
         using var counts = (LuaTable)game.Ask("listeners")!;
         return [.. counts.Pairs<string, long>().Select(each => (each.Key, each.Value))];
+    }
+
+    // The GNU library's struct mallinfo2: ten sizes, the fifth of which is that of the blocks mapped one by one.
+    private unsafe struct NativeHeapFigures
+    {
+        private fixed ulong _sizes[10];
+
+        public readonly ulong MappedBytes => _sizes[4];
     }
 }

@@ -6,9 +6,14 @@ namespace Wayfarer.Host.Desktop;
 /// <summary>One call on the device, which keeps what it draws, so that it can be run later.</summary>
 internal sealed class DeviceCall
 {
+    // A call keeps its storage for the next frame's, but not for long once it draws nothing: the many calls of a busy
+    // screen would otherwise hold their vertices for good behind a quieter screen that makes fewer.
+    private const float SecondsKeptIdle = 10;
+
     private List<DrawVertex> _vertices = [];
     private List<int> _indices = [];
     private List<Batch> _batches = [];
+    private float _drewAt;
 
     public DeviceCallKind Kind { get; private set; }
 
@@ -55,7 +60,10 @@ internal sealed class DeviceCall
         return this;
     }
 
-    /// <summary>Lets go of what the call draws, which it no longer needs.</summary>
+    /// <summary>How many vertices the call has room for.</summary>
+    public int VertexRoom => _vertices.Capacity;
+
+    /// <summary>Lets go of what the call draws, which it no longer needs, and in time of the room for it.</summary>
     public void Forget() => Set(DeviceCallKind.Copy, null);
 
     public bool Repeats(DeviceCall last, Func<Texture, bool> isOnDevice)
@@ -92,5 +100,11 @@ internal sealed class DeviceCall
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
+
+        // Game time, which stands still while somebody else draws, as a benchmark does between its turns.
+        if (kind == DeviceCallKind.Draw)
+            _drewAt = Clock.UnscaledTime;
+        else if (Clock.UnscaledTime - _drewAt > SecondsKeptIdle)
+            _vertices.Capacity = _indices.Capacity = _batches.Capacity = 0;
     }
 }

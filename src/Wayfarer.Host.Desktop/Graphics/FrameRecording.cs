@@ -18,6 +18,9 @@ internal sealed class FrameRecording(Action<DeviceCall> run, Func<Texture, bool>
     private bool _isHeld = true;
     private bool _mustDraw = true;
 
+    /// <summary>How many vertices the recorded calls have room for, all together.</summary>
+    public int VertexRoom => _last.Concat(_current).Sum(call => call.VertexRoom);
+
     /// <summary>The picture in the window may be gone, as when the window is uncovered: the next frame is drawn.</summary>
     public void DrawNextFrame() => _mustDraw = true;
 

@@ -43,6 +43,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Draws the next frame even if it repeats the last, whose picture may have been lost.</summary>
     public void DrawNextFrame() => _recording.DrawNextFrame();
 
+    /// <summary>How many vertices the calls held for the next frame have room for.</summary>
+    public int RecordedVertexRoom => _recording.VertexRoom;
+
     public void ReleaseUnused() => _textures.ReleaseUnused();
 
     public void Clear(RenderTexture? target, Color color) => _recording.Add(_recording.Take().Clear(target, color));

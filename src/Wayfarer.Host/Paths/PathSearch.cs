@@ -29,7 +29,12 @@ internal sealed class PathSearch(GridGraph graph)
             // Start and goal are connected, so the queue cannot run dry.
             var node = _open.Dequeue();
             if (node == _goal)
+            {
+                // A request holds its asker, and through it a whole world that may have been left by now.
+                _request = null;
                 return new PathResult(TraceBack(request));
+            }
+
             if (_visits[node].IsSettled)
                 continue;
             Expand(node);

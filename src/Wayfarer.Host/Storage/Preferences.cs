@@ -41,7 +41,7 @@ public sealed class Preferences : IDisposable
 
     /// <summary>
     /// Set once the player has been told at start that the data folder cannot be written. Until a write succeeds, a
-    /// failed one is then a warning, because it is what the player was told and no new fault; after that it is an
+    /// failed one is then only noted in the log, because it is what the player was told and no new fault; after that it is an
     /// error again.
     /// </summary>
     [ScriptHidden]
@@ -89,8 +89,9 @@ public sealed class Preferences : IDisposable
             if (reason != _lastFailure)
             {
                 var text = $"The preferences could not be saved to {_path} ({reason}): they are tried again.";
+                // The player has been told already that nothing is saved; the log still keeps it.
                 if (IsUnwritableFolderTold)
-                    Log.Warning(text);
+                    Log.Info(text);
                 else
                     Log.Error(text);
             }

@@ -37,6 +37,33 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal(expected, DrawQuads().Select(quad => (int)MathF.Round(quad.x * 100)));
     }
 
+    [Theory]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(500)]
+    public void AQueueDrawsInKeyOrderAtTheEndsOfEveryFieldAndKeepsArrivalAmongEquals(int count)
+    {
+        int[] whole = [int.MinValue, -1, 0, 1, int.MaxValue];
+        float[] heights =
+        [
+            float.NaN, float.NegativeInfinity, float.MinValue, -1, -float.Epsilon, -0f, 0, float.Epsilon, 1,
+            float.MaxValue, float.PositiveInfinity,
+        ];
+        var random = new System.Random(count);
+        int Any(int[] values) => values[random.Next(values.Length)];
+        var drawn = new List<int>();
+        var crowd = Enumerable.Range(0, count).Select(i => new KeyedDrawable(
+            i, new SortKey(Any(whole), Any(whole), heights[random.Next(heights.Length)], Any(whole)), Camera, drawn))
+            .ToArray();
+        foreach (var drawable in crowd)
+            Stage.Add(drawable);
+
+        Step();
+
+        var expected = crowd.OrderBy(drawable => drawable.Key).Select(drawable => drawable.Number);
+        Assert.Equal(expected, drawn);
+    }
+
     [Fact]
     public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
     {
@@ -223,5 +250,21 @@ public sealed class DrawOrderTests : DrawingTest
         hidden.SceneObject.SetActive(true);
         DrawQuads();
         Assert.True(Batches[0].Texture.IsAlive());
+    }
+
+    // Seen by one camera only, with a key of its own; writes down when it is drawn.
+    private sealed class KeyedDrawable(int number, SortKey key, Camera seenBy, List<int> drawn) : IDrawable
+    {
+        public int Number => number;
+
+        public SortKey Key => key;
+
+        public bool TrySort(CameraView view, out SortKey sortKey)
+        {
+            sortKey = key;
+            return view.Camera == seenBy;
+        }
+
+        public void Draw(DrawList list) => drawn.Add(number);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wayfarer.Host.Paths;
 
 namespace Wayfarer.Host.Tests.Paths;
@@ -71,6 +72,17 @@ public sealed class PathTests : HostTest
     }
 
     [Fact]
+    public void AnAnsweredRequestDoesNotKeepItsAsker()
+    {
+        GridGraph.Current = Draw("...");
+        var asker = AskAndForget();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(asker.TryGetTarget(out _), "The search still holds the asker of a path it has answered.");
+    }
+
+    [Fact]
     public void FindsNearestNodesInAGraphReadBackFromBytes()
     {
         var bytes = Draw(
@@ -104,6 +116,15 @@ public sealed class PathTests : HostTest
 
     private static GridGraph Generate(int side, Func<int, int, bool> isWalkable) => new(side, side, Vector2.Zero, 1,
         [.. Enumerable.Range(0, side * side).Select(i => GridNode.FlagsOf(isWalkable(i % side, i / side)))]);
+
+    // Apart, so that no local of the test's own frame keeps the asker alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<List<PathResult>> AskAndForget()
+    {
+        var answers = new List<PathResult>();
+        _finder.Request(new Vector2(0.5f, 0.5f), new Vector2(2.5f, 0.5f), answers.Add);
+        return new WeakReference<List<PathResult>>(answers);
+    }
 
     private PathResult Find(float fromX, float fromY, float toX, float toY)
     {

@@ -82,7 +82,7 @@ public sealed class PreferencesTests : HostTest
         preferences.IsUnwritableFolderTold = true;
         preferences.SetInt("level", 7);
         StepSeconds(2.5f);
-        Assert.Single(Lines, line => line.Severity == Severity.Warning && line.Text.Contains(path));
+        Assert.Single(Lines, line => line.Severity == Severity.Info && line.Text.Contains(path));
 
         Directory.Delete(path);
         StepSeconds(1.5f);
