@@ -8,12 +8,26 @@ internal sealed class ObjectCopier
     private const int MostEntriesToReuse = 100;
 
     private static readonly Stack<ObjectCopier> Spare = [];
+    private static readonly Dictionary<Type, ValueKind> Kinds = [];
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> _components = [];
 
     private ObjectCopier()
     {
+    }
+
+    /// <summary>What a copy does with a value of a type, decided once for each type.</summary>
+    private enum ValueKind
+    {
+        Kept,
+        Array,
+        ArrayOfPlain,
+        List,
+        ListOfPlain,
+        Dictionary,
+        Struct,
+        Record,
     }
 
     /// <summary>Copies an object, or the whole object of a component, and answers the node's counterpart.</summary>
@@ -34,6 +48,70 @@ internal sealed class ObjectCopier
         return copy;
     }
 
+    /// <summary>The counterpart of a value held in a stored member: the value itself when nothing in it is followed.</summary>
+    internal object? CopyValue(object? value)
+    {
+        if (value is null)
+            return null;
+        var kind = KindOf(value.GetType());
+        if (kind == ValueKind.Kept && value is not HostObject)
+            return value;
+        if (_copies.TryGetValue(value, out var known))
+            return known;
+
+        switch (kind)
+        {
+            case ValueKind.Array:
+                return CopyElements((IList)((Array)value).Clone());
+            case ValueKind.ArrayOfPlain:
+                return ((Array)value).Clone();
+            case ValueKind.List:
+                return CopyElements((IList)Activator.CreateInstance(value.GetType(), value)!);
+            case ValueKind.ListOfPlain:
+                return Activator.CreateInstance(value.GetType(), value);
+            case ValueKind.Dictionary:
+                var dictionary = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in (IDictionary)value)
+                    dictionary[CopyValue(entry.Key)!] = CopyValue(entry.Value);
+                return dictionary;
+            case ValueKind.Struct:
+                // Reading a struct out of its field has boxed a copy of it already.
+                return CopyMembers(value, value);
+            case ValueKind.Record:
+                return CopyMembers(value, _copies[value] = Activator.CreateInstance(value.GetType(), nonPublic: true)!);
+            default:
+                return value;
+        }
+    }
+
+    private static ValueKind KindOf(Type type)
+    {
+        if (!Kinds.TryGetValue(type, out var kind))
+            Kinds[type] = kind = Classify(type);
+        return kind;
+    }
+
+    // In this order: a host object is only ever re-pointed, and a plain value needs nothing at all.
+    private static ValueKind Classify(Type type)
+    {
+        if (StoredMember.IsPlainType(type) || type.IsAssignableTo(typeof(HostObject)))
+            return ValueKind.Kept;
+        if (type.IsArray)
+        {
+            return type.GetArrayRank() > 1 || StoredMember.IsPlainType(type.GetElementType()!)
+                ? ValueKind.ArrayOfPlain
+                : ValueKind.Array;
+        }
+
+        if (StoredMember.IsGeneric(type, typeof(List<>)))
+            return StoredMember.IsPlainType(type.GenericTypeArguments[0]) ? ValueKind.ListOfPlain : ValueKind.List;
+        if (StoredMember.IsGeneric(type, typeof(Dictionary<,>)))
+            return ValueKind.Dictionary;
+        if (type.IsValueType)
+            return ValueKind.Struct;
+        return StoredMember.IsRecord(type) ? ValueKind.Record : ValueKind.Kept;
+    }
+
     // Clearing takes as long as the table is large: one that has held a whole scene would slow every small copy.
     private void PutAway()
     {
@@ -46,7 +124,8 @@ internal sealed class ObjectCopier
 
     private SceneObject CopyTree(SceneObject original, Transform? parent)
     {
-        var copy = new SceneObject(original.Name, isTemplate: false, original.Transform.GetType())
+        var copy = new SceneObject(
+            original.Name, isTemplate: false, original.Transform.GetType(), original.OwnComponents.Count)
         {
             Layer = original.Layer,
             Tag = original.Tag,
@@ -68,53 +147,12 @@ internal sealed class ObjectCopier
 
     private object CopyMembers(object from, object to)
     {
-        if (from != to)
-            PlainMembers.Copy(from, to);
-        foreach (var member in StoredMember.Of(from.GetType()))
-        {
-            if (!member.IsPlain)
-                member.Field.SetValue(to, CopyValue(member.Field.GetValue(from)));
-        }
-
+        MemberCopier.Of(from.GetType()).Copy(from, to, this);
         return to;
-    }
-
-    private object? CopyValue(object? value)
-    {
-        if (value is null || StoredMember.IsPlainType(value.GetType()))
-            return value;
-        if (_copies.TryGetValue(value, out var known))
-            return known;
-
-        var type = value.GetType();
-        switch (value)
-        {
-            case HostObject:
-                return value;
-            case Array array:
-                return CopyElements((Array)array.Clone());
-            case IList when StoredMember.IsGeneric(type, typeof(List<>)):
-                return CopyElements((IList)Activator.CreateInstance(type, value)!);
-            case IDictionary entries when StoredMember.IsGeneric(type, typeof(Dictionary<,>)):
-                var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-                foreach (DictionaryEntry entry in entries)
-                    dictionary[CopyValue(entry.Key)!] = CopyValue(entry.Value);
-                return dictionary;
-            case ValueType:
-                // Reading a struct through reflection has boxed a copy of it already.
-                return CopyMembers(value, value);
-            case not null when StoredMember.IsRecord(type):
-                return CopyMembers(value, _copies[value] = Activator.CreateInstance(type, nonPublic: true)!);
-            default:
-                return value;
-        }
     }
 
     private IList CopyElements(IList copy)
     {
-        var itemType = copy.GetType().GetElementType() ?? copy.GetType().GenericTypeArguments[0];
-        if (copy is Array { Rank: > 1 } || StoredMember.IsPlainType(itemType))
-            return copy;
         for (var i = 0; i < copy.Count; i++)
             copy[i] = CopyValue(copy[i]);
         return copy;

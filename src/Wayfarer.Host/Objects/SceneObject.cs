@@ -12,12 +12,12 @@ public sealed class SceneObject : SceneNode
     }
 
     /// <summary>Makes an object that is in no scene yet.</summary>
-    internal SceneObject(string name, bool isTemplate, Type? transformType = null)
+    internal SceneObject(string name, bool isTemplate, Type? transformType = null, int componentCount = 1)
     {
         Name = name;
         IsTemplate = isTemplate;
         OwnTransform = (Transform)Create(transformType ?? typeof(Transform));
-        OwnComponents = [OwnTransform];
+        OwnComponents = new List<Component>(componentCount) { OwnTransform };
     }
 
     public int Layer
