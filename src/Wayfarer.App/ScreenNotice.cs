@@ -10,7 +10,8 @@ internal static class ScreenNotice
     private const float Height = 150f;
     private const float Margin = 16f;
     private const float FontSize = 26f;
-    private static readonly Color Band = new(0.1f, 0.05f, 0.05f, 0.85f);
+    // Opaque, so that what lies under the band does not show through its words.
+    private static readonly Color Band = new(0.1f, 0.05f, 0.05f, 1f);
     private static readonly Color Writing = new(1f, 0.9f, 0.75f, 1f);
 
     public static void Show(string text)
