@@ -49,7 +49,7 @@ public sealed class CollectionTests : GameTest
         list.Sort((a, b) => a - b);
         Assert.Equal([1, 3, 5], list.ToList());
         Assert.Equal(-3, list.BinarySearch(4, Comparer<int>.Default));
-        Assert.Throws<NotImplementedException>(((IEnumerable)list).GetEnumerator);
+        Assert.Throws<NotSupportedException>(((IEnumerable)list).GetEnumerator);
 
         var map = new DictionaryObjectView<int, int> { [7] = 1 };
         var walk = map.GetEnumerator();
