@@ -30,7 +30,7 @@ internal static class Player
             if (dataFolderFault is not null)
             {
                 ScreenNotice.Show(dataFolderFault);
-                Preferences.Current.IsUnwritableFolderTold = true;
+                UnwritableFolder.Current.IsTold = true;
             }
 
             if (!options.IsAutomated)

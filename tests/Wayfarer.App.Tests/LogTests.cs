@@ -9,6 +9,7 @@ public sealed partial class LogTests : AppTest
         wait_for("Title/Play")
         print("at the title", find_text("cannot be written") ~= nil)
         Native.PlayerPrefsX.SetInt("tried", 1)
+        Native.Orvel.OS_Utils.SafeWriteAllText("notes.txt", "tried")
         wait_frames(120)
         """;
 

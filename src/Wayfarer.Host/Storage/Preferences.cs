@@ -39,14 +39,6 @@ public sealed class Preferences : IDisposable
 
     public static Preferences Current => Engine.Service<Preferences>();
 
-    /// <summary>
-    /// Set once the player has been told at start that the data folder cannot be written. Until a write succeeds, a
-    /// failed one is then only noted in the log, because it is what the player was told and no new fault; after that it is an
-    /// error again.
-    /// </summary>
-    [ScriptHidden]
-    public bool IsUnwritableFolderTold { get; set; }
-
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key).Int ?? fallback;
@@ -88,12 +80,8 @@ public sealed class Preferences : IDisposable
             var reason = DiskErrors.ReasonOf(error);
             if (reason != _lastFailure)
             {
-                var text = $"The preferences could not be saved to {_path} ({reason}): they are tried again.";
-                // The player has been told already that nothing is saved; the log still keeps it.
-                if (IsUnwritableFolderTold)
-                    Log.Info(text);
-                else
-                    Log.Error(text);
+                UnwritableFolder.Current.LogRefusedWrite(
+                    $"The preferences could not be saved to {_path} ({reason}): they are tried again.");
             }
 
             _lastFailure = reason;
@@ -101,7 +89,7 @@ public sealed class Preferences : IDisposable
         }
 
         _changed = false;
-        IsUnwritableFolderTold = false;
+        UnwritableFolder.Current.NoteWrite();
         if (_lastFailure is not null)
             Log.Info($"The preferences have been saved to {_path} after all.");
         _lastFailure = null;

@@ -1,4 +1,5 @@
 using Orvel;
+using Wayfarer.Host.Storage;
 using static Orvel.OS_Utils;
 
 namespace Wayfarer.Game.Tests.Core;
@@ -38,6 +39,26 @@ public class FileHelperTests : GameTest
 
         Assert.True(SafeRenameFile(At("save"), At("folder/kept")));
         Assert.Equal("save", LoadFile(At("folder/kept")));
+    }
+
+    [Fact]
+    public void ARefusedWriteInAFolderToldUnwritableIsNoNewErrorUntilSomeWriteThereSucceeds()
+    {
+        Make("folder/kept");
+        UnwritableFolder.Current.IsTold = true;
+        Assert.False(SafeWriteAllBytes(At("folder"), [1]));
+        Assert.False(SafeCopyFile(At("folder/kept"), At("folder")));
+        Assert.Equal(2, Lines.Count(line => line.Severity == Severity.Info && line.Text.Contains(" failed! ")));
+
+        // A path that leads out of the folder is refused by the game, not by the disk, and stays an error.
+        Assert.False(SafeWriteAllText("../outside", "x"));
+        Assert.Equal(1, ExpectError("lies outside the data folder"));
+
+        // The preferences share the folder: a save of theirs shows that it takes files again.
+        Preferences.Current.SetInt("level", 7);
+        StepSeconds(0.1f);
+        Assert.False(SafeWriteAllText(At("folder"), "x"));
+        Assert.Equal(1, ExpectError("SafeWriteAllText failed!"));
     }
 
     [Fact]

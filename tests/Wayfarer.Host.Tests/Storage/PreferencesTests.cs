@@ -79,7 +79,7 @@ public sealed class PreferencesTests : HostTest
         var path = Path.Combine(DataFolder, "preferences.json");
         Directory.CreateDirectory(path);
         var preferences = Preferences.Current;
-        preferences.IsUnwritableFolderTold = true;
+        UnwritableFolder.Current.IsTold = true;
         preferences.SetInt("level", 7);
         StepSeconds(2.5f);
         Assert.Single(Lines, line => line.Severity == Severity.Info && line.Text.Contains(path));

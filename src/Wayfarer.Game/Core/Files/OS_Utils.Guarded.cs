@@ -65,23 +65,31 @@ public static partial class OS_Utils
     /// <summary>A missing source is answered with false, and no log line.</summary>
     public static bool SafeCopyFile(string? fromFile, string toFile)
     {
+        var failureHeading = $"SafeCopyFile failed! formFile = {fromFile}, toFile = {toFile}, with err = ";
         var isCopied = false;
-        Try($"SafeCopyFile failed! formFile = {fromFile}, toFile = {toFile}, with err = ", () =>
+        Try(failureHeading, () =>
         {
             if (fromFile.IsNullOrEmpty() || !File.Exists(Resolve(fromFile)))
                 return;
 
-            Replace(Resolve(toFile), File.ReadAllBytes(Resolve(fromFile)));
-            isCopied = true;
+            var (content, destination) = (File.ReadAllBytes(Resolve(fromFile)), Resolve(toFile));
+            isCopied = TryReplace(failureHeading, destination, content);
         });
         return isCopied;
     }
 
     private static string Ended(string line) => line + "\n";
 
-    private static bool Write(string operation, string? path, Func<byte[]> content) => !path.IsNullOrEmpty() && Try(
-        $"{operation} failed! path = {path} with err = ",
-        () => Replace(Resolve(path), content()));
+    private static bool Write(string operation, string? path, Func<byte[]> content)
+    {
+        if (path.IsNullOrEmpty())
+            return false;
+
+        var failureHeading = $"{operation} failed! path = {path} with err = ";
+        var isWritten = false;
+        Try(failureHeading, () => isWritten = TryReplace(failureHeading, Resolve(path), content()));
+        return isWritten;
+    }
 
     private static T? Read<T>(string operation, string? path, Func<string, T> read) where T : class
     {
@@ -98,10 +106,25 @@ public static partial class OS_Utils
         return content;
     }
 
-    private static void Replace(string path, byte[] content)
+    /// <summary>
+    /// Writes a file whose path has been checked. A refusal of the disk is logged as the data folder's writes are,
+    /// which in a folder that the player was told cannot be written is no new fault.
+    /// </summary>
+    private static bool TryReplace(string failureHeading, string path, byte[] content)
     {
-        MakeWritable(path);
-        AtomicFile.Write(path, content);
+        try
+        {
+            MakeWritable(path);
+            AtomicFile.Write(path, content);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            UnwritableFolder.Current.LogRefusedWrite(failureHeading + error.Message);
+            return false;
+        }
+
+        UnwritableFolder.Current.NoteWrite();
+        return true;
     }
 
     private static bool Try(string failureHeading, Action operation)
