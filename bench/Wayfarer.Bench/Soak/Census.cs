@@ -17,6 +17,9 @@ internal static partial class Census
 
     private const int Kilobyte = 1024;
 
+    /// <summary>The mapping of the runtime's compiled code, which grows with each path first taken.</summary>
+    private const string CompiledCode = "compiled code and type data";
+
     /// <summary>Rounds of collection, each side's garbage being able to hold the other's.</summary>
     private const int CollectionRounds = 4;
 
@@ -48,13 +51,17 @@ internal static partial class Census
         var managed = ManagedParts();
         var luaKilobytes = lua.MemoryBytes / Kilobyte;
         var largeBlocks = LargeNativeBlocks();
+        var resident = ResidentParts(largeBlocks);
         Tally[] memory =
         [
             new("Lua memory, KB", [("all", luaKilobytes)]),
             new("managed memory, KB", managed),
-            new("resident memory, KB", ResidentParts(largeBlocks)),
+            new("resident memory, KB", resident),
         ];
-        Report.Note($"the C library's large blocks at minute {Clock.RealTime / 60:0}", largeBlocks >> 20, "MB");
+        var minute = $"at minute {Clock.RealTime / 60:0}";
+        Report.Note($"the C library's large blocks {minute}", largeBlocks >> 20, "MB");
+        var compiledCode = resident.Where(part => part.Kind == CompiledCode).Sum(part => part.Kilobytes);
+        Report.Note($"{CompiledCode} {minute}", compiledCode / (double)Kilobyte, "MB");
         SoakedGame.Restart();
         return [.. counts, .. memory];
     }
@@ -117,7 +124,7 @@ internal static partial class Census
     /// large blocks are told apart from the rest of the anonymous memory: in the window they are mostly the software
     /// driver's textures, of which it keeps between three and seven atlas pages' worth at a count, at 16 MB each.
     /// </summary>
-    private static List<(string, long)> ResidentParts(long largeBlocks)
+    private static List<(string Kind, long Kilobytes)> ResidentParts(long largeBlocks)
     {
         const string mappings = "/proc/self/smaps";
         if (!File.Exists(mappings))
@@ -149,7 +156,7 @@ internal static partial class Census
         {
             "" => "anonymous",
             "[heap]" => "native heap",
-            _ when name.Contains("doublemapper", StringComparison.Ordinal) => "compiled code and type data",
+            _ when name.Contains("doublemapper", StringComparison.Ordinal) => CompiledCode,
             _ when name.Contains("dri", StringComparison.Ordinal) || name.Contains("LLVM", StringComparison.Ordinal)
                 => "graphics driver's code",
             _ when name.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",

@@ -53,13 +53,16 @@ internal sealed class SoakBenchmark : IBenchmark
         using (var game = new SoakedGame(options, disk, findings))
         {
             var monkey = new Monkey(game, findings, random);
+            var tour = new Tour(game, findings);
             PlayUntil(LastPrologueMinute, game, monkey);
             game.LeaveWorld();
             game.Ask("skip_prologue");
             PlayUntil(FirstCensusMinute, game, monkey, mayRestart: false);
+            tour.Take();
             var early = Census.Take(game);
             PlayUntil(LastRestartMinute, game, monkey);
             PlayUntil(LastMinute, game, monkey, mayRestart: false);
+            tour.Take();
             var late = Census.Take(game);
 
             Report.Note($"presses, on {monkey.ControlsPressed} different controls", monkey.Presses, "");

@@ -8,6 +8,7 @@ local screens = require "ui.screens"
 local sound = require "game.sound"
 local text = require "core.text"
 local travel = require "game.travel"
+local tutorial = require "game.tutorial"
 local world = require "game.world"
 
 local WORLD_MAPS = { 1, 2 }
@@ -65,6 +66,16 @@ function soak.play_every_sound()
             Native.Orvel.AudioManager.Instance:PlayById(id)
         end
     end
+end
+
+--- Whether the screen of that name is open; one that is still loading is not.
+function soak.is_open(name)
+    return screens.find(name) ~= nil
+end
+
+--- For the title screen: the tutorial would shut out every press but those of its own.
+function soak.finish_tutorial()
+    tutorial.finish()
 end
 
 function soak.give()
