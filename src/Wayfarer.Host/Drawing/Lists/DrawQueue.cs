@@ -7,6 +7,10 @@ internal sealed class DrawQueue
 {
     private const int ShortQueue = 64;
 
+    // A crowd is drawn in an order of its own, not in that of memory, so each drawable that the walk comes to would make
+    // it wait for memory: the one this many places ahead is asked for early.
+    private const int FetchAhead = 8;
+
     private readonly List<IDrawable> _drawables = [];
     private readonly List<Place> _places = [];
     private Place[] _sorting = [];
@@ -23,10 +27,12 @@ internal sealed class DrawQueue
     public void Flush(DrawList list)
     {
         Sort(CollectionsMarshal.AsSpan(_places));
-        foreach (var place in _places)
+        for (var i = 0; i < _places.Count; i++)
         {
+            if (i + FetchAhead < _places.Count)
+                CacheHint.Fetch(_drawables[_places[i + FetchAhead].Index]);
             list.ResetState();
-            Guarded.Run(static call => call.Drawable.Draw(call.list), (Drawable: _drawables[place.Index], list));
+            Guarded.Run(static call => call.Drawable.Draw(call.list), (Drawable: _drawables[_places[i].Index], list));
         }
 
         _places.Clear();

@@ -1,0 +1,26 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace Wayfarer.Host.Drawing;
+
+/// <summary>Asks the processor to start bringing an object into its cache ahead of its use, where it can be asked.</summary>
+internal static unsafe class CacheHint
+{
+    private const int LineBytes = 64;
+
+    // Two, four and six lines from the start of a sprite's renderer did about alike; four leave room for larger ones.
+    private const int Lines = 4;
+
+    /// <summary>
+    /// Hints at the start of an object. Nothing is read through the hint, so an object that the collector moves in the
+    /// meantime costs only the wasted fetch.
+    /// </summary>
+    public static void Fetch(object target)
+    {
+        if (!Sse.IsSupported)
+            return;
+        var address = *(byte**)Unsafe.AsPointer(ref target);
+        for (var line = 0; line < Lines; line++)
+            Sse.Prefetch0(address + line * LineBytes);
+    }
+}
