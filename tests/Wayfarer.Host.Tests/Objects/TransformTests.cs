@@ -101,6 +101,24 @@ public sealed class TransformTests : HostTest
         Assert.Equal(4, heard);
     }
 
+    [Fact]
+    public void ListenersHearOfAMoveInTheOrderOfTheTreeDeepestFirst()
+    {
+        var top = Spawn("""
+            { "children": [{ "name": "a", "children": [{ "name": "b" }] }, { "name": "c" }, { "name": "d" }] }
+            """);
+        var heard = new List<string>();
+        foreach (var path in (string[])["a/b", "d", "a", ""])
+        {
+            var watched = top.Transform.Find(path)!;
+            watched.Moved += () => heard.Add(watched.Name);
+            _ = watched.Position;
+        }
+
+        top.Transform.Position = Vector3.Up;
+        Assert.Equal(["b", "a", "d", top.Name], heard);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, found {actual}.");
 }
