@@ -102,6 +102,7 @@ public partial class Transform
         _parent = parent;
         _siblings = parent?.OwnChildren ?? (SceneObject.IsInScene ? Engine.Current.Graph.Roots : null);
         _siblings?.Add(this);
+        CountListenersAbove(_listened);
         Invalidate();
         OnParentSet();
         parent?.OnChildrenChanged();
@@ -120,7 +121,8 @@ public partial class Transform
     internal void TakeOver(Transform old)
     {
         old.Invalidate();
-        (_localRotation, _localScale, _version, Moved) = (old._localRotation, old._localScale, old._version, old.Moved);
+        (_localRotation, _localScale, _version) = (old._localRotation, old._localScale, old._version);
+        (_moved, _listened, old._moved, old._listened) = (old._moved, old._listened, null, 0);
         (_parent, _siblings, old._parent, old._siblings) = (old._parent, old._siblings, null, null);
         _siblings?[_siblings.IndexOf(old)] = this;
         OwnChildren.AddRange(old.OwnChildren);
@@ -157,7 +159,7 @@ public partial class Transform
     {
         // Its last world pose stays readable.
         (_localPosition, _localRotation, _localScale) = (Position, Rotation, WorldScale);
-        Moved = null;
+        SetListeners(null);
         Unlink();
     }
 
@@ -165,7 +167,14 @@ public partial class Transform
     {
         var parent = _parent;
         _siblings?.RemoveAt(_siblings.LastIndexOf(this));
+        CountListenersAbove(-_listened);
         (_parent, _siblings) = (null, null);
         parent?.OnChildrenChanged();
+    }
+
+    private void CountListenersAbove(int change)
+    {
+        for (var above = _parent; change != 0 && above is not null; above = above._parent)
+            above._listened += change;
     }
 }

@@ -7,14 +7,30 @@ public partial class Transform : Component
     [Stored] private Quaternion _localRotation = Quaternion.Identity;
     [Stored] private Vector3 _localScale = Vector3.One;
 
+    // Any change of a pose or a parent anywhere starts a new era. A transform checked in the current era is current,
+    // so that reading it again costs nothing until something moves. Templates may be read on other threads.
+    private static long _era;
+
     private Affine _localToWorld;
     private Quaternion _rotation;
-    private bool _worldIsCached;
+    private long _checkedInEra = -1;
+    private bool _isStale = true;
+    private int _parentVersion;
     private int _version;
+
+    // Whether the world pose has been read since the last Moved; and how many transforms in this subtree, this one
+    // included, have listeners, so that a move looks only into the branches where somebody listens.
+    private bool _wasRead;
+    private int _listened;
+    private Action? _moved;
 
     /// <summary>Raised when the world pose changes, but not again until it has been read.</summary>
     [ScriptHidden]
-    public event Action? Moved;
+    public event Action? Moved
+    {
+        add => SetListeners(_moved + value);
+        remove => SetListeners(_moved - value);
+    }
 
     public Vector3 LocalPosition
     {
@@ -151,29 +167,64 @@ public partial class Transform : Component
     private Vector3 FromParentSpace(Vector3 vector) =>
         Vector3.Unscale(Quaternion.Inverse(_localRotation) * vector, _localScale);
 
+    // The world pose is worked out when it is read: a move only marks the moved transform, not all that hangs below.
     private void CacheWorld()
     {
-        if (!_worldIsCached)
+        if (_checkedInEra == _era)
+        {
+            _wasRead = true;
+            return;
+        }
+
+        if (_parent is { } parent)
+        {
+            parent.CacheWorld();
+            _isStale |= parent._version != _parentVersion;
+        }
+
+        if (_isStale)
             ComputeWorld();
+        (_checkedInEra, _wasRead) = (_era, true);
     }
 
     private void ComputeWorld()
     {
         var local = Affine.FromPose(_localPosition, _localRotation, _localScale);
-        _localToWorld = _parent is null ? local : _parent.LocalToWorld * local;
+        _localToWorld = _parent is null ? local : _parent._localToWorld * local;
         _rotation = _parent is null ? _localRotation : _parent._rotation * _localRotation;
-        _worldIsCached = true;
+        _parentVersion = _parent?._version ?? 0;
+        _isStale = false;
         _version++;
     }
 
-    // A stale transform has only stale ones below it, so the walk can stop there.
     private void Invalidate()
     {
-        if (!_worldIsCached)
-            return;
-        _worldIsCached = false;
+        _isStale = true;
+        Interlocked.Increment(ref _era);
+        if (_listened > 0)
+            TellMoved();
+    }
+
+    // Those below hear of it before this one, and a listener that has not read its pose since it last heard hears no more.
+    private void TellMoved()
+    {
         foreach (var child in OwnChildren)
-            child.Invalidate();
-        Moved?.Invoke();
+        {
+            if (child._listened > 0)
+                child.TellMoved();
+        }
+
+        if (_moved is null || !_wasRead)
+            return;
+        _wasRead = false;
+        _moved();
+    }
+
+    private void SetListeners(Action? listeners)
+    {
+        var change = (listeners is null ? 0 : 1) - (_moved is null ? 0 : 1);
+        _moved = listeners;
+        _listened += change;
+        CountListenersAbove(change);
     }
 }

@@ -58,6 +58,67 @@ public sealed class TransformTests : HostTest
         AssertNear(new Vector3(1, 1), leaf.Position);
     }
 
+    [Fact]
+    public void AChildTakenToAnotherParentFollowsThatOne()
+    {
+        var (left, right) = (Spawn("""{ "position": [-5, 0] }""").Transform, Spawn("""{ "position": [5, 0] }""").Transform);
+        var child = Spawn("""{ "position": [0, 1] }""", left).Transform;
+        AssertNear(new Vector3(-5, 1), child.Position);
+        Assert.Equal(left.Version, right.Version);
+
+        child.SetParent(right, keepWorldPose: false);
+        AssertNear(new Vector3(5, 1), child.Position);
+
+        right.Position = new Vector3(6, 0);
+        left.Position = Vector3.Zero;
+        AssertNear(new Vector3(6, 1), child.Position);
+    }
+
+    [Fact]
+    public void AListenerHearsOfAMoveAboveItOnceUntilItReadsItsPose()
+    {
+        var top = Spawn("""{ "children": [{ "name": "a", "children": [{ "name": "b" }] }, { "name": "c" }] }""");
+        var (watched, other) = (top.Transform.Find("a/b")!, top.Transform.Find("c")!);
+        var heard = 0;
+        watched.Moved += () => heard++;
+        _ = watched.Position;
+
+        top.Transform.Position = Vector3.Up;
+        top.Transform.Position = Vector3.Right;
+        other.Position = Vector3.Zero;
+        Assert.Equal(1, heard);
+
+        _ = watched.Position;
+        top.Transform.Find("a")!.LocalScale = new Vector3(2, 2, 2);
+        Assert.Equal(2, heard);
+
+        _ = watched.Position;
+        watched.SetParent(other);
+        _ = watched.Position;
+        top.Transform.Find("a")!.Position = Vector3.Down;
+        Assert.Equal(3, heard);
+        other.LocalPosition = Vector3.Up;
+        Assert.Equal(4, heard);
+    }
+
+    [Fact]
+    public void ListenersHearOfAMoveInTheOrderOfTheTreeDeepestFirst()
+    {
+        var top = Spawn("""
+            { "children": [{ "name": "a", "children": [{ "name": "b" }] }, { "name": "c" }, { "name": "d" }] }
+            """);
+        var heard = new List<string>();
+        foreach (var path in (string[])["a/b", "d", "a", ""])
+        {
+            var watched = top.Transform.Find(path)!;
+            watched.Moved += () => heard.Add(watched.Name);
+            _ = watched.Position;
+        }
+
+        top.Transform.Position = Vector3.Up;
+        Assert.Equal(["b", "a", "d", top.Name], heard);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, found {actual}.");
 }
