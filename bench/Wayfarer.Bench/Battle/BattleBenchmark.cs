@@ -26,6 +26,10 @@ internal sealed class BattleBenchmark : IBenchmark
         // The runtime is still optimising the code during the first fight, which would flatter the ratio.
         var again = Fight(Horde, report);
         Report.Note("median frame", again.MedianMilliseconds, "ms");
+
+        // The first fight's slowest frames count some in which the runtime was still compiling the code again; this
+        // fight's are the battle's own.
+        Report.Note("99th percentile frame", again.PercentileMilliseconds(99), "ms");
         var quickest = Math.Min(usual.MedianMilliseconds, again.MedianMilliseconds);
         report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / quickest, 4.3, "x");
     }

@@ -110,6 +110,10 @@ public sealed class TextLayout
     {
         _letters.Clear();
         _links.Clear();
+        var last = Engine.Service<LastReadText>();
+        if (last.TryCopy(_source, _letters))
+            return;
+
         Engine.Service<MarkupReader>().Read(_source.Text, _source.Style, _letters, _links);
         var letters = Letters;
         for (var i = 0; i < letters.Length; i++)
@@ -118,6 +122,9 @@ public sealed class TextLayout
             if (i > 0 && letters[i].Font is { } font && font == letters[i - 1].Font)
                 letters[i - 1].Advance += font.KerningOf(letters[i - 1].Glyph, letters[i].Glyph) * letters[i - 1].Size;
         }
+
+        if (_links.Count == 0)
+            last.Keep(_source, _letters);
     }
 
     private void Measure(ref Letter letter)

@@ -86,13 +86,35 @@ public class CombatNumberTests : SkillTest
     }
 
     [Fact]
+    public void ANumberThatHasBeenMovedLeavesRoomWhereItWasAndTakesItWhereItIs()
+    {
+        var (numbers, spot, elsewhere) = (Scene.damageNumCtrl, (Vector2)At(2, 1), (Vector2)At(-3, 2));
+        Vector2 ShowAt(Vector2 place) => numbers.Instantiate(1, 30, Color.Green, 1, place).trans.Position;
+
+        // A crowd far off, so that a place looks only around itself rather than at every number.
+        for (var i = 0; i < 20; i++)
+            ShowAt(At(30, 30));
+        var first = numbers.Instantiate(1, 30, Color.Green, 1, spot);
+        first.trans.Position = elsewhere;
+        Assert.Equal(spot, ShowAt(spot));
+        Assert.NotEqual(elsewhere, ShowAt(elsewhere));
+
+        // Moved with the parent of all numbers, which moves every one of them.
+        numbers.numRoot.Position += new Vector3(5, 0, 0);
+        Assert.Equal(spot, ShowAt(spot));
+        Assert.NotEqual(spot + new Vector2(5, 0), ShowAt(spot + new Vector2(5, 0)));
+    }
+
+    [Fact]
     public void ACrowdOfNumbersLandsWhereTheirYoungNeighboursLeaveRoom()
     {
         // The rule read plainly: each place in turn, free unless a number younger than a quarter second lies within
-        // nine tenths of a number's room, on both axes, of it. Spots sit on and beside whole units, and sizes vary.
+        // nine tenths of a number's room, on both axes, of it. Spots sit on and beside whole units, one of them far off
+        // on a line with the others, and sizes vary.
         Vector2[] steps =
             [new(0, 0), new(1, 0), new(-1, 0), new(0, -1), new(1, -1), new(-1, -1), new(2, 0), new(-2, 0), new(0, -2)];
-        Vector2[] spots = [new(0, 0), new(0.999f, 1), new(1, 0.5f), new(-0.45f, -1.001f), new(2.5f, 0.25f)];
+        Vector2[] spots =
+            [new(0, 0), new(0.999f, 1), new(1, 0.5f), new(-0.45f, -1.001f), new(2.5f, 0.25f), new(64.5f, 0.25f)];
         float[] factors = [0.5f, 1, 2, 1.3f];
         var (numbers, random, shown) = (Scene.damageNumCtrl, new Random(7), new Dictionary<object, Vector2>());
 

@@ -60,6 +60,22 @@ public sealed class TextLayoutTests : HostTest
     }
 
     [Fact]
+    public void TheSameTextLaidOutAgainComesOutAsTheFirstUnlessItsPicturesOrLinksDiffer()
+    {
+        const string Number = "<sprite=0>一<sprite=0>";
+        SpriteSheet.Default = new SpriteSheet { Sprites = [Pictures.Square(Color.White)] };
+        Assert.Equal(30, Lay(Number, Ten).PreferredWidth, 0.001f);
+        Assert.Equal(30, Lay(Number, Ten).PreferredWidth, 0.001f);
+        Assert.Equal(60, Lay(Number, Ten with { Size = 20 }).PreferredWidth, 0.001f);
+
+        SpriteSheet.Default = new SpriteSheet { Sprites = [new Sprite(Pictures.Painted(8, 4, (_, _) => Color.White), new Vector2(0.5f, 0.5f), 4)] };
+        Assert.Equal(50, Lay(Number, Ten).PreferredWidth, 0.001f);
+
+        const string Linked = "<link=\"map\">一</link>";
+        Assert.All([Lay(Linked, Ten), Lay(Linked, Ten)], layout => Assert.Single(layout.Links));
+    }
+
+    [Fact]
     public void GlyphsAreRenderedAgainOnlyForANewTextOrOnceANewScaleHasSettled()
     {
         var layout = Lay("一", Ten);

@@ -9,7 +9,11 @@ public sealed class SpriteRendererFleshCtrl
     public Color from;
     public Color to;
 
+    // Made once: every hit flashes its unit, and a crowd takes hundreds of hits a second.
+    private readonly Action<float> _show;
     private Tween? _tweener;
+
+    public SpriteRendererFleshCtrl() => _show = Show;
 
     /// <summary>A model's colour is added to its picture, so black is the plain look.</summary>
     public static Color Neutral => Color.Black;
@@ -20,7 +24,7 @@ public sealed class SpriteRendererFleshCtrl
     {
         (this.from, this.to) = (from, to);
         _tweener?.Kill();
-        _tweener = SceneLifetime.Own(Tweens.Value(0f, 1f, duration, Show).Late());
+        _tweener = SceneLifetime.Own(Tweens.To(static () => 0f, _show, 1f, duration).Late());
     }
 
     public void SetTint(Color color) =>

@@ -9,6 +9,9 @@ public sealed class Part_IconDamageNum : IGameObjectInitiatable
 
     private static readonly StringBuilder sb = new();
 
+    // A blow that strikes a crowd shows the same number in the same colour many times in one frame.
+    private static (int Number, int Rgb, string Text) _lastDigits = (0, -1, "");
+
     /// <summary>The parent of <see cref="images"/>.</summary>
     public Transform NumRoot = null!;
     public Transform trans = null!;
@@ -45,9 +48,14 @@ public sealed class Part_IconDamageNum : IGameObjectInitiatable
     {
         animator?.Play(animationId);
         var rgb = Channel(color.r) << 16 | Channel(color.g) << 8 | Channel(color.b);
-        sb.Clear();
-        AppendDigits(num, rgb);
-        text.Text = sb.ToString();
+        if (_lastDigits.Number != num || _lastDigits.Rgb != rgb)
+        {
+            sb.Clear();
+            AppendDigits(num, rgb);
+            _lastDigits = (num, rgb, sb.ToString());
+        }
+
+        text.Text = _lastDigits.Text;
 
         static int Channel(float value) => Maths.RoundToInt(Maths.Clamp01(value) * 255);
     }
