@@ -51,6 +51,8 @@ internal sealed unsafe class GlTextures(GL gl, GlPasses passes)
             released = true;
         }
 
+        if (released)
+            passes.Drain();
         return released;
     }
 
