@@ -10,7 +10,8 @@ internal static unsafe class NativeHeap
     private const int MmapThresholdOption = -3;
 
     // An atlas page is 16 MB. Left to itself the library raises this bound to the size of the largest block freed, and
-    // a texture's memory then stays with the process after the texture has gone.
+    // a texture's memory then stays with the process after the texture has gone. With it, a block of this size that is
+    // mapped is one in use: a texture on the device, or a deleted one that the driver still holds for a pass it drew.
     private const int SeparatelyMappedBytes = 4 << 20;
 
     // Fixing the bound above also fixes the free room that the heap keeps at its top, at 128 KB. The driver frees

@@ -121,8 +121,8 @@ internal static partial class Census
 
     /// <summary>
     /// Resident memory by the kind of mapping that holds it, where the system tells; all of it counts. The C library's
-    /// large blocks are told apart from the rest of the anonymous memory: in the window they are mostly the software
-    /// driver's textures, of which it keeps between three and seven atlas pages' worth at a count, at 16 MB each.
+    /// large blocks are told apart from the rest of the anonymous memory: in the window they are mostly the textures on
+    /// the device, an atlas page of 16 MB among them, and any that the software driver holds after their deletion.
     /// </summary>
     private static List<(string Kind, long Kilobytes)> ResidentParts(long largeBlocks)
     {

@@ -9,6 +9,7 @@ namespace Wayfarer.Host.Desktop;
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
     private readonly GL _gl;
+    private readonly GlPasses _passes;
     private readonly GlTextures _textures;
     private readonly GlPrograms _programs;
     private readonly uint _batchLayout;
@@ -16,10 +17,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly uint _emptyLayout;
     private readonly FrameRecording _recording;
     private PixelArea _screen;
+    private bool _hasReleased;
 
     public GlDevice(GL gl)
     {
-        (_gl, _textures, _programs) = (gl, new GlTextures(gl), new GlPrograms(gl));
+        (_gl, _passes, _programs) = (gl, new GlPasses(gl), new GlPrograms(gl));
+        _textures = new GlTextures(gl, _passes);
         (_batchLayout, _batchVertices, _emptyLayout) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenVertexArray());
         _recording = new FrameRecording(Run, _textures.IsCurrent);
         gl.BindVertexArray(_batchLayout);
@@ -38,7 +41,16 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>Ends the frame's drawing.</summary>
     /// <returns>Whether the picture differs from the last one, and so has to be presented.</returns>
-    public bool EndFrame() => _recording.EndFrame();
+    public bool EndFrame()
+    {
+        var isNew = _recording.EndFrame();
+
+        // The driver lets go of deleted textures when it starts a pass after the one that last drew with them.
+        if (_hasReleased)
+            _recording.DrawNextFrame();
+        _hasReleased = false;
+        return isNew;
+    }
 
     /// <summary>Draws the next frame even if it repeats the last, whose picture may have been lost.</summary>
     public void DrawNextFrame() => _recording.DrawNextFrame();
@@ -46,7 +58,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>How many vertices the calls held for the next frame have room for.</summary>
     public int RecordedVertexRoom => _recording.VertexRoom;
 
-    public void ReleaseUnused() => _textures.ReleaseUnused();
+    public void ReleaseUnused() => _hasReleased |= _textures.ReleaseUnused();
 
     public void Clear(RenderTexture? target, Color color) => _recording.Add(_recording.Take().Clear(target, color));
 
@@ -81,6 +93,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         switch (call.Kind)
         {
             case DeviceCallKind.BeginFrame:
+                _passes.StartFrame();
                 FillBars(call.Letterbox);
                 break;
             case DeviceCallKind.Clear:
@@ -144,7 +157,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private PixelArea Aim(RenderTexture? target)
     {
         var area = target is null ? _screen : new PixelArea(0, 0, target.Width, target.Height);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : _textures.FramebufferOf(target));
+        _passes.Aim(target is null ? 0 : _textures.FramebufferOf(target));
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         Cut(area);
         return area;

@@ -9,7 +9,7 @@ namespace Wayfarer.Host.Desktop;
 /// <summary>
 /// The device's copies of textures: made when first drawn, kept up to date, and dropped when out of use.
 /// </summary>
-internal sealed unsafe class GlTextures(GL gl)
+internal sealed unsafe class GlTextures(GL gl, GlPasses passes)
 {
     private const int FramesKeptUnused = 1800;
     private const int RowsPerUpload = 32;
@@ -33,9 +33,12 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
 
-    // A picture can be uploaded again, but what was drawn into a render texture exists nowhere else.
-    public void ReleaseUnused()
+    // A picture can be uploaded again, but what was drawn into a render texture exists nowhere else. The driver frees a
+    // deleted copy's memory only once it starts a pass after the last one that drew with it.
+    /// <returns>Whether any copy was deleted.</returns>
+    public bool ReleaseUnused()
     {
+        var released = false;
         foreach (var (texture, copy) in _copies)
         {
             var framesKept = !texture.IsAlive() ? 0 : texture is RenderTexture ? int.MaxValue : FramesKeptUnused;
@@ -45,7 +48,12 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.DeleteRenderbuffer(copy.Stencil);
             gl.DeleteTexture(copy.Handle);
             _copies.Remove(texture);
+            released = true;
         }
+
+        if (released)
+            passes.Drain();
+        return released;
     }
 
     private Copy CopyOf(Texture texture)
@@ -81,12 +89,12 @@ internal sealed unsafe class GlTextures(GL gl)
     // This can happen in the middle of a list, so the target is put back afterwards.
     private void AddFramebuffer(Copy copy)
     {
-        var target = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var target = passes.Target;
         (copy.Framebuffer, copy.Stencil) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, copy.Stencil);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8,
             (uint)copy.Form.Width, (uint)copy.Form.Height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Framebuffer);
+        passes.Aim(copy.Framebuffer);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, copy.Handle, 0);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
             RenderbufferTarget.Renderbuffer, copy.Stencil);
@@ -95,7 +103,7 @@ internal sealed unsafe class GlTextures(GL gl)
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Enable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        passes.Aim(target);
     }
 
     // In bands, so that a large picture needs no second copy of itself in memory.
