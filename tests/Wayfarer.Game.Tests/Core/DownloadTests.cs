@@ -3,6 +3,7 @@ using Orvel.HttpUtil;
 using StbImageWriteSharp;
 using Wayfarer.Core;
 using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Storage;
 using Wayfarer.Host.Ui;
 
 namespace Wayfarer.Game.Tests.Core;
@@ -216,15 +217,20 @@ public class DownloadTests : GameTest
         Assert.Contains(kept, file => file.Name == $"large{largest}.txt");
     }
 
-    [Fact]
-    public void APictureIsShownWhenItsCacheFolderCannotBeMade()
+    // In a folder that the player was told cannot be written, the cache's refusals are what was told, not news.
+    [Theory]
+    [InlineData(false, Severity.Warning)]
+    [InlineData(true, Severity.Info)]
+    public void APictureIsShownWhenItsCacheFolderCannotBeMade(bool isFolderTold, Severity severity)
     {
+        UnwritableFolder.Current.IsTold = isFolderTold;
         _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
         File.WriteAllText(Path.Combine(DataFolder, "ImageCache"), "a file where the folder would be");
 
         Assert.Equal(3, Show().Texture.Width);
-        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.StartsWith("The picture cache"));
-        ExpectError("ImageCache");
+        Assert.Contains(Lines, line => line.Severity == severity && line.Text.StartsWith("The picture cache"));
+        if (!isFolderTold)
+            ExpectError("ImageCache");
     }
 
     protected override void AfterShutDown() => _server.Dispose();

@@ -65,8 +65,13 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The picture cache {path} cannot be used ({DiskErrors.ReasonOf(error)}): "
-                + "pictures are fetched again each time.");
+            // In a data folder that the player was told cannot be written, this follows from what was told.
+            var text = $"The picture cache {path} cannot be used ({DiskErrors.ReasonOf(error)}): "
+                + "pictures are fetched again each time.";
+            if (UnwritableFolder.Current.IsTold)
+                Log.Info(text);
+            else
+                Log.Warning(text);
         }
     }
 
