@@ -1,3 +1,4 @@
+using Framework;
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Input;
 using Wayfarer.Host.Physics;
@@ -87,6 +88,27 @@ public class TouchWidgetTests : UiTest
         InputQueue.Click(new Vector2(375, 667));
         Step(3);
         Assert.Equal(clicks, _heard.Count);
+    }
+
+    [Fact]
+    public void A_world_button_pressed_while_the_game_is_torn_down_does_not_click()
+    {
+        new SceneObject("Camera", typeof(Camera)).Tag = Camera.MainTag;
+        var button = new SceneObject("Chest", typeof(BoxCollider)).AddComponent<Button3D>();
+        Hear((button.onClick, "click"));
+        new SceneObject("Mine", typeof(BoxCollider)).AddComponent<Button3DSimple>().onClick = () => _heard.Add("simple");
+        GameFramework.isDestroy = true;
+        try
+        {
+            InputQueue.Click(new Vector2(375, 667));
+            Step(3);
+        }
+        finally
+        {
+            GameFramework.isDestroy = false;
+        }
+
+        Assert.Empty(_heard);
     }
 
     [Fact]

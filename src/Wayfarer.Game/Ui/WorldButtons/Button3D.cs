@@ -6,8 +6,11 @@ public class Button3D : Behaviour, IWorldPressHandler
     public TouchAnimation touchAnimation = new();
     public UiEvent onClick = new();
 
+    // A press in the frames that the game is torn down in would reach scripts that have gone.
     public void OnWorldDown()
     {
+        if (GameFramework.isDestroy)
+            return;
         touchAnimation.PlayMouseDown();
         onClick.Raise();
         Log.Info("点击 : " + Name);

@@ -9,7 +9,7 @@ public class Button3DSimple : Behaviour, IWorldPressHandler
 
     public void OnWorldDown()
     {
-        if (!IsPointerOverGameObject())
+        if (!GameFramework.isDestroy && !IsPointerOverGameObject())
             onClick?.Invoke();
     }
 
