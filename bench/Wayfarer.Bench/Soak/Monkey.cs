@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Wayfarer.App;
 using Wayfarer.App.Scenarios;
 using Wayfarer.Battle;
@@ -8,7 +9,7 @@ using Wayfarer.Host.Ui;
 namespace Wayfarer.Bench;
 
 /// <summary>Plays at random, but mostly with what is there to be pressed, so that it gets deep into the game.</summary>
-internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource random)
+internal sealed partial class Monkey(SoakedGame game, Findings findings, RandomSource random)
 {
     /// <summary>A restart would hide a hang, so none comes once the game has been busy for this long.</summary>
     private const float LatestRestartSeconds = 4;
@@ -68,12 +69,21 @@ internal sealed class Monkey(SoakedGame game, Findings findings, RandomSource ra
 
         // Of two the less tried, or close buttons would get most of the presses.
         var target = new[] { AnyOf(targets), AnyOf(targets) }
-            .MinBy(each => _pressesByControl.GetValueOrDefault(each.Transform.Path))!;
-        var path = target.Transform.Path;
-        _pressesByControl[path] = _pressesByControl.GetValueOrDefault(path) + 1;
-        findings.NoteAct($"press {path}");
+            .MinBy(each => _pressesByControl.GetValueOrDefault(ControlOf(each)))!;
+        var control = ControlOf(target);
+        _pressesByControl[control] = _pressesByControl.GetValueOrDefault(control) + 1;
+        findings.NoteAct($"press {target.Transform.Path}");
         Click(Sight.ScreenPointOf(target));
     }
+
+    /// <summary>
+    /// Copies that the game numbers as it makes them, such as the fruits in the box, are one control: otherwise each new
+    /// copy would be the least tried, and the way out of the fruit game would hardly ever be pressed.
+    /// </summary>
+    private static string ControlOf(SceneObject target) => NumberedCopy().Replace(target.Transform.Path, "");
+
+    [GeneratedRegex(@"_\d+$")]
+    private static partial Regex NumberedCopy();
 
     private void Click(Vector2 point)
     {
