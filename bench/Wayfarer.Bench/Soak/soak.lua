@@ -12,8 +12,10 @@ local tutorial = require "game.tutorial"
 local world = require "game.world"
 
 local WORLD_MAPS = { 1, 2 }
--- More at once than any fight plays, so that the pool of sources is as large after one count as after the other.
-local VOICES_OF_EACH_SOUND = 3
+-- The pool keeps a source for the most sounds that ever played at once. The game keeps a sound at least 0.12 s from
+-- itself (only the short blows come sooner), and the longest, the fanfare, holds its source 1.35 s: so none overlaps
+-- itself more than twelve times, and with twelve of each the pool is as large after one count as after the other.
+local VOICES_OF_EACH_SOUND = 12
 local GIFT = { [bag.GOLD] = 300, [bag.GEM] = 5, [bag.WOOD] = 20, [bag.STONE] = 20, [bag.ORE] = 10, [bag.BERRIES] = 10 }
 
 local may_restart = false
