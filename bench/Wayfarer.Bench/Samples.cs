@@ -7,8 +7,14 @@ internal sealed class Samples
 {
     private readonly double[] _sortedMilliseconds;
 
-    private Samples(double[] milliseconds, long bytes)
+    // Runs in which the system gave the processor to another thread: on a busy machine, their time is mostly waiting.
+    private readonly double[] _sortedSwitchedOut;
+    private readonly double[] _sortedKeptCore;
+
+    private Samples(double[] milliseconds, bool[] switchedOut, long bytes)
     {
+        _sortedSwitchedOut = [.. milliseconds.Where((_, i) => switchedOut[i]).Order()];
+        _sortedKeptCore = [.. milliseconds.Where((_, i) => !switchedOut[i]).Order()];
         Array.Sort(milliseconds);
         _sortedMilliseconds = milliseconds;
         BytesPerRun = (double)bytes / milliseconds.Length;
@@ -21,16 +27,19 @@ internal sealed class Samples
     public static Samples Take(int runs, Action action)
     {
         var milliseconds = new double[runs];
+        var switchedOut = new bool[runs];
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < runs; i++)
         {
+            var switches = ThreadSwitches.Count();
             var start = Stopwatch.GetTimestamp();
             action();
             milliseconds[i] = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+            switchedOut[i] = ThreadSwitches.Count() != switches;
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return new Samples(milliseconds, bytes);
+        return new Samples(milliseconds, switchedOut, bytes);
     }
 
     /// <summary>Repeats the action until the runtime has had time to optimise it.</summary>
@@ -41,6 +50,18 @@ internal sealed class Samples
             action();
     }
 
-    public double PercentileMilliseconds(double percent) =>
-        _sortedMilliseconds[(int)Math.Round((_sortedMilliseconds.Length - 1) * percent / 100)];
+    public double PercentileMilliseconds(double percent) => Percentile(_sortedMilliseconds, percent);
+
+    /// <summary>The same, of the runs in which the thread kept its processor throughout.</summary>
+    public double PercentileMillisecondsOfKeptCore(double percent) => Percentile(_sortedKeptCore, percent);
+
+    public int CountOver(double milliseconds) => CountOver(_sortedMilliseconds, milliseconds);
+
+    /// <summary>The runs over a time in which the system gave the processor to another thread.</summary>
+    public int CountSwitchedOutOver(double milliseconds) => CountOver(_sortedSwitchedOut, milliseconds);
+
+    private static double Percentile(double[] sorted, double percent) =>
+        sorted.Length == 0 ? double.NaN : sorted[(int)Math.Round((sorted.Length - 1) * percent / 100)];
+
+    private static int CountOver(double[] sorted, double milliseconds) => sorted.Count(each => each > milliseconds);
 }

@@ -7,6 +7,7 @@ internal sealed class BattleBenchmark : IBenchmark
     private const int Horde = 200;
     private const int GreatHorde = 800;
     private const int LeastBullets = 300;
+    private const double SlowestFrame = 4;
     private const double Kilobyte = 1024;
     private const double Megabyte = 1024 * Kilobyte;
 
@@ -15,8 +16,9 @@ internal sealed class BattleBenchmark : IBenchmark
     public void Run(Report report)
     {
         var usual = Fight(Horde, report);
-        report.AtMost("median frame", usual.MedianMilliseconds, 4, "ms");
-        report.AtMost("99th percentile frame", usual.PercentileMilliseconds(99), 4, "ms");
+        report.AtMost("median frame", usual.MedianMilliseconds, SlowestFrame, "ms");
+        report.AtMost("99th percentile frame", usual.PercentileMilliseconds(99), SlowestFrame, "ms");
+        NoteWaits(usual);
         report.AtMost("allocated in a frame", usual.BytesPerRun / Kilobyte, 64, "KB");
         report.AtMost("resident memory", Environment.WorkingSet / Megabyte, 250, "MB");
 
@@ -30,8 +32,21 @@ internal sealed class BattleBenchmark : IBenchmark
         // The first fight's slowest frames count some in which the runtime was still compiling the code again; this
         // fight's are the battle's own.
         Report.Note("99th percentile frame", again.PercentileMilliseconds(99), "ms");
+        NoteWaits(again);
         var quickest = Math.Min(usual.MedianMilliseconds, again.MedianMilliseconds);
         report.AtMost($"{GreatHorde} against {Horde}", great.MedianMilliseconds / quickest, 4.3, "x");
+    }
+
+    // Beside other work, a frame can be long only because the system ran another thread on its core meanwhile.
+    private static void NoteWaits(Samples fight)
+    {
+        if (!ThreadSwitches.AreCounted)
+            return;
+        Report.Note($"frames over {SlowestFrame} ms", fight.CountOver(SlowestFrame), "");
+        Report.Note("of them, frames in which the core went to another thread", fight.CountSwitchedOutOver(SlowestFrame),
+            "");
+        Report.Note("99th percentile of the frames that kept their core", fight.PercentileMillisecondsOfKeptCore(99),
+            "ms");
     }
 
     private static Samples Fight(int monsters, Report report)
