@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using Framework;
 using SysMixGame;
 using Wayfarer.Core;
+using Wayfarer.Host.Audio;
 using Wayfarer.Host.Lua;
 
 namespace Wayfarer.Bench;
@@ -40,7 +41,8 @@ internal static partial class Census
 
         Tally[] counts =
         [
-            new("objects", Scenes.Roots.Select(root => (root.Name, ObjectsOf(root)))),
+            new("objects", Scenes.Roots.Select(root => (root.Name, ObjectsOf(root) - SoundSourcesOf(root)))),
+            new("sound sources", Scenes.Roots.Select(root => (root.Name, SoundSourcesOf(root)))),
             new("asset references", ResModule.GetDicResInfo().Select(each => (each.Key, (long)each.Value.refCount))),
             new("subscribers", Hooks().Concat(Listeners(game))),
         ];
@@ -181,6 +183,11 @@ internal static partial class Census
 
     private static long ObjectsOf(SceneObject root) =>
         root.GetComponentsInChildren<Transform>(includeInactive: true).Length;
+
+    // The pool of sound sources, filled before each count past what play can overlap, would otherwise be most of the
+    // objects, and hide a leak of others; so it counts apart, and a source that is never given back still shows there.
+    private static long SoundSourcesOf(SceneObject root) =>
+        root.GetComponentsInChildren<AudioSource>(includeInactive: true).Length;
 
     private static IEnumerable<(string, long)> Hooks() =>
         from type in typeof(GameFramework).Assembly.GetTypes()

@@ -48,19 +48,31 @@ internal sealed class Findings(FlakyDisk disk)
         }
     }
 
+    /// <summary>Printed with the acts that led into it, and the last ones that did not lead out of it.</summary>
     public void NoteHang(string state, float since)
     {
         Hangs++;
-        Print($"Stuck: {state}", since + SecondsOfAftermath);
+        var stuckAt = since + SecondsOfAftermath;
+        if (Print($"Stuck: {state}", stuckAt))
+        {
+            Console.WriteLine("    and then, until it was found:");
+            PrintActs(act => act.Time > stuckAt);
+        }
     }
 
-    private void Print(string finding, float time)
+    private bool Print(string finding, float time)
     {
         if (!_printed.Add(finding))
-            return;
+            return false;
 
         Console.WriteLine($"  At {time:0.0} s: {finding}");
-        foreach (var act in _lastActs.Where(act => act.Time <= time).Distinct().TakeLast(ShownActs))
+        PrintActs(act => act.Time <= time);
+        return true;
+    }
+
+    private void PrintActs(Func<(float Time, string What), bool> isWanted)
+    {
+        foreach (var act in _lastActs.Where(isWanted).Distinct().TakeLast(ShownActs))
             Console.WriteLine($"    {act.Time:0.0} s {act.What}");
     }
 }
