@@ -28,6 +28,9 @@ internal sealed class Samples
     {
         var milliseconds = new double[runs];
         var switchedOut = new bool[runs];
+
+        // The first count binds the C library, which allocates: that is not the action's.
+        ThreadSwitches.Count();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < runs; i++)
         {
