@@ -1,4 +1,4 @@
--- The fruit game: opened from the menu, played with the mouse, lost, restarted, won and left.
+-- The fruit game: opened from the menu, played with the mouse, lost, restarted, won and left with the back key.
 
 local orchard = require "lib.orchard"
 local steps = require "lib.steps"
@@ -28,8 +28,6 @@ local world_camera, place = Native.Camera.Main, steps.position()
 manager = orchard.enter()
 assert(Native.Camera.Main ~= world_camera, "the world's camera is still the main one")
 wait_for("XiGuaGame/UI/BtnQuit")
-press_key("Escape", 0.3)
-assert(not find("Confirm"), "the back key asks a question whose answers cannot be pressed")
 
 -- A round as it comes, with drags to the very edges of the screen.
 for turn = 1, 30 do
@@ -58,6 +56,9 @@ end
 wait_for_text("The crate is full")
 screenshot("fruit_lost")
 assert(not find("BoxAbleQuit"), "the panel offers to leave too early")
+press_key("Escape", 0.3)
+assert(find("XiGuaGame"), "the back key left a game that may not be left yet")
+assert(not find("Confirm"), "the back key asks a question whose answers cannot be pressed")
 manager.intStartIndex = MELON
 click("BoxUnAbleQuit/BtnRestart")
 wait_gone("EndPanel")
@@ -71,7 +72,7 @@ drop(320)
 wait_for_text("A fine harvest: 9 points.")
 wait(1)
 screenshot("fruit_won")
-click("BoxAbleQuit/BtnQuit")
+press_key("Escape", 0.1)
 
 wait_gone("XiGuaGame")
 steps.wait_for_world()

@@ -4,6 +4,7 @@ local account = require "game.account"
 local assets = require "core.assets"
 local connection = require "game.connection"
 local curtain = require "ui.curtain"
+local fruit = require "game.fruit"
 local screens = require "ui.screens"
 local player = require "server.player"
 local settings = require "game.settings"
@@ -77,8 +78,11 @@ function flow.offer_restart()
     })
 end
 
---- The back key closes the top dialog; with none open, it asks before quitting.
+--- The back key leaves the fruit game or closes the top dialog; with neither open, it asks before quitting.
 function flow.go_back()
+    if fruit.back() then
+        return
+    end
     if screens.is_started() and not screens.back() then
         flow.offer_quit()
     end

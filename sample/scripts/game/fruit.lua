@@ -69,6 +69,19 @@ function fruit.open()
     end)
 end
 
+--- The back key leaves the game whenever its own "Leave" would. Answers whether the game is running, so that the key
+--- does nothing else while it does.
+function fruit.back()
+    local game = Native.FruitGame.BigWatermelonMgr.Instance
+    if not (game and game:IsAlive()) then
+        return false
+    end
+    if game.IsAbleQuit then
+        game:QuitGame()
+    end
+    return true
+end
+
 events.on("fruit_game_left", return_to_world)
 timers.every(LISTEN_SECONDS, sound_merges)
 
