@@ -80,6 +80,19 @@ public sealed partial class LogTests
         AssertPlaysWithNothingSaved(game, Path.Combine(shared, "Wayfarer"));
     });
 
+    [RootFact]
+    public void UnreadablePreferencesOnAReadOnlyDiskAreLeftAsTheyAreAndTheGamePlays() => OnSmallDisk("size=1m", disk =>
+    {
+        var preferences = Path.Combine(disk, "preferences.json");
+        File.WriteAllText(preferences, "{ \"volume.Music\": { \"int\"");
+        Run("mount", "-o", "remount,ro", disk);
+        var output = PlayToTitle(disk);
+
+        Assert.Contains($"The preferences in {preferences} are unreadable and could not be set aside "
+            + "(Read-only file system), so the defaults are used", output);
+        Assert.Equal("{ \"volume.Music\": { \"int\"", File.ReadAllText(preferences));
+    });
+
     [Fact]
     public void AGivenDataFolderThatCannotBeMadeIsNamedAndTheGamePlays()
     {

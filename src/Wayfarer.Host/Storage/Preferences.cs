@@ -114,9 +114,7 @@ public sealed class Preferences : IDisposable
         }
         catch (JsonException error)
         {
-            var aside = $"{_path}.{Guid.NewGuid():N}.corrupt";
-            File.Move(_path, aside);
-            Log.Warning($"The preferences were unreadable and have been set aside as {aside}: {error.Message}");
+            SetAside(error);
             return [];
         }
 
@@ -136,6 +134,25 @@ public sealed class Preferences : IDisposable
         }
 
         return values;
+    }
+
+    /// <summary>Moves an unreadable file out of the way, so that it can still be looked at after the next save.</summary>
+    private void SetAside(JsonException unreadable)
+    {
+        var aside = $"{_path}.{Guid.NewGuid():N}.corrupt";
+        try
+        {
+            File.Move(_path, aside);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no change keeps the file as it is, and the game plays on its defaults.
+            Log.Warning($"The preferences in {_path} are unreadable and could not be set aside "
+                + $"({DiskErrors.ReasonOf(error)}), so the defaults are used: {unreadable.Message}");
+            return;
+        }
+
+        Log.Warning($"The preferences were unreadable and have been set aside as {aside}: {unreadable.Message}");
     }
 
     /// <summary>What is wrong with a stored value, in words, from where in it the reading stopped.</summary>
