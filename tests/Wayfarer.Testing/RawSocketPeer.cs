@@ -21,11 +21,12 @@ public sealed partial class RawSocketPeer : IDisposable
     private readonly Task _serving;
 
     /// <param name="behave">What the server does with the connection once it is open; it is held open afterwards.</param>
-    public RawSocketPeer(Func<Stream, CancellationToken, Task> behave)
+    /// <param name="interimAnswers">Informational answers, each ending in an empty line, sent before the upgrade.</param>
+    public RawSocketPeer(Func<Stream, CancellationToken, Task> behave, string interimAnswers = "")
     {
         _listener.Start();
         Url = $"ws://{_listener.LocalEndpoint}";
-        _serving = Task.Run(() => ServeAsync(behave));
+        _serving = Task.Run(() => ServeAsync(behave, interimAnswers));
     }
 
     public string Url { get; }
@@ -55,7 +56,7 @@ public sealed partial class RawSocketPeer : IDisposable
     private static partial Regex Key { get; }
 
     [SuppressMessage("Security", "CA5350", Justification = "The opening handshake of the protocol is made with SHA-1")]
-    private async Task ServeAsync(Func<Stream, CancellationToken, Task> behave)
+    private async Task ServeAsync(Func<Stream, CancellationToken, Task> behave, string interimAnswers)
     {
         using var client = await _listener.AcceptTcpClientAsync(_end.Token);
         var stream = client.GetStream();
@@ -63,7 +64,7 @@ public sealed partial class RawSocketPeer : IDisposable
         var accept = Convert.ToBase64String(
             SHA1.HashData(Encoding.ASCII.GetBytes(Key.Match(request).Groups[1].Value + HandshakeSalt)));
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+            interimAnswers + "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
             + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"));
         await behave(stream, _end.Token);
         await Task.Delay(Timeout.Infinite, _end.Token);

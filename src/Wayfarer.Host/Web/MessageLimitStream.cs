@@ -19,10 +19,17 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
     private const int MaskSize = 4;
     private const int FirstControlOpcode = 8;
 
-    private static readonly byte[] EndOfHandshake = "\r\n\r\n"u8.ToArray();
+    // "HTTP/1.1 101": where an answer's status is, and the status of the one that opens the connection.
+    private const int StatusAt = 9;
+
+    private static readonly byte[] EndOfAnswer = "\r\n\r\n"u8.ToArray();
+    private static readonly byte[] SwitchingProtocols = "101"u8.ToArray();
 
     private readonly byte[] _header = new byte[LongestHeader];
-    private int _handshakeMatched;
+    private readonly byte[] _status = new byte[StatusAt + SwitchingProtocols.Length];
+    private bool _isOpen;
+    private int _statusTaken;
+    private int _endMatched;
     private int _headerLength;
     private ulong _payloadLeft;
     private long _messageLength;
@@ -92,7 +99,7 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
     {
         while (!bytes.IsEmpty)
         {
-            if (_handshakeMatched < EndOfHandshake.Length)
+            if (!_isOpen)
                 bytes = SkipHandshake(bytes);
             else if (_payloadLeft > 0)
                 bytes = SkipPayload(bytes);
@@ -101,14 +108,24 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
         }
     }
 
+    /// <summary>
+    /// Skips the server's answers up to the end of the one that opens the connection. Informational answers may come
+    /// before it, and their ends are no end of the handshake: frames read from there on would be out of step.
+    /// </summary>
     private ReadOnlySpan<byte> SkipHandshake(ReadOnlySpan<byte> bytes)
     {
         var taken = 0;
-        while (taken < bytes.Length && _handshakeMatched < EndOfHandshake.Length)
+        while (taken < bytes.Length && !_isOpen)
         {
             var next = bytes[taken++];
-            _handshakeMatched = next == EndOfHandshake[_handshakeMatched] ? _handshakeMatched + 1
-                : next == EndOfHandshake[0] ? 1 : 0;
+            if (_statusTaken < _status.Length)
+                _status[_statusTaken++] = next;
+            _endMatched = next == EndOfAnswer[_endMatched] ? _endMatched + 1 : next == EndOfAnswer[0] ? 1 : 0;
+            if (_endMatched < EndOfAnswer.Length)
+                continue;
+
+            _isOpen = _statusTaken == _status.Length && _status.AsSpan(StatusAt).SequenceEqual(SwitchingProtocols);
+            (_statusTaken, _endMatched) = (0, 0);
         }
 
         return bytes[taken..];

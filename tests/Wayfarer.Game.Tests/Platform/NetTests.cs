@@ -161,9 +161,11 @@ public sealed class NetTests : ScriptTest
     }
 
     [Theory]
-    [InlineData(1L << 62, 0L)]
-    [InlineData(WebSocketClient.LongestMessage, 1L)]
-    public void AMessageOverTheLimitEndsTheConnectionOnceItsHeaderIsIn(long firstPiece, long secondPiece)
+    [InlineData(1L << 62, 0L, "")]
+    [InlineData(WebSocketClient.LongestMessage, 1L, "")]
+    [InlineData(1L << 62, 0L, "HTTP/1.1 102 Processing\r\n\r\n")]
+    [InlineData(1L << 62, 0L, "HTTP/1.1 100 Continue\r\n\r\nHTTP/1.1 103 Early Hints\r\nLink: </a>\r\n\r\n")]
+    public void AMessageOverTheLimitEndsTheConnectionOnceItsHeaderIsIn(long firstPiece, long secondPiece, string interim)
     {
         // Nothing but the headers is ever sent: the payload that they promise must not be waited for.
         using var peer = new RawSocketPeer(async (stream, end) =>
@@ -175,7 +177,7 @@ public sealed class NetTests : ScriptTest
                 await stream.WriteAsync(new byte[firstPiece], end);
                 await stream.WriteAsync(RawSocketPeer.Header(0, secondPiece), end);
             }
-        });
+        }, interim);
 
         Run($"connect('{peer.Url}')");
         var waited = Stopwatch.StartNew();
