@@ -16,17 +16,21 @@ public sealed partial class RawSocketPeer : IDisposable
 {
     private const string HandshakeSalt = "258EAFA5-E914-47DA-95CA-C5AB0DC85B11";
 
+    private const string UpgradeAnswer = "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\n"
+        + "Connection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n";
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _end = new();
     private readonly Task _serving;
 
     /// <param name="behave">What the server does with the connection once it is open; it is held open afterwards.</param>
     /// <param name="interimAnswers">Informational answers, each ending in an empty line, sent before the upgrade.</param>
-    public RawSocketPeer(Func<Stream, CancellationToken, Task> behave, string interimAnswers = "")
+    /// <param name="lineEnd">What ends each line of the upgrade's answer.</param>
+    public RawSocketPeer(Func<Stream, CancellationToken, Task> behave, string interimAnswers = "", string lineEnd = "\r\n")
     {
         _listener.Start();
         Url = $"ws://{_listener.LocalEndpoint}";
-        _serving = Task.Run(() => ServeAsync(behave, interimAnswers));
+        _serving = Task.Run(() => ServeAsync(behave, interimAnswers + UpgradeAnswer.Replace("\r\n", lineEnd, StringComparison.Ordinal)));
     }
 
     public string Url { get; }
@@ -56,16 +60,14 @@ public sealed partial class RawSocketPeer : IDisposable
     private static partial Regex Key { get; }
 
     [SuppressMessage("Security", "CA5350", Justification = "The opening handshake of the protocol is made with SHA-1")]
-    private async Task ServeAsync(Func<Stream, CancellationToken, Task> behave, string interimAnswers)
+    private async Task ServeAsync(Func<Stream, CancellationToken, Task> behave, string answer)
     {
         using var client = await _listener.AcceptTcpClientAsync(_end.Token);
         var stream = client.GetStream();
         var request = await ReadRequestAsync(stream);
         var accept = Convert.ToBase64String(
             SHA1.HashData(Encoding.ASCII.GetBytes(Key.Match(request).Groups[1].Value + HandshakeSalt)));
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            interimAnswers + "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
-            + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"));
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(answer.Replace("{accept}", accept, StringComparison.Ordinal)));
         await behave(stream, _end.Token);
         await Task.Delay(Timeout.Infinite, _end.Token);
     }

@@ -21,15 +21,16 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
 
     // "HTTP/1.1 101": where an answer's status is, and the status of the one that opens the connection.
     private const int StatusAt = 9;
+    private const byte LineFeed = (byte)'\n';
+    private const byte CarriageReturn = (byte)'\r';
 
-    private static readonly byte[] EndOfAnswer = "\r\n\r\n"u8.ToArray();
     private static readonly byte[] SwitchingProtocols = "101"u8.ToArray();
 
     private readonly byte[] _header = new byte[LongestHeader];
     private readonly byte[] _status = new byte[StatusAt + SwitchingProtocols.Length];
     private bool _isOpen;
     private int _statusTaken;
-    private int _endMatched;
+    private int _lineLength;
     private int _headerLength;
     private ulong _payloadLeft;
     private long _messageLength;
@@ -109,8 +110,9 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
     }
 
     /// <summary>
-    /// Skips the server's answers up to the end of the one that opens the connection. Informational answers may come
-    /// before it, and their ends are no end of the handshake: frames read from there on would be out of step.
+    /// Skips the server's answers up to the end of the one that opens the connection: its first empty line, whether
+    /// its lines end in CR LF or in LF alone, as the runtime takes both. Informational answers may come before it, and
+    /// their ends are no end of the handshake: frames read from there on would be out of step.
     /// </summary>
     private ReadOnlySpan<byte> SkipHandshake(ReadOnlySpan<byte> bytes)
     {
@@ -120,12 +122,19 @@ internal sealed class MessageLimitStream(Stream inner, long longestMessage) : St
             var next = bytes[taken++];
             if (_statusTaken < _status.Length)
                 _status[_statusTaken++] = next;
-            _endMatched = next == EndOfAnswer[_endMatched] ? _endMatched + 1 : next == EndOfAnswer[0] ? 1 : 0;
-            if (_endMatched < EndOfAnswer.Length)
+            if (next != LineFeed)
+            {
+                _lineLength += next == CarriageReturn ? 0 : 1;
                 continue;
+            }
 
-            _isOpen = _statusTaken == _status.Length && _status.AsSpan(StatusAt).SequenceEqual(SwitchingProtocols);
-            (_statusTaken, _endMatched) = (0, 0);
+            if (_lineLength == 0)
+            {
+                _isOpen = _statusTaken == _status.Length && _status.AsSpan(StatusAt).SequenceEqual(SwitchingProtocols);
+                _statusTaken = 0;
+            }
+
+            _lineLength = 0;
         }
 
         return bytes[taken..];

@@ -161,11 +161,13 @@ public sealed class NetTests : ScriptTest
     }
 
     [Theory]
-    [InlineData(1L << 62, 0L, "")]
-    [InlineData(WebSocketClient.LongestMessage, 1L, "")]
-    [InlineData(1L << 62, 0L, "HTTP/1.1 102 Processing\r\n\r\n")]
-    [InlineData(1L << 62, 0L, "HTTP/1.1 100 Continue\r\n\r\nHTTP/1.1 103 Early Hints\r\nLink: </a>\r\n\r\n")]
-    public void AMessageOverTheLimitEndsTheConnectionOnceItsHeaderIsIn(long firstPiece, long secondPiece, string interim)
+    [InlineData(1L << 62, 0L, "", "\r\n")]
+    [InlineData(WebSocketClient.LongestMessage, 1L, "", "\r\n")]
+    [InlineData(1L << 62, 0L, "HTTP/1.1 102 Processing\r\n\r\n", "\r\n")]
+    [InlineData(1L << 62, 0L, "HTTP/1.1 100 Continue\r\n\r\nHTTP/1.1 103 Early Hints\r\nLink: </a>\r\n\r\n", "\r\n")]
+    [InlineData(1L << 62, 0L, "HTTP/1.1 102 Processing\n\n", "\n")]
+    public void AMessageOverTheLimitEndsTheConnectionOnceItsHeaderIsIn(
+        long firstPiece, long secondPiece, string interim, string lineEnd)
     {
         // Nothing but the headers is ever sent: the payload that they promise must not be waited for.
         using var peer = new RawSocketPeer(async (stream, end) =>
@@ -177,7 +179,7 @@ public sealed class NetTests : ScriptTest
                 await stream.WriteAsync(new byte[firstPiece], end);
                 await stream.WriteAsync(RawSocketPeer.Header(0, secondPiece), end);
             }
-        }, interim);
+        }, interim, lineEnd);
 
         Run($"connect('{peer.Url}')");
         var waited = Stopwatch.StartNew();
