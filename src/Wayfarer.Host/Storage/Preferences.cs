@@ -109,7 +109,9 @@ public sealed class Preferences : IDisposable
         Dictionary<string, JsonElement> entries;
         try
         {
-            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(_path), Json)
+            // A text editor may have put a byte-order mark in front, which the JSON reader takes for a fault.
+            var json = Utf8Text.WithoutMark(File.ReadAllBytes(_path));
+            entries = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Json)
                 ?? throw new JsonException("The file holds null.");
         }
         catch (JsonException error)

@@ -56,6 +56,15 @@ public sealed class PreferencesTests : HostTest
     }
 
     [Fact]
+    public void AByteOrderMarkInFrontOfTheFileIsNoFault()
+    {
+        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), "\uFEFF{ \"level\": { \"int\": 3 } }");
+
+        Assert.Equal(3, new Preferences().GetInt("level"));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
+    }
+
+    [Fact]
     public void AChangeThatCouldNotBeWrittenIsWrittenOnceTheDiskTakesIt()
     {
         // A folder where the file should be refuses the write for anyone, on any system.
