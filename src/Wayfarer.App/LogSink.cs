@@ -1,3 +1,4 @@
+using Wayfarer.Host.Storage;
 using Wayfarer.Host.Web;
 
 namespace Wayfarer.App;
@@ -14,6 +15,7 @@ internal sealed class LogSink : IDisposable
     private readonly RepeatedLines _repeats;
     private readonly WritingLimit _limit;
     private readonly Severity _leastShown;
+    private readonly HashSet<TextWriter> _silentTerminals = [];
 
     public LogSink(string dataFolder, bool showsEverything)
     {
@@ -53,8 +55,24 @@ internal sealed class LogSink : IDisposable
         TellIfFileFailed();
     }
 
-    private static void WriteToTerminal(Severity severity, string line) =>
-        (severity == Severity.Error ? Console.Error : Console.Out).WriteLine(line);
+    private void WriteToTerminal(Severity severity, string line)
+    {
+        var (terminal, name) = severity == Severity.Error ? (Console.Error, "error") : (Console.Out, "output");
+        if (_silentTerminals.Contains(terminal))
+            return;
+
+        // Output sent to a file on a full disk fails as the log file can, and must no more stop the game.
+        try
+        {
+            terminal.WriteLine(line);
+        }
+        catch (IOException error)
+        {
+            _silentTerminals.Add(terminal);
+            _file.WriteLine($"{Clock.Frame,7} {Severity.Warning}: The standard {name} cannot be written "
+                + $"({DiskErrors.ReasonOf(error)}): what would go there goes on in the log file only.");
+        }
+    }
 
     private void TellIfFileFailed()
     {

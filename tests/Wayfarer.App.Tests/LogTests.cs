@@ -114,6 +114,33 @@ public sealed partial class LogTests : AppTest
         Assert.Matches(@"Receive msg length 0\n(.*\n)*.*more like (it|""Receive msg length 0"")", game.Output);
     }
 
+    [Fact]
+    public void ATerminalThatCannotBeWrittenIsNotedInTheLogAndTheGamePlaysOn()
+    {
+        var scenario = Write("title.lua", """
+            expect_error("an error for the terminal")
+            wait_for("Title/Play")
+            Native.Log.Warning("a warning for the terminal")
+            Native.Log.Error("an error for the terminal")
+            wait_frames(60)
+            """);
+
+        // Both streams go to a device that is always full, as output sent to a file on a full disk does.
+        using var game = Process.Start(new ProcessStartInfo(
+            "/bin/sh",
+            ["-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full", "dotnet", typeof(GameRun).Assembly.Location,
+                "--headless", "--data", DataFolder, "--scenario", scenario])
+        {
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(4)), "The game did not end.");
+
+        var log = File.ReadAllText(Path.Combine(DataFolder, "log.txt"));
+        Assert.True(game.ExitCode == 0, log);
+        Assert.Contains("The standard output cannot be written (No space left on device)", log);
+        Assert.Contains("The standard error cannot be written (No space left on device)", log);
+    }
+
     [RootFact]
     public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept() => OnSmallDisk("size=1m", disk =>
     {
