@@ -17,6 +17,10 @@ public sealed class Preferences : IDisposable
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+
+        // The file is only two levels deep, but a value nested deeper than the reader's usual bound should cost its
+        // own key, not the whole file.
+        MaxDepth = 1024,
     };
 
     /// <summary>How much of an unreadable value a warning quotes.</summary>
@@ -130,7 +134,7 @@ public sealed class Preferences : IDisposable
             }
             catch (JsonException error)
             {
-                Log.Warning($"The preference \"{key}\" in {_path} is dropped, because {WhatIsWrong(error)}: "
+                Log.Warning($"The preference \"{key}\" in {_path} is dropped, because {WhatIsWrong(entry, error)}: "
                     + $"{Shortened(entry.GetRawText())}.");
             }
         }
@@ -158,8 +162,10 @@ public sealed class Preferences : IDisposable
     }
 
     /// <summary>What is wrong with a stored value, in words, from where in it the reading stopped.</summary>
-    private static string WhatIsWrong(JsonException error) => error.Path switch
+    private static string WhatIsWrong(JsonElement entry, JsonException error) => error.Path switch
     {
+        "$.int" when entry.GetProperty("int") is { ValueKind: not JsonValueKind.Number } => "its whole number is not a number",
+        "$.int" when entry.GetProperty("int").GetDouble() % 1 != 0 => "its whole number has a fraction",
         "$.int" => $"its whole number is not one from {int.MinValue:N0} to {int.MaxValue:N0}",
         "$.float" => "its number is not a number",
         "$.text" => "its text is not a text",

@@ -36,6 +36,9 @@ public sealed class PreferencesTests : HostTest
 
     [Theory]
     [InlineData("{ \"int\": 1e99 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]
+    [InlineData("{ \"int\": \"80\" }", "its whole number is not a number")]
+    [InlineData("{ \"int\": 2.5 }", "its whole number has a fraction")]
+    [InlineData("{ \"int\": [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]] }", "its whole number is not a number")]
     [InlineData("{ \"float\": \"loud\" }", "its number is not a number")]
     [InlineData("null", "it is none of a whole number, a number and a text")]
     [InlineData("[1]", "it is none of a whole number, a number and a text")]
@@ -50,7 +53,7 @@ public sealed class PreferencesTests : HostTest
         var warning = Assert.Single(Lines, line => line.Severity == Severity.Warning).Text;
         Assert.Equal(
             $"The preference \"volume\" in {Path.Combine(DataFolder, "preferences.json")} is dropped, because {reason}: "
-            + $"{value}.",
+            + $"{(value.Length <= 80 ? value : $"{value[..80]}…")}.",
             warning);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
     }
