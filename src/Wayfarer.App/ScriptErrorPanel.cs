@@ -19,6 +19,16 @@ internal sealed partial class ScriptErrorPanel : IDisposable
     private const float Margin = 16;
     private const float Height = 330;
     private const float ButtonHeight = 56;
+    private const float DismissWidth = 160;
+    private const float FontSize = 20;
+    private const string Ellipsis = "\u2026";
+
+    // A panel that changes every frame makes every frame a new picture, which has to be drawn in full. An error
+    // that repeats each frame would do that, so what has come meanwhile waits until the panel has stood this long.
+    private const double SecondsShownAtLeast = 0.5;
+
+    // However long a message is, no more than this could ever fit the panel, so no more is laid out.
+    private const int LongestLaidOut = 2000;
 
     private static readonly Color Backdrop = Color.FromBytes(40, 16, 24, 235);
     private static readonly Color ButtonColor = Color.FromBytes(120, 40, 56);
@@ -28,30 +38,53 @@ internal sealed partial class ScriptErrorPanel : IDisposable
     private readonly List<string> _waiting = [];
     private SceneObject? _root;
     private Label? _message;
+    private Label? _count;
+
+    // The latest error that is not on the panel yet, and the one that is, as logged.
+    private string? _pending;
+    private string? _shown;
+    private Vector2 _fittedTo;
     private int _unseen;
+    private int _unseenShown;
+    private double _shownAt = double.NegativeInfinity;
 
     public ScriptErrorPanel() => Log.Written += Note;
 
     public void Dispose() => Log.Written -= Note;
 
-    /// <summary>Shows what has been logged since the last frame.</summary>
+    /// <summary>Shows what has been logged since the panel last changed, unless it changed a moment ago.</summary>
     public void Update()
     {
-        string latest;
-        lock (_gate)
+        TakeWaiting();
+        var isBuilt = _root is not null && _root.IsAlive();
+        if (isBuilt && _message!.RectTransform.Size != _fittedTo)
+            ShowMessage();
+        var hasNews = _pending is not null || (isBuilt && _unseen != _unseenShown);
+        var sinceShown = Clock.ExactUnscaledTime - _shownAt;
+        if (!hasNews || sinceShown is >= 0 and < SecondsShownAtLeast)
+            return;
+
+        if (!isBuilt)
         {
-            if (_waiting.Count == 0)
-                return;
-            latest = _waiting[^1];
-            _unseen += _waiting.Count;
-            _waiting.Clear();
+            Build();
+            (_shown, _unseenShown) = (null, 0);
         }
 
-        if (_root is null || !_root.IsAlive())
-            Build();
-        var more = _unseen > 1 ? $"\n({_unseen - 1} more in the log)" : "";
-        _message!.Text = Shorten(latest) + more;
+        if (_pending is { } latest && latest != _shown)
+        {
+            _shown = latest;
+            ShowMessage();
+        }
+
+        _pending = null;
+        if (_unseen != _unseenShown)
+        {
+            _unseenShown = _unseen;
+            _count!.Text = _unseen > 1 ? $"({_unseen - 1} more in the log)" : "";
+        }
+
         _root!.SetActive(true);
+        _shownAt = Clock.ExactUnscaledTime;
     }
 
     /// <summary>
@@ -71,6 +104,54 @@ internal sealed partial class ScriptErrorPanel : IDisposable
     [GeneratedRegex(@"\A[\w.]+Exception: ")]
     private static partial Regex ExceptionType();
 
+    private void TakeWaiting()
+    {
+        lock (_gate)
+        {
+            if (_waiting.Count == 0)
+                return;
+            _pending = _waiting[^1];
+            _unseen += _waiting.Count;
+            _waiting.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Puts the shown error into its box, cut after the last letter that leaves room for an ellipsis if the whole
+    /// does not fit. A message can run to thousands of letters, or be one word as wide as many lines.
+    /// </summary>
+    private void ShowMessage()
+    {
+        var message = _message!;
+        var text = Shorten(_shown ?? "");
+        _fittedTo = message.RectTransform.Size;
+        if (text.Length <= LongestLaidOut && Fits(text))
+            return;
+
+        // The height grows with the letters kept, so the longest cut that fits is found by halving.
+        var (fits, overflows) = (0, Math.Min(text.Length, LongestLaidOut) + 1);
+        while (overflows - fits > 1)
+        {
+            var middle = (fits + overflows) / 2;
+            (fits, overflows) = Fits(CutAt(text, middle)) ? (middle, overflows) : (fits, middle);
+        }
+
+        message.Text = CutAt(text, fits);
+
+        bool Fits(string candidate)
+        {
+            message.Text = candidate;
+            return message.PreferredHeight <= _fittedTo.y;
+        }
+    }
+
+    private static string CutAt(string text, int length)
+    {
+        if (length > 0 && char.IsHighSurrogate(text[length - 1]))
+            length--;
+        return text[..length].TrimEnd() + Ellipsis;
+    }
+
     private void Note(Severity severity, string text)
     {
         if (severity != Severity.Error || !text.Contains(ScriptMark, StringComparison.Ordinal))
@@ -81,7 +162,7 @@ internal sealed partial class ScriptErrorPanel : IDisposable
 
     private void Dismiss()
     {
-        _unseen = 0;
+        (_unseen, _unseenShown, _pending) = (0, 0, null);
         _root?.SetActive(false);
     }
 
@@ -105,11 +186,19 @@ internal sealed partial class ScriptErrorPanel : IDisposable
         message.Stretch();
         (message.OffsetMin, message.OffsetMax) = (new Vector2(Margin, ButtonHeight + 2 * Margin), new Vector2(-Margin, -Margin));
         _message = message.SceneObject.AddComponent<Label>();
-        (_message.FontSize, _message.Alignment, _message.RichText) = (20, BoxAlignment.TopLeft, false);
+        (_message.FontSize, _message.Alignment, _message.RichText) = (FontSize, BoxAlignment.TopLeft, false);
+
+        // Beside the button, so that it shows however much of the message is cut.
+        var count = Part("Count", panel);
+        (count.AnchorMin, count.AnchorMax, count.Pivot) = (Vector2.Zero, new Vector2(1, 0), Vector2.Zero);
+        (count.AnchoredPosition, count.SizeOffset) =
+            (new Vector2(Margin, Margin), new Vector2(-(3 * Margin + DismissWidth), ButtonHeight));
+        _count = count.SceneObject.AddComponent<Label>();
+        (_count.FontSize, _count.Alignment, _count.RichText) = (FontSize, BoxAlignment.Left, false);
 
         var dismiss = Part("Dismiss", panel);
         (dismiss.AnchorMin, dismiss.AnchorMax, dismiss.Pivot) = (new Vector2(1, 0), new Vector2(1, 0), Vector2.One);
-        (dismiss.AnchoredPosition, dismiss.SizeOffset) = (new Vector2(-Margin, Margin + ButtonHeight), new Vector2(160, ButtonHeight));
+        (dismiss.AnchoredPosition, dismiss.SizeOffset) = (new Vector2(-Margin, Margin + ButtonHeight), new Vector2(DismissWidth, ButtonHeight));
         dismiss.SceneObject.AddComponent<Image>().Color = ButtonColor;
         dismiss.SceneObject.AddComponent<Button>().Clicked.Add(Dismiss);
         var caption = Part("Text", dismiss);
