@@ -30,7 +30,8 @@ internal sealed partial class ScriptErrorPanel : IDisposable
     // However long a message is, no more than this could ever fit the panel, so no more is laid out.
     private const int LongestLaidOut = 2000;
 
-    private static readonly Color Backdrop = Color.FromBytes(40, 16, 24, 235);
+    // Opaque: the screen's own texts behind the message would make both hard to read.
+    private static readonly Color Backdrop = Color.FromBytes(40, 16, 24);
     private static readonly Color ButtonColor = Color.FromBytes(120, 40, 56);
 
     // Errors may be logged by any thread; the panel is built on the main one.
