@@ -40,7 +40,8 @@ internal sealed class DrawQueue
     }
 
     // A crowd is sorted by its keys a byte at a time, from the last byte to the first, which keeps the order of arrival
-    // among equals. Bytes in which all keys agree are passed over, and a short queue is quicker to compare.
+    // among equals. Bytes in which all keys agree, found in one pass beforehand, are neither counted nor moved, and a
+    // short queue is quicker to compare.
     private void Sort(Span<Place> places)
     {
         if (places.Length < ShortQueue)
@@ -53,15 +54,16 @@ internal sealed class DrawQueue
             _sorting = new Place[places.Length];
         var from = places;
         var to = _sorting.AsSpan(0, places.Length);
+        var differs = Place.BytesThatDiffer(places);
         Span<int> starts = stackalloc int[Place.DigitValues];
         for (var digit = 0; digit < Place.Digits; digit++)
         {
+            if ((differs & 1 << digit) == 0)
+                continue;
+
             starts.Clear();
             foreach (ref readonly var place in from)
                 starts[place.Digit(digit)]++;
-            if (starts[from[0].Digit(digit)] == from.Length)
-                continue;
-
             for (int value = 0, start = 0; value < starts.Length; value++)
                 (starts[value], start) = (start, start + starts[value]);
             foreach (ref readonly var place in from)
@@ -105,6 +107,26 @@ internal sealed class DrawQueue
             if (_heightAndSequence != other._heightAndSequence)
                 return _heightAndSequence < other._heightAndSequence ? -1 : 1;
             return Index - other.Index;
+        }
+
+        /// <summary>One bit for each byte of the key, the least significant first, in which two keys differ.</summary>
+        public static int BytesThatDiffer(ReadOnlySpan<Place> places)
+        {
+            var (first, low, high) = (places[0], 0ul, 0ul);
+            foreach (ref readonly var place in places)
+            {
+                low |= place._heightAndSequence ^ first._heightAndSequence;
+                high |= place._layerAndOrder ^ first._layerAndOrder;
+            }
+
+            var differs = 0;
+            for (var digit = 0; digit < Digits; digit++)
+            {
+                if (((digit < sizeof(ulong) ? low : high) >> (digit % sizeof(ulong) * 8) & 0xFF) != 0)
+                    differs |= 1 << digit;
+            }
+
+            return differs;
         }
 
         /// <summary>One byte of the key; the first is the least significant.</summary>
