@@ -18,6 +18,10 @@ public sealed class DrawList
     private readonly Mesh _scratch = new();
     private PixelArea _clipPixels;
 
+    // A crowd or a text is mostly of one colour, which is turned into bytes once.
+    private Color _lastColor = Color.White;
+    private Pixel _lastPixel = Color.White;
+
     internal DrawList()
     {
     }
@@ -87,7 +91,7 @@ public sealed class DrawList
         var (down, up) = (yAxis * rect.YMin, yAxis * rect.YMax);
         var uvMin = slot.Map(new Vector2(sprite.Uv.XMin, sprite.Uv.YMin));
         var uvMax = slot.Map(new Vector2(sprite.Uv.XMax, sprite.Uv.YMax));
-        paint.Apply(color, out var multiply, out var extra);
+        var multiply = ToPixel(paint.Apply(color, out var extra));
 
         var corners = Extend(_vertices, 4);
         corners[0] = Corner(left + down, uvMin, multiply, extra);
@@ -123,7 +127,7 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
-        ResetState();
+        (Clip, Stencil) = (null, default);
     }
 
     /// <summary>Lends an empty mesh, until the next call, to a drawable that fills one anew each time.</summary>
@@ -133,7 +137,12 @@ public sealed class DrawList
         return _scratch;
     }
 
-    internal void ResetState() => (Clip, Stencil) = (null, default);
+    // Most drawables leave no clip or stencil behind, and the view stays for the whole list.
+    internal void ResetState()
+    {
+        if (Clip is not null || Stencil != default)
+            (Clip, Stencil) = (null, default);
+    }
 
     private void AddVertices(
         ReadOnlySpan<Vertex> vertices, in Affine toWorld, Vector3 shift, in AtlasSlot slot, in Paint paint, float alpha)
@@ -144,7 +153,7 @@ public sealed class DrawList
             var (position, color, uv) = vertices[i];
             added[i].Position = toWorld.MapPoint(position) + shift;
             added[i].Uv = slot.Scale.x < 1 ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
-            paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Color, out added[i].Extra);
+            added[i].Color = ToPixel(paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Extra));
             if (paint.NeedsLocalPoints)
                 AddLocalPoint(ref added[i], position.x, position.y);
         }
@@ -190,6 +199,13 @@ public sealed class DrawList
             var units = (to.Position - from.Position).Length;
             return units > 0 ? texels.Length / units : 0;
         }
+    }
+
+    private Pixel ToPixel(Color color)
+    {
+        if (color.r != _lastColor.r || color.g != _lastColor.g || color.b != _lastColor.b || color.a != _lastColor.a)
+            (_lastColor, _lastPixel) = (color, color);
+        return _lastPixel;
     }
 
     private static DrawVertex Corner(Vector3 position, Vector2 uv, Pixel color, Vector4 extra) =>
