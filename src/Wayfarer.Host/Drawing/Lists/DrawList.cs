@@ -93,11 +93,12 @@ public sealed class DrawList
         var uvMax = slot.Map(new Vector2(sprite.Uv.XMax, sprite.Uv.YMax));
         var multiply = ToPixel(paint.Apply(color, out var extra));
 
-        var corners = Extend(_vertices, 4);
-        corners[0] = Corner(left + down, uvMin, multiply, extra);
-        corners[1] = Corner(left + up, new Vector2(uvMin.x, uvMax.y), multiply, extra);
-        corners[2] = Corner(right + up, uvMax, multiply, extra);
-        corners[3] = Corner(right + down, new Vector2(uvMax.x, uvMin.y), multiply, extra);
+        // Written in place, field by field: a crowd's quads are most of what the list holds.
+        var corners = Extend(_vertices, 4)[..4];
+        Place(ref corners[0], left + down, uvMin, multiply, extra);
+        Place(ref corners[1], left + up, new Vector2(uvMin.x, uvMax.y), multiply, extra);
+        Place(ref corners[2], right + up, uvMax, multiply, extra);
+        Place(ref corners[3], right + down, new Vector2(uvMax.x, uvMin.y), multiply, extra);
         if (!paint.NeedsLocalPoints)
             return;
 
@@ -208,8 +209,13 @@ public sealed class DrawList
         return _lastPixel;
     }
 
-    private static DrawVertex Corner(Vector3 position, Vector2 uv, Pixel color, Vector4 extra) =>
-        new() { Position = position, Uv = uv, Color = color, Extra = extra };
+    private static void Place(ref DrawVertex corner, Vector3 position, Vector2 uv, Pixel color, Vector4 extra)
+    {
+        corner.Position = position;
+        corner.Uv = uv;
+        corner.Color = color;
+        corner.Extra = extra;
+    }
 
     private static void AddLocalPoint(ref DrawVertex vertex, float x, float y) =>
         vertex.Extra = new Vector4(vertex.Extra.x + x, vertex.Extra.y + y, vertex.Extra.z, vertex.Extra.w);
