@@ -40,8 +40,8 @@ internal sealed class DrawQueue
     }
 
     // A crowd is sorted by its keys a byte at a time, from the last byte to the first, which keeps the order of arrival
-    // among equals. Bytes in which all keys agree, found in one pass beforehand, are neither counted nor moved, and a
-    // short queue is quicker to compare.
+    // among equals. Bytes that cannot change the order, found in one pass beforehand, are neither counted nor moved, and
+    // a short queue is quicker to compare.
     private void Sort(Span<Place> places)
     {
         if (places.Length < ShortQueue)
@@ -54,11 +54,11 @@ internal sealed class DrawQueue
             _sorting = new Place[places.Length];
         var from = places;
         var to = _sorting.AsSpan(0, places.Length);
-        var differs = Place.BytesThatDiffer(places);
+        var bytes = Place.BytesToSort(places);
         Span<int> starts = stackalloc int[Place.DigitValues];
         for (var digit = 0; digit < Place.Digits; digit++)
         {
-            if ((differs & 1 << digit) == 0)
+            if ((bytes & 1 << digit) == 0)
                 continue;
 
             starts.Clear();
@@ -109,24 +109,34 @@ internal sealed class DrawQueue
             return Index - other.Index;
         }
 
-        /// <summary>One bit for each byte of the key, the least significant first, in which two keys differ.</summary>
-        public static int BytesThatDiffer(ReadOnlySpan<Place> places)
+        /// <summary>
+        /// One bit for each byte of the key, the least significant first, that a sort has to go through: those in which
+        /// two keys differ, less the sequence's when it never falls in the order of arrival, which the sort keeps among
+        /// equals anyway.
+        /// </summary>
+        public static int BytesToSort(ReadOnlySpan<Place> places)
         {
             var (first, low, high) = (places[0], 0ul, 0ul);
+            var (lastSequence, sequenceRises) = (0u, true);
             foreach (ref readonly var place in places)
             {
                 low |= place._heightAndSequence ^ first._heightAndSequence;
                 high |= place._layerAndOrder ^ first._layerAndOrder;
+                var sequence = (uint)place._heightAndSequence;
+                sequenceRises &= sequence >= lastSequence;
+                lastSequence = sequence;
             }
 
-            var differs = 0;
+            if (sequenceRises)
+                low &= ~(ulong)uint.MaxValue;
+            var bytes = 0;
             for (var digit = 0; digit < Digits; digit++)
             {
                 if (((digit < sizeof(ulong) ? low : high) >> (digit % sizeof(ulong) * 8) & 0xFF) != 0)
-                    differs |= 1 << digit;
+                    bytes |= 1 << digit;
             }
 
-            return differs;
+            return bytes;
         }
 
         /// <summary>One byte of the key; the first is the least significant.</summary>
