@@ -8,8 +8,7 @@ public sealed class DrawList
     // Plain triangles this many indices long, such as the ground, gain more from their cheap program than from a batch.
     private const int LongRun = 600;
 
-    // Two triangles of a quad, by corner: bottom left, top left, top right, bottom right.
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 2, 3, 0];
+    private const int QuadIndexCount = 6;
 
     private readonly Atlas _atlas = Engine.Service<Atlas>();
     private List<DrawVertex> _vertices = [];
@@ -84,7 +83,7 @@ public sealed class DrawList
     {
         var scale = MathF.Sqrt(Math.Max(xAxis.LengthSquared, yAxis.LengthSquared));
         var slot = _atlas.Locate(sprite.Texture, sprite.PixelsPerUnit / (scale * View.PixelsPerUnit));
-        AddIndices(slot.Page, paint.Shading, QuadIndices, _vertices.Count);
+        AddQuad(slot.Page, paint.Shading, _vertices.Count);
 
         var rect = sprite.LocalRect;
         var (left, right) = (pivot + xAxis * rect.XMin, pivot + xAxis * rect.XMax);
@@ -162,6 +161,22 @@ public sealed class DrawList
 
     private void AddIndices(Texture page, Shading shading, ReadOnlySpan<int> indices, int vertexOffset)
     {
+        var added = StartIndices(page, shading, indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            added[i] = indices[i] + vertexOffset;
+    }
+
+    // Two triangles of a quad, by corner: bottom left, top left, top right, bottom right.
+    private void AddQuad(Texture page, Shading shading, int firstCorner)
+    {
+        var added = StartIndices(page, shading, QuadIndexCount)[..QuadIndexCount];
+        (added[0], added[1], added[2]) = (firstCorner, firstCorner + 1, firstCorner + 2);
+        (added[3], added[4], added[5]) = (firstCorner + 2, firstCorner + 3, firstCorner);
+    }
+
+    /// <returns>Room for indices at the end of the list, in a batch that draws them.</returns>
+    private Span<int> StartIndices(Texture page, Shading shading, int count)
+    {
         var batches = CollectionsMarshal.AsSpan(_batches);
         if (batches.IsEmpty || !Continues(batches[^1], page, shading))
         {
@@ -170,13 +185,10 @@ public sealed class DrawList
         }
 
         ref var batch = ref batches[^1];
-        batch.IndexCount += indices.Length;
+        batch.IndexCount += count;
         if (shading == Shading.Tinted)
             batch.Shading = shading;
-
-        var added = Extend(_indices, indices.Length);
-        for (var i = 0; i < indices.Length; i++)
-            added[i] = indices[i] + vertexOffset;
+        return Extend(_indices, count);
     }
 
     private bool Continues(in Batch last, Texture page, Shading shading) =>
