@@ -8,8 +8,7 @@ public sealed class DrawList
     // Plain triangles this many indices long, such as the ground, gain more from their cheap program than from a batch.
     private const int LongRun = 600;
 
-    // Two triangles of a quad, by corner: bottom left, top left, top right, bottom right.
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 2, 3, 0];
+    private const int QuadIndexCount = 6;
 
     private readonly Atlas _atlas = Engine.Service<Atlas>();
     private List<DrawVertex> _vertices = [];
@@ -17,6 +16,10 @@ public sealed class DrawList
     private List<Batch> _batches = [];
     private readonly Mesh _scratch = new();
     private PixelArea _clipPixels;
+
+    // A crowd or a text is mostly of one colour, which is turned into bytes once.
+    private Color _lastColor = Color.White;
+    private Pixel _lastPixel = Color.White;
 
     internal DrawList()
     {
@@ -80,20 +83,21 @@ public sealed class DrawList
     {
         var scale = MathF.Sqrt(Math.Max(xAxis.LengthSquared, yAxis.LengthSquared));
         var slot = _atlas.Locate(sprite.Texture, sprite.PixelsPerUnit / (scale * View.PixelsPerUnit));
-        AddIndices(slot.Page, paint.Shading, QuadIndices, _vertices.Count);
+        AddQuad(slot.Page, paint.Shading, _vertices.Count);
 
         var rect = sprite.LocalRect;
         var (left, right) = (pivot + xAxis * rect.XMin, pivot + xAxis * rect.XMax);
         var (down, up) = (yAxis * rect.YMin, yAxis * rect.YMax);
         var uvMin = slot.Map(new Vector2(sprite.Uv.XMin, sprite.Uv.YMin));
         var uvMax = slot.Map(new Vector2(sprite.Uv.XMax, sprite.Uv.YMax));
-        paint.Apply(color, out var multiply, out var extra);
+        var multiply = ToPixel(paint.Apply(color, out var extra));
 
-        var corners = Extend(_vertices, 4);
-        corners[0] = Corner(left + down, uvMin, multiply, extra);
-        corners[1] = Corner(left + up, new Vector2(uvMin.x, uvMax.y), multiply, extra);
-        corners[2] = Corner(right + up, uvMax, multiply, extra);
-        corners[3] = Corner(right + down, new Vector2(uvMax.x, uvMin.y), multiply, extra);
+        // Written in place, field by field: a crowd's quads are most of what the list holds.
+        var corners = Extend(_vertices, 4)[..4];
+        Place(ref corners[0], left + down, uvMin, multiply, extra);
+        Place(ref corners[1], left + up, new Vector2(uvMin.x, uvMax.y), multiply, extra);
+        Place(ref corners[2], right + up, uvMax, multiply, extra);
+        Place(ref corners[3], right + down, new Vector2(uvMax.x, uvMin.y), multiply, extra);
         if (!paint.NeedsLocalPoints)
             return;
 
@@ -123,7 +127,7 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
-        ResetState();
+        (Clip, Stencil) = (null, default);
     }
 
     /// <summary>Lends an empty mesh, until the next call, to a drawable that fills one anew each time.</summary>
@@ -133,7 +137,12 @@ public sealed class DrawList
         return _scratch;
     }
 
-    internal void ResetState() => (Clip, Stencil) = (null, default);
+    // Most drawables leave no clip or stencil behind, and the view stays for the whole list.
+    internal void ResetState()
+    {
+        if (Clip is not null || Stencil != default)
+            (Clip, Stencil) = (null, default);
+    }
 
     private void AddVertices(
         ReadOnlySpan<Vertex> vertices, in Affine toWorld, Vector3 shift, in AtlasSlot slot, in Paint paint, float alpha)
@@ -144,13 +153,29 @@ public sealed class DrawList
             var (position, color, uv) = vertices[i];
             added[i].Position = toWorld.MapPoint(position) + shift;
             added[i].Uv = slot.Scale.x < 1 ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
-            paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Color, out added[i].Extra);
+            added[i].Color = ToPixel(paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Extra));
             if (paint.NeedsLocalPoints)
                 AddLocalPoint(ref added[i], position.x, position.y);
         }
     }
 
     private void AddIndices(Texture page, Shading shading, ReadOnlySpan<int> indices, int vertexOffset)
+    {
+        var added = StartIndices(page, shading, indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            added[i] = indices[i] + vertexOffset;
+    }
+
+    // Two triangles of a quad, by corner: bottom left, top left, top right, bottom right.
+    private void AddQuad(Texture page, Shading shading, int firstCorner)
+    {
+        var added = StartIndices(page, shading, QuadIndexCount)[..QuadIndexCount];
+        (added[0], added[1], added[2]) = (firstCorner, firstCorner + 1, firstCorner + 2);
+        (added[3], added[4], added[5]) = (firstCorner + 2, firstCorner + 3, firstCorner);
+    }
+
+    /// <returns>Room for indices at the end of the list, in a batch that draws them.</returns>
+    private Span<int> StartIndices(Texture page, Shading shading, int count)
     {
         var batches = CollectionsMarshal.AsSpan(_batches);
         if (batches.IsEmpty || !Continues(batches[^1], page, shading))
@@ -160,13 +185,10 @@ public sealed class DrawList
         }
 
         ref var batch = ref batches[^1];
-        batch.IndexCount += indices.Length;
+        batch.IndexCount += count;
         if (shading == Shading.Tinted)
             batch.Shading = shading;
-
-        var added = Extend(_indices, indices.Length);
-        for (var i = 0; i < indices.Length; i++)
-            added[i] = indices[i] + vertexOffset;
+        return Extend(_indices, count);
     }
 
     private bool Continues(in Batch last, Texture page, Shading shading) =>
@@ -192,8 +214,20 @@ public sealed class DrawList
         }
     }
 
-    private static DrawVertex Corner(Vector3 position, Vector2 uv, Pixel color, Vector4 extra) =>
-        new() { Position = position, Uv = uv, Color = color, Extra = extra };
+    private Pixel ToPixel(Color color)
+    {
+        if (color.r != _lastColor.r || color.g != _lastColor.g || color.b != _lastColor.b || color.a != _lastColor.a)
+            (_lastColor, _lastPixel) = (color, color);
+        return _lastPixel;
+    }
+
+    private static void Place(ref DrawVertex corner, Vector3 position, Vector2 uv, Pixel color, Vector4 extra)
+    {
+        corner.Position = position;
+        corner.Uv = uv;
+        corner.Color = color;
+        corner.Extra = extra;
+    }
 
     private static void AddLocalPoint(ref DrawVertex vertex, float x, float y) =>
         vertex.Extra = new Vector4(vertex.Extra.x + x, vertex.Extra.y + y, vertex.Extra.z, vertex.Extra.w);

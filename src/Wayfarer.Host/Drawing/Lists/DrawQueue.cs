@@ -40,7 +40,8 @@ internal sealed class DrawQueue
     }
 
     // A crowd is sorted by its keys a byte at a time, from the last byte to the first, which keeps the order of arrival
-    // among equals. Bytes in which all keys agree are passed over, and a short queue is quicker to compare.
+    // among equals. Bytes that cannot change the order, found in one pass beforehand, are neither counted nor moved, and
+    // a short queue is quicker to compare.
     private void Sort(Span<Place> places)
     {
         if (places.Length < ShortQueue)
@@ -53,15 +54,16 @@ internal sealed class DrawQueue
             _sorting = new Place[places.Length];
         var from = places;
         var to = _sorting.AsSpan(0, places.Length);
+        var bytes = Place.BytesToSort(places);
         Span<int> starts = stackalloc int[Place.DigitValues];
         for (var digit = 0; digit < Place.Digits; digit++)
         {
+            if ((bytes & 1 << digit) == 0)
+                continue;
+
             starts.Clear();
             foreach (ref readonly var place in from)
                 starts[place.Digit(digit)]++;
-            if (starts[from[0].Digit(digit)] == from.Length)
-                continue;
-
             for (int value = 0, start = 0; value < starts.Length; value++)
                 (starts[value], start) = (start, start + starts[value]);
             foreach (ref readonly var place in from)
@@ -105,6 +107,36 @@ internal sealed class DrawQueue
             if (_heightAndSequence != other._heightAndSequence)
                 return _heightAndSequence < other._heightAndSequence ? -1 : 1;
             return Index - other.Index;
+        }
+
+        /// <summary>
+        /// One bit for each byte of the key, the least significant first, that a sort has to go through: those in which
+        /// two keys differ, less the sequence's when it never falls in the order of arrival, which the sort keeps among
+        /// equals anyway.
+        /// </summary>
+        public static int BytesToSort(ReadOnlySpan<Place> places)
+        {
+            var (first, low, high) = (places[0], 0ul, 0ul);
+            var (lastSequence, sequenceRises) = (0u, true);
+            foreach (ref readonly var place in places)
+            {
+                low |= place._heightAndSequence ^ first._heightAndSequence;
+                high |= place._layerAndOrder ^ first._layerAndOrder;
+                var sequence = (uint)place._heightAndSequence;
+                sequenceRises &= sequence >= lastSequence;
+                lastSequence = sequence;
+            }
+
+            if (sequenceRises)
+                low &= ~(ulong)uint.MaxValue;
+            var bytes = 0;
+            for (var digit = 0; digit < Digits; digit++)
+            {
+                if (((digit < sizeof(ulong) ? low : high) >> (digit % sizeof(ulong) * 8) & 0xFF) != 0)
+                    bytes |= 1 << digit;
+            }
+
+            return bytes;
         }
 
         /// <summary>One byte of the key; the first is the least significant.</summary>

@@ -13,6 +13,10 @@ public readonly struct Paint
     public Paint(Material? material, PropertyBlock? block = null)
     {
         _shader = material?.Shader ?? Shader.Sprite;
+
+        // The plain sprite material, which most drawing uses, has nothing to read.
+        if (material is null && block is null)
+            return;
         if (Find(Material.ColorName) is { } color)
             _multiplier = new Color(color.x, color.y, color.z, color.w);
 
@@ -44,7 +48,8 @@ public readonly struct Paint
     /// </summary>
     internal bool NeedsLocalPoints => _shader is Shader.SectorMark or Shader.CircleHole;
 
-    internal void Apply(Color color, out Pixel multiply, out Vector4 extra)
+    /// <summary>The colour that multiplies the picture for a given one, and the parameters that go beside it.</summary>
+    internal Color Apply(Color color, out Vector4 extra)
     {
         extra = _parameters;
         if (_shader == Shader.Unit)
@@ -53,7 +58,7 @@ public readonly struct Paint
             color = new Color(1, 1, 1, color.a);
         }
 
-        multiply = _multiplier is { } multiplier ? color * multiplier : color;
+        return _multiplier is { } multiplier ? color * multiplier : color;
     }
 
     private static Vector4 Wedge(float degrees, float rimDegrees) =>

@@ -42,6 +42,11 @@ internal sealed class Atlas
     public AtlasSlot Locate(Texture? texture, float texelsPerPixel)
     {
         texture ??= White;
+
+        // Most drawing is of a picture already on a page, at no more than twice its size.
+        if (texelsPerPixel <= MostTexelsPerPixel && texture.Slot.Page is AtlasPage { IsRetired: false }
+            && !texture.Repeats)
+            return texture.Slot;
         if (texture is RenderTexture or AtlasPage)
             return AtlasSlot.Whole(texture);
 

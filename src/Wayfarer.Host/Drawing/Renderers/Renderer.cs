@@ -30,8 +30,15 @@ public abstract class Renderer : SortedBehaviour, IDrawable
     int IDrawable.Layers => 1 << SceneObject.Layer;
 
     /// <summary>The object's space as it is drawn: between two physics steps, a little behind where it is.</summary>
-    private protected virtual Affine DrawnPose =>
-        Transform.LocalToWorld with { Origin = Transform.Position + Transform.WorldDrawOffset };
+    private protected virtual Affine DrawnPose
+    {
+        get
+        {
+            var transform = Transform;
+            ref readonly var pose = ref transform.LocalToWorld;
+            return pose with { Origin = pose.Origin + transform.WorldDrawOffset };
+        }
+    }
 
     private protected Paint Paint => new(SharedMaterial, _block);
 
@@ -46,7 +53,8 @@ public abstract class Renderer : SortedBehaviour, IDrawable
 
     bool IDrawable.TrySort(CameraView view, out SortKey key)
     {
-        var isSeen = view.Sees(SceneObject.Layer) && IsInView(view) && !view.Camera.IsTooFar(SceneObject);
+        var owner = SceneObject;
+        var isSeen = view.Sees(owner.Layer) && IsInView(view) && !view.Camera.IsTooFar(owner);
         key = isSeen ? SortKey : default;
         return isSeen;
     }
