@@ -5,14 +5,28 @@ namespace Wayfarer.Host.Ui;
 
 /// <summary>
 /// The graphics that share one canvas's place in the drawing order, flattened into a list. The hierarchy is only
-/// walked again when its structure changes; moving and fading need no walk.
+/// walked again when its structure changes, and then only below the children of the canvas that changed; moving and
+/// fading need no walk.
 /// </summary>
 internal sealed class CanvasContent(Canvas canvas) : IDrawable
 {
     private readonly CanvasSystem _system = Engine.Service<CanvasSystem>();
-    private readonly List<Entry> _entries = [];
+
+    private List<Entry> _entries = [];
+    private List<Entry> _spare = [];
+
+    // The run of entries below each child of the canvas, in the children's order, as of the last listing, and whether
+    // something below that child has changed since. A battle's numbers come and go every frame among a thousand
+    // others, each of which a whole listing would visit again. The entries before the first run and after the last
+    // are the canvas's own.
+    private List<Part> _parts = [];
+    private List<Part> _spareParts = [];
+    private int _tailStart;
+    private Scope _childScope;
+    private Transform? _listedPart;
     private Canvas _root = canvas;
     private bool _isDirty = true;
+    private bool _needsWhole = true;
 
     public Canvas Canvas { get; } = canvas;
 
@@ -25,10 +39,46 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     /// <summary>Greater for what a later camera draws.</summary>
     public float CameraRank => _root.InWorld ? 0f : _root.Camera.IsAlive() ? 1f : 2f;
 
+    /// <summary>Has everything listed again.</summary>
     public void MarkDirty()
     {
+        _needsWhole = true;
         _isDirty = true;
         _system.NoteChange();
+    }
+
+    /// <summary>
+    /// Has the child of the canvas that holds <paramref name="node"/> listed again, or all of it where the change is
+    /// the canvas's own. With <paramref name="childrenOnly"/>, what changed is the list of the node's children.
+    /// </summary>
+    public void MarkChanged(Transform? node, bool childrenOnly = false)
+    {
+        if (node == Canvas.Transform && childrenOnly)
+        {
+            // The runs are matched to the children again anyway.
+            _isDirty = true;
+            _system.NoteChange();
+        }
+        else if (PartHolding(node) is { } child)
+        {
+            // A child that was not there at the last listing is listed as new anyway. Those that change are mostly
+            // the oldest, which come first.
+            foreach (ref var part in CollectionsMarshal.AsSpan(_parts))
+            {
+                if (part.Child == child)
+                {
+                    part.HasChanged = true;
+                    break;
+                }
+            }
+
+            _isDirty = true;
+            _system.NoteChange();
+        }
+        else
+        {
+            MarkDirty();
+        }
     }
 
     public bool TrySort(CameraView view, out SortKey key)
@@ -83,14 +133,11 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             return;
 
         _isDirty = false;
-        _root = Canvas.Root;
-        _entries.Clear();
-        if (IsShown(Canvas.Transform))
-            List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
+        if (_needsWhole)
+            ListWhole();
+        else
+            ListChangedParts();
     }
-
-    private static bool IsShown(Transform? node) =>
-        node is null || (node.GetComponent<Canvas>() is not { IsRunning: false } && IsShown(node.Parent));
 
     private static CanvasGroup? LinkGroupsAbove(Transform transform)
     {
@@ -117,6 +164,63 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         return true;
     }
 
+    private static bool IsShown(Transform? node) =>
+        node is null || (node.GetComponent<Canvas>() is not { IsRunning: false } && IsShown(node.Parent));
+
+    private void ListWhole()
+    {
+        _needsWhole = false;
+        _root = Canvas.Root;
+        _entries.Clear();
+        _parts.Clear();
+        _tailStart = -1;
+        if (IsShown(Canvas.Transform))
+            List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
+
+        // Runs are kept only where the children were listed; otherwise the next change lists everything again.
+        _needsWhole = _tailStart < 0;
+    }
+
+    /// <summary>Lists again the children that changed, and takes the runs of the others as they were.</summary>
+    private void ListChangedParts()
+    {
+        var (entries, parts, children) = (_entries, _parts, Canvas.Transform.OwnChildren);
+        (_entries, _parts) = (_spare, _spareParts);
+        _entries.Clear();
+        _parts.Clear();
+        var ownFirst = parts.Count == 0 ? _tailStart : parts[0].Start;
+        _entries.AddRange(CollectionsMarshal.AsSpan(entries)[..ownFirst]);
+
+        // Children keep their order among themselves: those that left are passed over, and one that is not found
+        // further on is listed as new.
+        var old = CollectionsMarshal.AsSpan(parts);
+        var next = 0;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            var found = next;
+            while (found < old.Length && old[found].Child != child)
+                found++;
+            if (found < old.Length)
+            {
+                next = found + 1;
+                if (!old[found].HasChanged)
+                {
+                    var (start, from, count) = (_entries.Count, old[found].Start, old[found].Count);
+                    _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, count));
+                    _parts.Add(new Part(child, start, count));
+                    continue;
+                }
+            }
+
+            ListPart(child, _childScope);
+        }
+
+        var tailStart = _entries.Count;
+        _entries.AddRange(CollectionsMarshal.AsSpan(entries)[_tailStart..]);
+        _tailStart = tailStart;
+        (_spare, _spareParts) = (entries, parts);
+    }
+
     private void List(Transform node, Scope scope)
     {
         if (!node.SceneObject.IsActive)
@@ -134,10 +238,44 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         else if (graphic is not null)
             Add(graphic, StencilMode.Inside, graphic.Maskable ? scope : scope with { Clip = null, StencilDepth = 0 });
 
-        foreach (var child in node.OwnChildren)
-            List(child, inner);
+        if (node == Canvas.Transform)
+        {
+            _childScope = inner;
+            foreach (var child in node.OwnChildren)
+                ListPart(child, inner);
+            _tailStart = _entries.Count;
+        }
+        else
+        {
+            foreach (var child in node.OwnChildren)
+                List(child, inner);
+        }
+
         if (mask is not null)
             Add(graphic!, StencilMode.Pop, scope);
+    }
+
+    private void ListPart(Transform child, Scope scope)
+    {
+        var start = _entries.Count;
+        _listedPart = child;
+        List(child, scope);
+        _listedPart = null;
+        _parts.Add(new Part(child, start, _entries.Count - start));
+    }
+
+    /// <summary>The child of the canvas that holds a node; null for the canvas itself and for what is not below it.</summary>
+    private Transform? PartHolding(Transform? node)
+    {
+        if (_needsWhole)
+            return null;
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Parent == Canvas.Transform)
+                return node;
+        }
+
+        return null;
     }
 
     private static Scope Enter(in CanvasNode own, Scope scope)
@@ -150,7 +288,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
 
     private void Add(Graphic graphic, StencilMode mode, Scope scope)
     {
-        graphic.ListedIn = this;
+        (graphic.ListedIn, graphic.ListedPart) = (this, _listedPart);
         _entries.Add(new Entry(graphic, mode, scope));
     }
 
@@ -158,4 +296,13 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     private readonly record struct Scope(CanvasGroup? Group, RectMask? Clip, Raycaster? Raycaster, int StencilDepth);
 
     private readonly record struct Entry(Graphic Graphic, StencilMode Mode, Scope Scope);
+
+    /// <summary>The entries below one child of the canvas.</summary>
+    private struct Part(Transform child, int start, int count)
+    {
+        public readonly Transform Child = child;
+        public readonly int Start = start;
+        public readonly int Count = count;
+        public bool HasChanged;
+    }
 }

@@ -26,7 +26,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
         set
         {
             if (Change(ref field, value))
-                ListedIn?.MarkDirty();
+                ListedIn?.MarkChanged(ListedPart);
         }
     } = true;
 
@@ -49,6 +49,9 @@ public abstract class Graphic : UiBehaviour, IHasColor
     internal Color Tint { get; set => SetForMesh(ref field, value); } = Color.White;
 
     internal CanvasContent? ListedIn { get; set; }
+
+    /// <summary>The child of that canvas under which it was listed; null if it is on the canvas itself.</summary>
+    internal Transform? ListedPart { get; set; }
 
     /// <summary>The texture of the mesh; null draws its plain colours.</summary>
     protected virtual Texture? MeshTexture => null;
@@ -85,8 +88,8 @@ public abstract class Graphic : UiBehaviour, IHasColor
 
     private void Relist()
     {
-        ListedIn?.MarkDirty();
-        ListedIn = null;
+        ListedIn?.MarkChanged(ListedPart);
+        (ListedIn, ListedPart) = (null, null);
         if (IsRunning)
             Canvas.MarkDirtyAround(Transform);
         if (SceneObject.IsActive)
