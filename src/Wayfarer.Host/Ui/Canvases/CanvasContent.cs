@@ -15,15 +15,14 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     private List<Entry> _entries = [];
     private List<Entry> _spare = [];
 
-    // The run of entries below each child of the canvas, in the children's order, as of the last listing, and whether
-    // something below that child has changed since. A battle's numbers come and go every frame among a thousand
-    // others, each of which a whole listing would visit again. The entries before the first run and after the last
-    // are the canvas's own.
+    // The run of entries below each child of the canvas, in the children's order, as of the last listing. A battle's
+    // numbers come and go every frame among a thousand others, each of which a whole listing would visit again. The
+    // entries before the first run and after the last are the canvas's own.
     private List<Part> _parts = [];
     private List<Part> _spareParts = [];
     private int _tailStart;
     private Scope _childScope;
-    private Transform? _listedPart;
+    private Part? _listedPart;
     private Canvas _root = canvas;
     private bool _isDirty = true;
     private bool _needsWhole = true;
@@ -47,38 +46,45 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         _system.NoteChange();
     }
 
+    /// <summary>Has the run in which a graphic was listed listed again; for the canvas's own graphics, everything.</summary>
+    public void MarkChanged(Part? part)
+    {
+        if (part is not { IsCurrent: true } || _needsWhole)
+        {
+            MarkDirty();
+            return;
+        }
+
+        part.HasChanged = true;
+        _isDirty = true;
+        _system.NoteChange();
+    }
+
     /// <summary>
     /// Has the child of the canvas that holds <paramref name="node"/> listed again, or all of it where the change is
     /// the canvas's own. With <paramref name="childrenOnly"/>, what changed is the list of the node's children.
+    /// <paramref name="likely"/> is where the node was last listed, if that is known.
     /// </summary>
-    public void MarkChanged(Transform? node, bool childrenOnly = false)
+    public void MarkChanged(Transform node, bool childrenOnly, Part? likely)
     {
         if (node == Canvas.Transform && childrenOnly)
         {
             // The runs are matched to the children again anyway.
             _isDirty = true;
             _system.NoteChange();
+            return;
         }
-        else if (PartHolding(node) is { } child)
-        {
-            // A child that was not there at the last listing is listed as new anyway. Those that change are mostly
-            // the oldest, which come first.
-            foreach (ref var part in CollectionsMarshal.AsSpan(_parts))
-            {
-                if (part.Child == child)
-                {
-                    part.HasChanged = true;
-                    break;
-                }
-            }
 
-            _isDirty = true;
-            _system.NoteChange();
-        }
-        else
+        if (PartHolding(node) is not { } child)
         {
             MarkDirty();
+            return;
         }
+
+        // A child that was not there at the last listing is listed as new anyway.
+        (likely is { IsCurrent: true } && likely.Child == child ? likely : PartOf(child))?.HasChanged = true;
+        _isDirty = true;
+        _system.NoteChange();
     }
 
     public bool TrySort(CameraView view, out SortKey key)
@@ -172,6 +178,8 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         _needsWhole = false;
         _root = Canvas.Root;
         _entries.Clear();
+        foreach (var part in _parts)
+            part.IsCurrent = false;
         _parts.Clear();
         _tailStart = -1;
         if (IsShown(Canvas.Transform))
@@ -200,21 +208,29 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             var found = next;
             while (found < old.Length && old[found].Child != child)
                 found++;
-            if (found < old.Length)
+            if (found == old.Length)
             {
-                next = found + 1;
-                if (!old[found].HasChanged)
-                {
-                    var (start, from, count) = (_entries.Count, old[found].Start, old[found].Count);
-                    _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, count));
-                    _parts.Add(new Part(child, start, count));
-                    continue;
-                }
+                ListPart(new Part(child), _childScope);
+                continue;
             }
 
-            ListPart(child, _childScope);
+            for (; next < found; next++)
+                old[next].IsCurrent = false;
+            var part = old[next++];
+            if (part.HasChanged)
+            {
+                ListPart(part, _childScope);
+                continue;
+            }
+
+            var from = part.Start;
+            part.Start = _entries.Count;
+            _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, part.Count));
+            _parts.Add(part);
         }
 
+        for (; next < old.Length; next++)
+            old[next].IsCurrent = false;
         var tailStart = _entries.Count;
         _entries.AddRange(CollectionsMarshal.AsSpan(entries)[_tailStart..]);
         _tailStart = tailStart;
@@ -242,7 +258,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         {
             _childScope = inner;
             foreach (var child in node.OwnChildren)
-                ListPart(child, inner);
+                ListPart(new Part(child), inner);
             _tailStart = _entries.Count;
         }
         else
@@ -255,24 +271,34 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             Add(graphic!, StencilMode.Pop, scope);
     }
 
-    private void ListPart(Transform child, Scope scope)
+    private void ListPart(Part part, Scope scope)
     {
-        var start = _entries.Count;
-        _listedPart = child;
-        List(child, scope);
-        _listedPart = null;
-        _parts.Add(new Part(child, start, _entries.Count - start));
+        (part.Start, part.HasChanged, _listedPart) = (_entries.Count, false, part);
+        List(part.Child, scope);
+        (part.Count, _listedPart) = (_entries.Count - part.Start, null);
+        _parts.Add(part);
+    }
+
+    private Part? PartOf(Transform child)
+    {
+        foreach (var part in _parts)
+        {
+            if (part.Child == child)
+                return part;
+        }
+
+        return null;
     }
 
     /// <summary>The child of the canvas that holds a node; null for the canvas itself and for what is not below it.</summary>
-    private Transform? PartHolding(Transform? node)
+    private Transform? PartHolding(Transform node)
     {
         if (_needsWhole)
             return null;
-        for (; node is not null; node = node.Parent)
+        for (Transform? each = node; each is not null; each = each.Parent)
         {
-            if (node.Parent == Canvas.Transform)
-                return node;
+            if (each.Parent == Canvas.Transform)
+                return each;
         }
 
         return null;
@@ -297,12 +323,22 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
 
     private readonly record struct Entry(Graphic Graphic, StencilMode Mode, Scope Scope);
 
-    /// <summary>The entries below one child of the canvas.</summary>
-    private struct Part(Transform child, int start, int count)
+    /// <summary>
+    /// The run of entries below one child of the canvas. Its graphics keep it, so that a change to one of them finds
+    /// it without a search.
+    /// </summary>
+    internal sealed class Part(Transform child)
     {
-        public readonly Transform Child = child;
-        public readonly int Start = start;
-        public readonly int Count = count;
-        public bool HasChanged;
+        public Transform Child { get; } = child;
+
+        public int Start { get; set; }
+
+        public int Count { get; set; }
+
+        /// <summary>Something below the child has changed since its run was listed.</summary>
+        public bool HasChanged { get; set; }
+
+        /// <summary>False once the run has left the canvas's listing.</summary>
+        public bool IsCurrent { get; set; } = true;
     }
 }

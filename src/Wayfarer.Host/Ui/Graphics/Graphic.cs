@@ -50,8 +50,11 @@ public abstract class Graphic : UiBehaviour, IHasColor
 
     internal CanvasContent? ListedIn { get; set; }
 
-    /// <summary>The child of that canvas under which it was listed; null if it is on the canvas itself.</summary>
-    internal Transform? ListedPart { get; set; }
+    /// <summary>
+    /// The run of that canvas's entries in which it was listed last; null if it is on the canvas itself. It is kept
+    /// while the graphic is off, as a good guess of where it comes back.
+    /// </summary>
+    internal CanvasContent.Part? ListedPart { get; set; }
 
     /// <summary>The texture of the mesh; null draws its plain colours.</summary>
     protected virtual Texture? MeshTexture => null;
@@ -89,9 +92,9 @@ public abstract class Graphic : UiBehaviour, IHasColor
     private void Relist()
     {
         ListedIn?.MarkChanged(ListedPart);
-        (ListedIn, ListedPart) = (null, null);
+        ListedIn = null;
         if (IsRunning)
-            Canvas.MarkDirtyAround(Transform);
+            Canvas.MarkDirtyAround(Transform, likely: ListedPart);
         if (SceneObject.IsActive)
             Layout.MarkDirty(RectTransform);
     }
