@@ -75,7 +75,7 @@ public sealed class Canvas : CanvasPart
     /// is where the place was last listed, if that is known.
     /// </summary>
     internal static void MarkDirtyAround(
-        Transform transform, bool childrenOnly = false, CanvasContent.Part? likely = null)
+        Transform transform, bool childrenOnly = false, CanvasContent.Run? likely = null)
     {
         var canvas = Around(transform);
         while (canvas is { SortsItself: false })

@@ -18,11 +18,11 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     // The run of entries below each child of the canvas, in the children's order, as of the last listing. A battle's
     // numbers come and go every frame among a thousand others, each of which a whole listing would visit again. The
     // entries before the first run and after the last are the canvas's own.
-    private List<Part> _parts = [];
-    private List<Part> _spareParts = [];
+    private List<Run> _runs = [];
+    private List<Run> _spareRuns = [];
     private int _tailStart;
     private Scope _childScope;
-    private Part? _listedPart;
+    private Run? _listedRun;
     private Canvas _root = canvas;
     private bool _isDirty = true;
     private bool _needsWhole = true;
@@ -47,15 +47,15 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     }
 
     /// <summary>Has the run in which a graphic was listed listed again; for the canvas's own graphics, everything.</summary>
-    public void MarkChanged(Part? part)
+    public void MarkChanged(Run? run)
     {
-        if (part is not { IsCurrent: true } || _needsWhole)
+        if (run is not { IsCurrent: true } || _needsWhole)
         {
             MarkDirty();
             return;
         }
 
-        part.HasChanged = true;
+        run.HasChanged = true;
         _isDirty = true;
         _system.NoteChange();
     }
@@ -65,7 +65,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     /// the canvas's own. With <paramref name="childrenOnly"/>, what changed is the list of the node's children.
     /// <paramref name="likely"/> is where the node was last listed, if that is known.
     /// </summary>
-    public void MarkChanged(Transform node, bool childrenOnly, Part? likely)
+    public void MarkChanged(Transform node, bool childrenOnly, Run? likely)
     {
         if (node == Canvas.Transform && childrenOnly)
         {
@@ -75,14 +75,14 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             return;
         }
 
-        if (PartHolding(node) is not { } child)
+        if (ChildHolding(node) is not { } child)
         {
             MarkDirty();
             return;
         }
 
         // A child that was not there at the last listing is listed as new anyway.
-        (likely is { IsCurrent: true } && likely.Child == child ? likely : PartOf(child))?.HasChanged = true;
+        (likely is { IsCurrent: true } && likely.Child == child ? likely : RunOf(child))?.HasChanged = true;
         _isDirty = true;
         _system.NoteChange();
     }
@@ -142,7 +142,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         if (_needsWhole)
             ListWhole();
         else
-            ListChangedParts();
+            ListChangedRuns();
     }
 
     private static CanvasGroup? LinkGroupsAbove(Transform transform)
@@ -178,9 +178,9 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         _needsWhole = false;
         _root = Canvas.Root;
         _entries.Clear();
-        foreach (var part in _parts)
-            part.IsCurrent = false;
-        _parts.Clear();
+        foreach (var run in _runs)
+            run.IsCurrent = false;
+        _runs.Clear();
         _tailStart = -1;
         if (IsShown(Canvas.Transform))
             List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
@@ -190,18 +190,18 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     }
 
     /// <summary>Lists again the children that changed, and takes the runs of the others as they were.</summary>
-    private void ListChangedParts()
+    private void ListChangedRuns()
     {
-        var (entries, parts, children) = (_entries, _parts, Canvas.Transform.OwnChildren);
-        (_entries, _parts) = (_spare, _spareParts);
+        var (entries, runs, children) = (_entries, _runs, Canvas.Transform.OwnChildren);
+        (_entries, _runs) = (_spare, _spareRuns);
         _entries.Clear();
-        _parts.Clear();
-        var ownFirst = parts.Count == 0 ? _tailStart : parts[0].Start;
+        _runs.Clear();
+        var ownFirst = runs.Count == 0 ? _tailStart : runs[0].Start;
         _entries.AddRange(CollectionsMarshal.AsSpan(entries)[..ownFirst]);
 
         // Children keep their order among themselves: those that left are passed over, and one that is not found
         // further on is listed as new.
-        var old = CollectionsMarshal.AsSpan(parts);
+        var old = CollectionsMarshal.AsSpan(runs);
         var next = 0;
         foreach (var child in CollectionsMarshal.AsSpan(children))
         {
@@ -210,23 +210,23 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
                 found++;
             if (found == old.Length)
             {
-                ListPart(new Part(child), _childScope);
+                ListRun(new Run(child), _childScope);
                 continue;
             }
 
             for (; next < found; next++)
                 old[next].IsCurrent = false;
-            var part = old[next++];
-            if (part.HasChanged)
+            var run = old[next++];
+            if (run.HasChanged)
             {
-                ListPart(part, _childScope);
+                ListRun(run, _childScope);
                 continue;
             }
 
-            var from = part.Start;
-            part.Start = _entries.Count;
-            _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, part.Count));
-            _parts.Add(part);
+            var from = run.Start;
+            run.Start = _entries.Count;
+            _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, run.Count));
+            _runs.Add(run);
         }
 
         for (; next < old.Length; next++)
@@ -234,7 +234,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         var tailStart = _entries.Count;
         _entries.AddRange(CollectionsMarshal.AsSpan(entries)[_tailStart..]);
         _tailStart = tailStart;
-        (_spare, _spareParts) = (entries, parts);
+        (_spare, _spareRuns) = (entries, runs);
     }
 
     private void List(Transform node, Scope scope)
@@ -258,7 +258,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         {
             _childScope = inner;
             foreach (var child in node.OwnChildren)
-                ListPart(new Part(child), inner);
+                ListRun(new Run(child), inner);
             _tailStart = _entries.Count;
         }
         else
@@ -271,27 +271,27 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             Add(graphic!, StencilMode.Pop, scope);
     }
 
-    private void ListPart(Part part, Scope scope)
+    private void ListRun(Run run, Scope scope)
     {
-        (part.Start, part.HasChanged, _listedPart) = (_entries.Count, false, part);
-        List(part.Child, scope);
-        (part.Count, _listedPart) = (_entries.Count - part.Start, null);
-        _parts.Add(part);
+        (run.Start, run.HasChanged, _listedRun) = (_entries.Count, false, run);
+        List(run.Child, scope);
+        (run.Count, _listedRun) = (_entries.Count - run.Start, null);
+        _runs.Add(run);
     }
 
-    private Part? PartOf(Transform child)
+    private Run? RunOf(Transform child)
     {
-        foreach (var part in _parts)
+        foreach (var run in _runs)
         {
-            if (part.Child == child)
-                return part;
+            if (run.Child == child)
+                return run;
         }
 
         return null;
     }
 
     /// <summary>The child of the canvas that holds a node; null for the canvas itself and for what is not below it.</summary>
-    private Transform? PartHolding(Transform node)
+    private Transform? ChildHolding(Transform node)
     {
         if (_needsWhole)
             return null;
@@ -314,7 +314,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
 
     private void Add(Graphic graphic, StencilMode mode, Scope scope)
     {
-        (graphic.ListedIn, graphic.ListedPart) = (this, _listedPart);
+        (graphic.ListedIn, graphic.ListedRun) = (this, _listedRun);
         _entries.Add(new Entry(graphic, mode, scope));
     }
 
@@ -327,7 +327,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     /// The run of entries below one child of the canvas. Its graphics keep it, so that a change to one of them finds
     /// it without a search.
     /// </summary>
-    internal sealed class Part(Transform child)
+    internal sealed class Run(Transform child)
     {
         public Transform Child { get; } = child;
 

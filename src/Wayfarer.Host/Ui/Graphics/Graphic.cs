@@ -26,7 +26,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
         set
         {
             if (Change(ref field, value))
-                ListedIn?.MarkChanged(ListedPart);
+                ListedIn?.MarkChanged(ListedRun);
         }
     } = true;
 
@@ -54,7 +54,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
     /// The run of that canvas's entries in which it was listed last; null if it is on the canvas itself. It is kept
     /// while the graphic is off, as a good guess of where it comes back.
     /// </summary>
-    internal CanvasContent.Part? ListedPart { get; set; }
+    internal CanvasContent.Run? ListedRun { get; set; }
 
     /// <summary>The texture of the mesh; null draws its plain colours.</summary>
     protected virtual Texture? MeshTexture => null;
@@ -91,10 +91,10 @@ public abstract class Graphic : UiBehaviour, IHasColor
 
     private void Relist()
     {
-        ListedIn?.MarkChanged(ListedPart);
+        ListedIn?.MarkChanged(ListedRun);
         ListedIn = null;
         if (IsRunning)
-            Canvas.MarkDirtyAround(Transform, likely: ListedPart);
+            Canvas.MarkDirtyAround(Transform, likely: ListedRun);
         if (SceneObject.IsActive)
             Layout.MarkDirty(RectTransform);
     }
