@@ -133,7 +133,7 @@ public sealed class RectTransform : Transform
         if (!SceneObject.IsActive)
             return;
         Layout.MarkDirty(this);
-        Canvas.MarkDirtyAround(this);
+        Canvas.MarkDirtyAround(this, childrenOnly: true);
     }
 
     private Vector2 Corner(int index) =>

@@ -9,6 +9,9 @@ internal struct BackwardWalk<T>(List<T>? list)
 
     public readonly T Current => list![_index];
 
+    /// <summary>Where <see cref="Current"/> lies in the list.</summary>
+    public readonly int Index => _index;
+
     public readonly BackwardWalk<T> GetEnumerator() => this;
 
     public bool MoveNext() => list is not null && (_index = Math.Min(_index, list.Count) - 1) >= 0;

@@ -7,6 +7,9 @@ public sealed partial class DamageNumCtrl
     public const int MAX_DYNAMIC_POOL_COUNT = 20;
     public const int MAX_IMAGE_POOL_CAPACITY = 10;
 
+    // The place of a view in its list when the caller does not know it.
+    private const int Unknown = -1;
+
     private readonly List<string> _heldKeys = [];
     private readonly List<Image> _imagePool = [];
     private readonly List<Part_IconDamageNum> _dynamicNumPool = [];
@@ -17,24 +20,26 @@ public sealed partial class DamageNumCtrl
     private readonly List<Part_Text> _activeText = [];
     private readonly List<Part_Text> _textPool = [];
 
+    // Views that have run out are taken off where the walk finds them. The oldest lie first, and a blow on a crowd
+    // makes hundreds that run out in the same frame, so a search for each would pass all the others again.
     public void OnUpdate(float deltaTime)
     {
-        foreach (var icon in _activeIns.LastToFirst())
+        for (var walk = _activeIns.LastToFirst(); walk.MoveNext();)
         {
-            if (HasRunOut(ref icon.lifeTime, deltaTime))
-                Recycle(icon);
+            if (HasRunOut(ref walk.Current.lifeTime, deltaTime))
+                Recycle(walk.Current, walk.Index);
         }
 
-        foreach (var number in _activeNum.LastToFirst())
+        for (var walk = _activeNum.LastToFirst(); walk.MoveNext();)
         {
-            if (HasRunOut(ref number.lifeTime, deltaTime))
-                Recycle(number, useDynamicNum);
+            if (HasRunOut(ref walk.Current.lifeTime, deltaTime))
+                Recycle(walk.Current, useDynamicNum, walk.Index);
         }
 
-        foreach (var text in _activeText.LastToFirst())
+        for (var walk = _activeText.LastToFirst(); walk.MoveNext();)
         {
-            if (HasRunOut(ref text.lifeTime, deltaTime))
-                Recycle(text);
+            if (HasRunOut(ref walk.Current.lifeTime, deltaTime))
+                Recycle(walk.Current, walk.Index);
         }
     }
 
@@ -63,28 +68,12 @@ public sealed partial class DamageNumCtrl
         return image;
     }
 
-    public void Recycle(Part_InstantKill item)
-    {
-        if (TakeOffScreen(_activeIns, item))
-            _InsPool.Add(item);
-    }
+    public void Recycle(Part_InstantKill item) => Recycle(item, Unknown);
 
-    public void Recycle(Part_Text item)
-    {
-        if (TakeOffScreen(_activeText, item))
-            _textPool.Add(item);
-    }
+    public void Recycle(Part_Text item) => Recycle(item, Unknown);
 
     /// <param name="recyleImages">True frees the view for any number; false keeps it for the one it shows.</param>
-    public void Recycle(Part_IconDamageNum item, bool recyleImages)
-    {
-        if (!TakeOffScreen(_activeNum, item))
-            return;
-        if (recyleImages)
-            FreeForAnyNumber(item);
-        else
-            _fixedNumPool.Ensure(item.id).Add(item);
-    }
+    public void Recycle(Part_IconDamageNum item, bool recyleImages) => Recycle(item, recyleImages, Unknown);
 
     public void RecycleAll()
     {
@@ -105,6 +94,28 @@ public sealed partial class DamageNumCtrl
         Inited = false;
         _heldKeys.ForEach(ResModule.ReleaseResource);
         _heldKeys.Clear();
+    }
+
+    private void Recycle(Part_InstantKill item, int at)
+    {
+        if (TakeOffScreen(_activeIns, item, at))
+            _InsPool.Add(item);
+    }
+
+    private void Recycle(Part_Text item, int at)
+    {
+        if (TakeOffScreen(_activeText, item, at))
+            _textPool.Add(item);
+    }
+
+    private void Recycle(Part_IconDamageNum item, bool recyleImages, int at)
+    {
+        if (!TakeOffScreen(_activeNum, item, at))
+            return;
+        if (recyleImages)
+            FreeForAnyNumber(item);
+        else
+            _fixedNumPool.Ensure(item.id).Add(item);
     }
 
     private static bool HasRunOut(ref float lifeTime, float deltaTime)
@@ -130,9 +141,12 @@ public sealed partial class DamageNumCtrl
         return view;
     }
 
-    private bool TakeOffScreen<T>(List<T> active, T view) where T : IGameObjectInitiatable
+    /// <param name="at">Where the view lies in the list, or <see cref="Unknown"/>.</param>
+    private bool TakeOffScreen<T>(List<T> active, T view, int at) where T : class, IGameObjectInitiatable
     {
-        if (!active.Remove(view))
+        if ((uint)at < (uint)active.Count && active[at] == view)
+            active.RemoveAt(at);
+        else if (!active.Remove(view))
             return false;
         _fresh.Forget(view);
         view.gameObject.SetActive(false);

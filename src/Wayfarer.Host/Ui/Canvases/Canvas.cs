@@ -69,13 +69,18 @@ public sealed class Canvas : CanvasPart
     /// <summary>The nearest running canvas on a transform's object or above it.</summary>
     public static Canvas? Around(Transform transform) => transform.NearestRunning<Canvas>();
 
-    /// <summary>Has the canvas that draws a place in the hierarchy list its graphics again.</summary>
-    internal static void MarkDirtyAround(Transform transform)
+    /// <summary>
+    /// Has the canvas that draws a place in the hierarchy list again what is below it there. With
+    /// <paramref name="childrenOnly"/>, what changed is the list of the place's children; <paramref name="likely"/>
+    /// is where the place was last listed, if that is known.
+    /// </summary>
+    internal static void MarkDirtyAround(
+        Transform transform, bool childrenOnly = false, CanvasContent.Run? likely = null)
     {
         var canvas = Around(transform);
         while (canvas is { SortsItself: false })
             canvas = canvas.Transform.Parent.NearestRunning<Canvas>();
-        canvas?.Content.MarkDirty();
+        canvas?.Content.MarkChanged(transform, childrenOnly, likely);
     }
 
     /// <summary>Stands a camera where its world units are screen pixels.</summary>

@@ -5,14 +5,27 @@ namespace Wayfarer.Host.Ui;
 
 /// <summary>
 /// The graphics that share one canvas's place in the drawing order, flattened into a list. The hierarchy is only
-/// walked again when its structure changes; moving and fading need no walk.
+/// walked again when its structure changes, and then only below the children of the canvas that changed; moving and
+/// fading need no walk.
 /// </summary>
 internal sealed class CanvasContent(Canvas canvas) : IDrawable
 {
     private readonly CanvasSystem _system = Engine.Service<CanvasSystem>();
-    private readonly List<Entry> _entries = [];
+
+    private List<Entry> _entries = [];
+    private List<Entry> _spare = [];
+
+    // The run of entries below each child of the canvas, in the children's order, as of the last listing. A battle's
+    // numbers come and go every frame among a thousand others, each of which a whole listing would visit again. The
+    // entries before the first run and after the last are the canvas's own.
+    private List<Run> _runs = [];
+    private List<Run> _spareRuns = [];
+    private int _tailStart;
+    private Scope _childScope;
+    private Run? _listedRun;
     private Canvas _root = canvas;
     private bool _isDirty = true;
+    private bool _needsWhole = true;
 
     public Canvas Canvas { get; } = canvas;
 
@@ -25,8 +38,51 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     /// <summary>Greater for what a later camera draws.</summary>
     public float CameraRank => _root.InWorld ? 0f : _root.Camera.IsAlive() ? 1f : 2f;
 
+    /// <summary>Has everything listed again.</summary>
     public void MarkDirty()
     {
+        _needsWhole = true;
+        _isDirty = true;
+        _system.NoteChange();
+    }
+
+    /// <summary>Has the run in which a graphic was listed listed again; for the canvas's own graphics, everything.</summary>
+    public void MarkChanged(Run? run)
+    {
+        if (run is not { IsCurrent: true } || _needsWhole)
+        {
+            MarkDirty();
+            return;
+        }
+
+        run.HasChanged = true;
+        _isDirty = true;
+        _system.NoteChange();
+    }
+
+    /// <summary>
+    /// Has the child of the canvas that holds <paramref name="node"/> listed again, or all of it where the change is
+    /// the canvas's own. With <paramref name="childrenOnly"/>, what changed is the list of the node's children.
+    /// <paramref name="likely"/> is where the node was last listed, if that is known.
+    /// </summary>
+    public void MarkChanged(Transform node, bool childrenOnly, Run? likely)
+    {
+        if (node == Canvas.Transform && childrenOnly)
+        {
+            // The runs are matched to the children again anyway.
+            _isDirty = true;
+            _system.NoteChange();
+            return;
+        }
+
+        if (ChildHolding(node) is not { } child)
+        {
+            MarkDirty();
+            return;
+        }
+
+        // A child that was not there at the last listing is listed as new anyway.
+        (likely is { IsCurrent: true } && likely.Child == child ? likely : RunOf(child))?.HasChanged = true;
         _isDirty = true;
         _system.NoteChange();
     }
@@ -83,14 +139,11 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             return;
 
         _isDirty = false;
-        _root = Canvas.Root;
-        _entries.Clear();
-        if (IsShown(Canvas.Transform))
-            List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
+        if (_needsWhole)
+            ListWhole();
+        else
+            ListChangedRuns();
     }
-
-    private static bool IsShown(Transform? node) =>
-        node is null || (node.GetComponent<Canvas>() is not { IsRunning: false } && IsShown(node.Parent));
 
     private static CanvasGroup? LinkGroupsAbove(Transform transform)
     {
@@ -117,6 +170,73 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         return true;
     }
 
+    private static bool IsShown(Transform? node) =>
+        node is null || (node.GetComponent<Canvas>() is not { IsRunning: false } && IsShown(node.Parent));
+
+    private void ListWhole()
+    {
+        _needsWhole = false;
+        _root = Canvas.Root;
+        _entries.Clear();
+        foreach (var run in _runs)
+            run.IsCurrent = false;
+        _runs.Clear();
+        _tailStart = -1;
+        if (IsShown(Canvas.Transform))
+            List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
+
+        // Runs are kept only where the children were listed; otherwise the next change lists everything again.
+        _needsWhole = _tailStart < 0;
+    }
+
+    /// <summary>Lists again the children that changed, and takes the runs of the others as they were.</summary>
+    private void ListChangedRuns()
+    {
+        var (entries, runs, children) = (_entries, _runs, Canvas.Transform.OwnChildren);
+        (_entries, _runs) = (_spare, _spareRuns);
+        _entries.Clear();
+        _runs.Clear();
+        var ownFirst = runs.Count == 0 ? _tailStart : runs[0].Start;
+        _entries.AddRange(CollectionsMarshal.AsSpan(entries)[..ownFirst]);
+
+        // Children keep their order among themselves: those that left are passed over, and one that is not found
+        // further on is listed as new.
+        var old = CollectionsMarshal.AsSpan(runs);
+        var next = 0;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            var found = next;
+            while (found < old.Length && old[found].Child != child)
+                found++;
+            if (found == old.Length)
+            {
+                ListRun(new Run(child), _childScope);
+                continue;
+            }
+
+            for (; next < found; next++)
+                old[next].IsCurrent = false;
+            var run = old[next++];
+            if (run.HasChanged)
+            {
+                ListRun(run, _childScope);
+                continue;
+            }
+
+            var from = run.Start;
+            run.Start = _entries.Count;
+            _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, run.Count));
+            _runs.Add(run);
+        }
+
+        for (; next < old.Length; next++)
+            old[next].IsCurrent = false;
+        var tailStart = _entries.Count;
+        _entries.AddRange(CollectionsMarshal.AsSpan(entries)[_tailStart..]);
+        _tailStart = tailStart;
+        (_spare, _spareRuns) = (entries, runs);
+    }
+
     private void List(Transform node, Scope scope)
     {
         if (!node.SceneObject.IsActive)
@@ -134,10 +254,54 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         else if (graphic is not null)
             Add(graphic, StencilMode.Inside, graphic.Maskable ? scope : scope with { Clip = null, StencilDepth = 0 });
 
-        foreach (var child in node.OwnChildren)
-            List(child, inner);
+        if (node == Canvas.Transform)
+        {
+            _childScope = inner;
+            foreach (var child in node.OwnChildren)
+                ListRun(new Run(child), inner);
+            _tailStart = _entries.Count;
+        }
+        else
+        {
+            foreach (var child in node.OwnChildren)
+                List(child, inner);
+        }
+
         if (mask is not null)
             Add(graphic!, StencilMode.Pop, scope);
+    }
+
+    private void ListRun(Run run, Scope scope)
+    {
+        (run.Start, run.HasChanged, _listedRun) = (_entries.Count, false, run);
+        List(run.Child, scope);
+        (run.Count, _listedRun) = (_entries.Count - run.Start, null);
+        _runs.Add(run);
+    }
+
+    private Run? RunOf(Transform child)
+    {
+        foreach (var run in _runs)
+        {
+            if (run.Child == child)
+                return run;
+        }
+
+        return null;
+    }
+
+    /// <summary>The child of the canvas that holds a node; null for the canvas itself and for what is not below it.</summary>
+    private Transform? ChildHolding(Transform node)
+    {
+        if (_needsWhole)
+            return null;
+        for (Transform? each = node; each is not null; each = each.Parent)
+        {
+            if (each.Parent == Canvas.Transform)
+                return each;
+        }
+
+        return null;
     }
 
     private static Scope Enter(in CanvasNode own, Scope scope)
@@ -150,7 +314,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
 
     private void Add(Graphic graphic, StencilMode mode, Scope scope)
     {
-        graphic.ListedIn = this;
+        (graphic.ListedIn, graphic.ListedRun) = (this, _listedRun);
         _entries.Add(new Entry(graphic, mode, scope));
     }
 
@@ -158,4 +322,23 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     private readonly record struct Scope(CanvasGroup? Group, RectMask? Clip, Raycaster? Raycaster, int StencilDepth);
 
     private readonly record struct Entry(Graphic Graphic, StencilMode Mode, Scope Scope);
+
+    /// <summary>
+    /// The run of entries below one child of the canvas. Its graphics keep it, so that a change to one of them finds
+    /// it without a search.
+    /// </summary>
+    internal sealed class Run(Transform child)
+    {
+        public Transform Child { get; } = child;
+
+        public int Start { get; set; }
+
+        public int Count { get; set; }
+
+        /// <summary>Something below the child has changed since its run was listed.</summary>
+        public bool HasChanged { get; set; }
+
+        /// <summary>False once the run has left the canvas's listing.</summary>
+        public bool IsCurrent { get; set; } = true;
+    }
 }

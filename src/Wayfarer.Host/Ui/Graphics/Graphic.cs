@@ -26,7 +26,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
         set
         {
             if (Change(ref field, value))
-                ListedIn?.MarkDirty();
+                ListedIn?.MarkChanged(ListedRun);
         }
     } = true;
 
@@ -49,6 +49,12 @@ public abstract class Graphic : UiBehaviour, IHasColor
     internal Color Tint { get; set => SetForMesh(ref field, value); } = Color.White;
 
     internal CanvasContent? ListedIn { get; set; }
+
+    /// <summary>
+    /// The run of that canvas's entries in which it was listed last; null if it is on the canvas itself. It is kept
+    /// while the graphic is off, as a good guess of where it comes back.
+    /// </summary>
+    internal CanvasContent.Run? ListedRun { get; set; }
 
     /// <summary>The texture of the mesh; null draws its plain colours.</summary>
     protected virtual Texture? MeshTexture => null;
@@ -85,10 +91,10 @@ public abstract class Graphic : UiBehaviour, IHasColor
 
     private void Relist()
     {
-        ListedIn?.MarkDirty();
+        ListedIn?.MarkChanged(ListedRun);
         ListedIn = null;
         if (IsRunning)
-            Canvas.MarkDirtyAround(Transform);
+            Canvas.MarkDirtyAround(Transform, likely: ListedRun);
         if (SceneObject.IsActive)
             Layout.MarkDirty(RectTransform);
     }
