@@ -129,7 +129,7 @@ public abstract class Behaviour : Component
 
     protected virtual void OnRectSizeChanged() { }
 
-    /// <summary>Its object, or one above it, has a new parent.</summary>
+    /// <summary>Its object, or one above it, has a new parent, or a new place under a plain transform.</summary>
     protected virtual void OnParentChanged() { }
 
     private protected sealed override void TearDown()

@@ -30,6 +30,10 @@ public partial class Transform
             _siblings.Remove(this);
             _siblings.Insert(index, this);
             _parent?.OnChildrenChanged();
+
+            // A plain parent tells nobody, so what is drawn in the hierarchy's order hears of it from below.
+            if (_parent?.GetType() == typeof(Transform))
+                SceneObject.TellSubtree(static behaviour => behaviour.TellParentChanged());
         }
     }
 

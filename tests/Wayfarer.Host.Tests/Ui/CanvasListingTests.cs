@@ -49,6 +49,23 @@ public class CanvasListingTests : CanvasTest
         }, iter: 60, threads: 1);
     }
 
+    [Fact]
+    public void Graphics_that_change_places_under_a_plain_transform_are_drawn_in_their_new_order()
+    {
+        var canvas = Add<Canvas>(100, 100);
+        canvas.SceneObject.AddComponent<Raycaster>();
+        var holder = new SceneObject("holder").Transform;
+        holder.SetParent(canvas.Transform, keepWorldPose: false);
+        var (first, second) = (Add<Image>(100, 100, holder), Add<Image>(100, 100, holder));
+        Step();
+        Assert.Equal([second, first], HitsAt());
+
+        first.Transform.SetAsLastSibling();
+        Step();
+
+        Assert.Equal([first, second], HitsAt());
+    }
+
     private static List<Graphic> InHierarchyOrder(Transform canvas)
     {
         List<Graphic> order = [];
@@ -99,7 +116,7 @@ public class CanvasListingTests : CanvasTest
             case Change.Move when !other.IsChildOf(node):
                 node.SetParent(other, keepWorldPose: false);
                 break;
-            case Change.Reorder when node.Parent is RectTransform:
+            case Change.Reorder:
                 node.SiblingIndex = other.SiblingIndex;
                 break;
         }
