@@ -1,5 +1,5 @@
-// Work that takes the drawing threads of a software driver about a millisecond for a small target, and that no
-// compiler can leave out: each round needs the last.
+// Work that keeps the drawing threads of a software driver busy for a while on a small target, and that no compiler
+// can leave out: each round needs the last.
 const int Rounds = 500;
 
 out vec4 result;
