@@ -39,7 +39,7 @@ public sealed unsafe partial class DeviceMemoryTests : WindowTest
         Assert.True(handedBack >= TextureBytes * 3 / 4, $"{handedBack >> 20} MB of the texture's 16 MB went back.");
     }
 
-    // Passes that the driver starts of itself, as when one grows too large, overlap as these do.
+    // Passes flushed without a wait overlap, as the game's own did now and then whatever the device waited for.
     [Fact]
     public void ATextureThatOverlappingPassesDrewWithIsHandedBack()
     {
