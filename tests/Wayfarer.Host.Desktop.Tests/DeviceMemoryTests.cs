@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
 using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Desktop.Tests;
@@ -36,6 +37,58 @@ public sealed unsafe partial class DeviceMemoryTests : WindowTest
         // Meanwhile the driver may take a little memory of its own for the passes.
         var handedBack = withTexture - BytesInUse();
         Assert.True(handedBack >= TextureBytes * 3 / 4, $"{handedBack >> 20} MB of the texture's 16 MB went back.");
+    }
+
+    // Passes flushed without a wait overlap, as the game's own did now and then whatever the device waited for.
+    [Fact]
+    public void ATextureThatOverlappingPassesDrewWithIsHandedBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        const int Targets = 6;
+        var moving = AddSquare(Color.White, 100);
+        NextFrame(moving);
+        var gl = Window.Gl;
+        var (source, texture) = AddTarget(gl, Side, Side);
+        var targets = Enumerable.Range(0, Targets).Select(_ => AddTarget(gl, 700, 1200)).ToList();
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        foreach (var (framebuffer, _) in targets)
+        {
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+            gl.BlitFramebuffer(0, 0, Side, Side, 0, 0, 700, 1200, ClearBufferMask.ColorBufferBit,
+                BlitFramebufferFilter.Linear);
+            gl.Flush();
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Enable(EnableCap.ScissorTest);
+        var withTexture = BytesInUse();
+        gl.DeleteFramebuffer(source);
+        gl.DeleteTexture(texture);
+        for (var frame = 0; frame < 2; frame++)
+            NextFrame(moving);
+
+        var handedBack = withTexture - BytesInUse();
+        Assert.True(handedBack >= TextureBytes * 3 / 4, $"{handedBack >> 20} MB of the texture's 16 MB went back.");
+        foreach (var (framebuffer, target) in targets)
+        {
+            gl.DeleteFramebuffer(framebuffer);
+            gl.DeleteTexture(target);
+        }
+    }
+
+    private static (uint Framebuffer, uint Texture) AddTarget(GL gl, int width, int height)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
+        return (framebuffer, texture);
     }
 
     private Camera AddSnapshot()

@@ -45,7 +45,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         var isNew = _recording.EndFrame();
 
-        // The driver lets go of deleted textures when it starts a pass after the one that last drew with them.
+        // The driver lets go of deleted textures when it starts the next pass.
         if (_hasReleased)
             _recording.DrawNextFrame();
         _hasReleased = false;
@@ -93,7 +93,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         switch (call.Kind)
         {
             case DeviceCallKind.BeginFrame:
-                _passes.StartFrame();
                 FillBars(call.Letterbox);
                 break;
             case DeviceCallKind.Clear:

@@ -2,70 +2,94 @@ using Silk.NET.OpenGL;
 
 namespace Wayfarer.Host.Desktop;
 
-/// <summary>
-/// Starts each pass of drawing into one target, once the device has finished the pass before it. A software driver
-/// keeps every texture that a pass drew with until it takes that pass's storage for a new one, and it takes the first
-/// finished one: a pass that starts while the last is still being drawn gets storage of its own, which is then only
-/// taken back when as many passes are under way again. Each of those kept everything it drew with, deleted textures
-/// too, for as long as that took; a minute's atlas pages, 16 MB each, would stay with the process. The wait costs a
-/// frame that draws into render textures the overlap of their passes, a fraction of a millisecond for small ones.
-/// </summary>
-internal sealed class GlPasses(GL gl)
+/// <summary>Aims passes of drawing at one target or another, on a driver that lets go of deleted textures soon.</summary>
+/// <remarks>
+/// A software driver draws each pass from a storage of its own, which keeps every texture that the pass drew with,
+/// deleted ones too, until the driver takes that storage for another pass. While it has fewer storages than its limit,
+/// it takes the first one whose pass is done, or makes a new one when all are busy; so a storage made while passes
+/// overlapped was taken again only when as many overlapped once more, and kept its textures, 16 MB an atlas page, for
+/// minutes or for good, the more often the busier the machine. Once it has as many as its limit, it takes the same one
+/// for every pass, after waiting until that one's last pass is done. So the pool is filled to the limit before the
+/// first frame: from then on passes never overlap, whatever the load, and a deleted texture goes at the start of the
+/// next pass, once a draw has bound another in its place.
+/// </remarks>
+internal sealed class GlPasses
 {
-    private uint _target;
-    private bool _isFrameStarted;
-    private uint _pixel;
+    // The most storages the driver makes. A pass that starts when all of them are busy waits.
+    private const int DriverStorages = 64;
+
+    // Small, so that the storages that are never taken again hold nothing of size.
+    private const int Side = 64;
+
+    private const int FirstBusyDraws = 4;
+    private const int MostTries = 8;
+
+    private readonly GL _gl;
+
+    public GlPasses(GL gl)
+    {
+        _gl = gl;
+        FillDriverStorages();
+    }
 
     /// <summary>The framebuffer drawn into, for a caller that has to draw elsewhere for a moment.</summary>
-    public uint Target => _target;
-
-    /// <summary>The next pass starts a frame: the last frame's picture may still be being drawn.</summary>
-    public void StartFrame() => _isFrameStarted = false;
+    public uint Target { get; private set; }
 
     /// <summary>Draws into the framebuffer from now on.</summary>
     public void Aim(uint framebuffer)
     {
-        if (_isFrameStarted && framebuffer == _target)
-            return;
-
-        gl.Finish();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        (_target, _isFrameStarted) = (framebuffer, true);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Target = framebuffer;
     }
 
-    /// <summary>
-    /// Has the driver take back the storage of finished passes, and let go of what they drew with. Passes still
-    /// overlap now and then, and the driver takes one back only when a pass starts while those before it are still
-    /// being drawn: so a few empty passes into a pixel are started, each before the last is done.
-    /// </summary>
-    public void Drain()
+    // One pass keeps the drawing threads busy while the others start, each finding every storage before it still in
+    // use. If that pass is still being drawn after all of them have started, the driver has made every storage it can.
+    // A driver that draws faster than passes start gets through every try in a few milliseconds.
+    private unsafe void FillDriverStorages()
     {
-        const int EmptyPasses = 8;
-        if (_pixel == 0)
-            _pixel = AddPixelTarget();
+        var busyWork = new GlProgram(_gl, "Copy.vert", "Busy.frag", "");
+        var layout = _gl.GenVertexArray();
+        var texture = _gl.GenTexture();
+        var framebuffer = _gl.GenFramebuffer();
+        _gl.BindVertexArray(layout);
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Side, Side, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
+        Aim(framebuffer);
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
+        _gl.Viewport(0, 0, Side, Side);
+        busyWork.Use(material: null);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _pixel);
-        gl.Disable(EnableCap.ScissorTest);
-        for (var pass = 0; pass < EmptyPasses; pass++)
+        var draws = FirstBusyDraws;
+        for (var tries = 0; tries < MostTries && !TryFill(draws); tries++)
+            draws *= 2;
+
+        Aim(0);
+        _gl.BindVertexArray(0);
+        _gl.DeleteFramebuffer(framebuffer);
+        _gl.DeleteTexture(texture);
+        _gl.DeleteVertexArray(layout);
+        busyWork.Delete();
+    }
+
+    private bool TryFill(int busyDraws)
+    {
+        // Every pass so far is done, so the busy one takes a storage that exists.
+        _gl.Finish();
+        for (var draw = 0; draw < busyDraws; draw++)
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        var busyDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        _gl.Flush();
+
+        for (var pass = 1; pass < DriverStorages; pass++)
         {
-            gl.Clear(ClearBufferMask.ColorBufferBit);
-            gl.Flush();
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            _gl.Flush();
         }
 
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Finish();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _target);
-    }
-
-    private unsafe uint AddPixelTarget()
-    {
-        var texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, null);
-        var framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
-        return framebuffer;
+        _gl.GetSync(busyDrawn, SyncParameterName.SyncStatus, 1, out _, out int status);
+        _gl.DeleteSync(busyDrawn);
+        _gl.Finish();
+        return status == (int)GLEnum.Unsignaled;
     }
 }

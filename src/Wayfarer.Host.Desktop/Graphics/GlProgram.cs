@@ -48,6 +48,8 @@ internal sealed unsafe class GlProgram
         }
     }
 
+    public void Delete() => _gl.DeleteProgram(_handle);
+
     private void Attach(ShaderType type, string file, string defines)
     {
         using var source = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);

@@ -34,7 +34,7 @@ internal sealed unsafe class GlTextures(GL gl, GlPasses passes)
     public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
 
     // A picture can be uploaded again, but what was drawn into a render texture exists nowhere else. The driver frees a
-    // deleted copy's memory only once it starts a pass after the last one that drew with it.
+    // deleted copy's memory only once it starts another pass.
     /// <returns>Whether any copy was deleted.</returns>
     public bool ReleaseUnused()
     {
@@ -51,8 +51,6 @@ internal sealed unsafe class GlTextures(GL gl, GlPasses passes)
             released = true;
         }
 
-        if (released)
-            passes.Drain();
         return released;
     }
 
