@@ -173,18 +173,22 @@ public class DownloadTests : GameTest
             address => Assert.Contains(Lines, line => line.Text.StartsWith(address + " could not be fetched")));
     }
 
-    [Fact]
-    public void OnlyTheLastPicturesStayInMemoryAndTheOthersComeFromTheirFiles()
+    // Small pictures are kept by their count, the largest by their pixels.
+    [Theory]
+    [InlineData(3, 2, ImageDownloadTool.MostKeptInMemory)]
+    [InlineData(1024, 1024, 16)]
+    public void OnlyTheLastPicturesStayInMemoryAndTheOthersComeFromTheirFiles(int width, int height, int kept)
     {
-        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
-        var shown = Enumerable.Range(0, ImageDownloadTool.MostKeptInMemory).Select(i => Show($"/{i}")).ToList();
+        var picture = new Texture(width, height).EncodePng();
+        _server.Answer = _ => new Reply(picture);
+        var shown = Enumerable.Range(0, kept).Select(i => Show($"/{i}")).ToList();
         Assert.Same(shown[0], Show("/0"));
         var last = Show("/last");
 
         Assert.Same(last, Show("/last"));
         Assert.Same(shown[0], Show("/0"));
         Assert.NotSame(shown[1], Show("/1"));
-        Assert.Equal(ImageDownloadTool.MostKeptInMemory + 1, _server.Requests.Count);
+        Assert.Equal(kept + 1, _server.Requests.Count);
     }
 
     [Fact]

@@ -21,6 +21,13 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     public const int MostKeptInMemory = 64;
 
+    /// <summary>
+    /// The most pixels that the pictures kept in memory may have together. It keeps all 64 when they are of the usual
+    /// size, and still the last 16 of the largest allowed; without it, 64 pictures at the pixel limit would keep
+    /// 256 MB in memory.
+    /// </summary>
+    public const long MostPixelsKeptInMemory = 16L * MostPixels;
+
     public const int MostCacheFiles = 512;
 
     /// <summary>
@@ -44,6 +51,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     // Least recently used first.
     private readonly LinkedList<int> _useOrder = [];
+    private long _keptPixels;
 
     // Every picture that waits for its turn or is on its way, by code, so that one asked for again is fetched once.
     private readonly Dictionary<int, PictureFetch> _pending = [];
@@ -277,14 +285,20 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         }
     }
 
+    private static long PixelsOf(Sprite sprite) => (long)sprite.Texture.Width * sprite.Texture.Height;
+
     private void Remember(int code, Sprite sprite)
     {
         _useOrder.Remove(code);
         _useOrder.AddLast(code);
+        if (m_dicHeadSpr.Remove(code, out var earlier))
+            _keptPixels -= PixelsOf(earlier);
         m_dicHeadSpr[code] = sprite;
-        while (_useOrder.Count > MostKeptInMemory)
+        _keptPixels += PixelsOf(sprite);
+        while (_useOrder.Count > MostKeptInMemory || _keptPixels > MostPixelsKeptInMemory)
         {
-            m_dicHeadSpr.Remove(_useOrder.First!.Value);
+            m_dicHeadSpr.Remove(_useOrder.First!.Value, out var oldest);
+            _keptPixels -= PixelsOf(oldest!);
             _useOrder.RemoveFirst();
         }
     }
