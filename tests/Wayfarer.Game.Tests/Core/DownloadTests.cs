@@ -192,6 +192,20 @@ public class DownloadTests : GameTest
     }
 
     [Fact]
+    public void APictureWhoseFetchWasStoppedIsFetchedAgainWhenAskedFor()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng()) with { StallAfter = 10 };
+        Pictures.SetAsyncImage(_server.Url + "/head", new SceneObject().AddComponent<Image>());
+        StepWhileWaiting(() => !_server.Requests.IsEmpty);
+        Pictures.SceneObject.SetActive(false);
+        Pictures.SceneObject.SetActive(true);
+
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        Assert.Equal(3, Show().Texture.Width);
+        Assert.Equal(2, _server.Requests.Count);
+    }
+
+    [Fact]
     public void TheLargestPictureIsKeptAsItCameAndLoadsAgainFromItsFile()
     {
         // Noise does not compress: three colours a pixel come near the byte limit, and four would pass it.

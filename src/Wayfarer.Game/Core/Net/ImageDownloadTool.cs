@@ -66,6 +66,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     public void SetAsyncImage(string url, Image? image)
     {
         var code = CodeOf(url);
+        DropEnded();
         if (m_dicHeadSpr.TryGetValue(code, out var sprite))
         {
             Remember(code, sprite);
@@ -208,16 +209,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     /// <summary>Starts as many waiting pictures as there is room for, in the order in which they were asked for.</summary>
     private void StartWaiting()
     {
-        // A fetch that failed or was stopped never reached its end, and gives its place back here.
-        for (var i = _running.Count - 1; i >= 0; i--)
-        {
-            if (_running[i].Routine is { IsDone: true })
-            {
-                _pending.Remove(_running[i].Code);
-                _running.RemoveAt(i);
-            }
-        }
-
+        DropEnded();
         while (_running.Count < MostAtOnce && _waiting.TryDequeue(out var next))
         {
             _running.Add(next);
@@ -226,6 +218,22 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
         if (_waiting.Count > 0 && _turns is not { IsDone: false })
             _turns = StartRoutine(WaitForTurns());
+    }
+
+    /// <summary>
+    /// Forgets the fetches that failed or were stopped, as when the object was deactivated: they never reached their
+    /// end, so they give their places back here, and a picture asked for again is fetched anew.
+    /// </summary>
+    private void DropEnded()
+    {
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            if (_running[i].Routine is { IsDone: true })
+            {
+                _pending.Remove(_running[i].Code);
+                _running.RemoveAt(i);
+            }
+        }
     }
 
     // Only a fetch that ends as it should makes room for the next one itself; this finds the others.
