@@ -108,41 +108,101 @@ public class DownloadTests : GameTest
         StepWhileWaiting(() => image.Sprite is not null);
     }
 
+    // Each failure names the picture, without the values of its query, even where the connection's own error names
+    // no address.
     [Theory]
     [InlineData("pixels")]
     [InlineData("bytes")]
     [InlineData("stall")]
-    public void APictureOverALimitIsNeitherShownNorKept(string excess)
+    [InlineData("redirect")]
+    public void APictureOverALimitOrFailedIsNeitherShownNorKept(string fault)
     {
-        _server.Answer = _ => excess switch
+        _server.Answer = _ => fault switch
         {
             "pixels" => new Reply(new Texture(2048, 1024).EncodePng()),
             "bytes" => new Reply(new byte[ImageDownloadTool.MostBytes + 1]),
-            _ => new Reply(new Texture(3, 2).EncodePng()) with { StallAfter = 10 },
+            "stall" => new Reply(new Texture(3, 2).EncodePng()) with { StallAfter = 10 },
+            _ => Reply.RedirectTo("file:///"),
         };
         var image = new SceneObject().AddComponent<Image>();
         var waited = Stopwatch.StartNew();
         var linesBefore = Lines.Count;
-        Pictures.SetAsyncImage(_server.Url + "/head", image);
+        Pictures.SetAsyncImage(_server.Url + "/head?key=secret", image);
         StepWhileWaiting(() => Lines.Count > linesBefore);
 
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 10);
+        Assert.StartsWith(_server.Url + "/head?key=*** ", Lines[^1].Text);
+        Assert.DoesNotContain("secret", Lines[^1].Text);
         Assert.Null(image.Sprite);
         Assert.Empty(Directory.GetFiles(Pictures.path));
     }
 
     [Fact]
-    public void OnlyTheLastPicturesStayInMemoryAndTheOthersComeFromTheirFiles()
+    public void PicturesAskedForTogetherComeAFewAtATimeAndEachOnlyOnce()
     {
-        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
-        var shown = Enumerable.Range(0, ImageDownloadTool.MostKeptInMemory).Select(i => Show($"/{i}")).ToList();
+        var picture = new Texture(3, 2).EncodePng();
+        _server.Answer = request => request.Path.StartsWith("/missing") ? Reply.NotFound : new Reply(picture);
+        var addresses = Enumerable.Range(0, 6 * ImageDownloadTool.MostAtOnce)
+            .Select(i => _server.Url + (i % 4 == 3 ? $"/missing{i}" : $"/{i}"))
+            .ToList();
+        var images = addresses.Select(_ => new SceneObject().AddComponent<Image>()).ToList();
+        var twice = addresses.Select(_ => new SceneObject().AddComponent<Image>()).ToList();
+        for (var i = 0; i < addresses.Count; i++)
+        {
+            Pictures.SetAsyncImage(addresses[i], images[i]);
+            Pictures.SetAsyncImage(addresses[i], twice[i]);
+        }
+
+        // A picture is on its way from its request until it is shown or its failure is told, decoding included.
+        var failed = () => Lines.Count(line => line.Text.Contains("HTTP 404"));
+        var done = () => images.Count(image => image.Sprite is not null) + failed();
+        var mostOnTheirWay = 0;
+        StepWhileWaiting(() =>
+        {
+            mostOnTheirWay = Math.Max(mostOnTheirWay, _server.Requests.Count - done());
+            return done() >= addresses.Count;
+        });
+
+        Assert.InRange(mostOnTheirWay, 1, ImageDownloadTool.MostAtOnce);
+        Assert.Equal(addresses.Count, _server.Requests.Count);
+        Assert.All(
+            addresses.Index().Where(pair => !pair.Item.Contains("missing")),
+            pair => Assert.Same(images[pair.Index].Sprite, twice[pair.Index].Sprite));
+        Assert.All(
+            addresses.Where(address => address.Contains("missing")),
+            address => Assert.Contains(Lines, line => line.Text.StartsWith(address + " could not be fetched")));
+    }
+
+    // Small pictures are kept by their count, the largest by their pixels.
+    [Theory]
+    [InlineData(3, 2, ImageDownloadTool.MostKeptInMemory)]
+    [InlineData(1024, 1024, 16)]
+    public void OnlyTheLastPicturesStayInMemoryAndTheOthersComeFromTheirFiles(int width, int height, int kept)
+    {
+        var picture = new Texture(width, height).EncodePng();
+        _server.Answer = _ => new Reply(picture);
+        var shown = Enumerable.Range(0, kept).Select(i => Show($"/{i}")).ToList();
         Assert.Same(shown[0], Show("/0"));
         var last = Show("/last");
 
         Assert.Same(last, Show("/last"));
         Assert.Same(shown[0], Show("/0"));
         Assert.NotSame(shown[1], Show("/1"));
-        Assert.Equal(ImageDownloadTool.MostKeptInMemory + 1, _server.Requests.Count);
+        Assert.Equal(kept + 1, _server.Requests.Count);
+    }
+
+    [Fact]
+    public void APictureWhoseFetchWasStoppedIsFetchedAgainWhenAskedFor()
+    {
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng()) with { StallAfter = 10 };
+        Pictures.SetAsyncImage(_server.Url + "/head", new SceneObject().AddComponent<Image>());
+        StepWhileWaiting(() => !_server.Requests.IsEmpty);
+        Pictures.SceneObject.SetActive(false);
+        Pictures.SceneObject.SetActive(true);
+
+        _server.Answer = _ => new Reply(new Texture(3, 2).EncodePng());
+        Assert.Equal(3, Show().Texture.Width);
+        Assert.Equal(2, _server.Requests.Count);
     }
 
     [Fact]

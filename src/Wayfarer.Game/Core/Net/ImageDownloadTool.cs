@@ -8,7 +8,8 @@ namespace Wayfarer.Core;
 
 /// <summary>
 /// Shows pictures from the web in UI images, fetching each only once per device. The addresses come from other
-/// players, so a picture has limits of bytes, time and pixels, and only the most recently used are kept.
+/// players, so a picture has limits of bytes, time and pixels, only a few are on their way at once, and only the most
+/// recently used are kept.
 /// </summary>
 [ScriptCallable]
 public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
@@ -20,6 +21,13 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     public const int MostKeptInMemory = 64;
 
+    /// <summary>
+    /// The most pixels that the pictures kept in memory may have together. It keeps all 64 when they are of the usual
+    /// size, and still the last 16 of the largest allowed; without it, 64 pictures at the pixel limit would keep
+    /// 256 MB in memory.
+    /// </summary>
+    public const long MostPixelsKeptInMemory = 16L * MostPixels;
+
     public const int MostCacheFiles = 512;
 
     /// <summary>
@@ -29,6 +37,13 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     /// </summary>
     public const long MostCacheBytes = 64L * 1024 * 1024;
 
+    /// <summary>
+    /// How many pictures may be fetched, decoded or waiting to be handed over at once; the others wait in the order
+    /// in which they were asked for. Each holds at most its file and its pixels, within the limits above, so a
+    /// hundred or a thousand asked for together take no more memory on their way in than these few.
+    /// </summary>
+    public const int MostAtOnce = 4;
+
     private const float RequestSeconds = 30f;
     private const float StallSeconds = 5f;
 
@@ -36,6 +51,13 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     // Least recently used first.
     private readonly LinkedList<int> _useOrder = [];
+    private long _keptPixels;
+
+    // Every picture that waits for its turn or is on its way, by code, so that one asked for again is fetched once.
+    private readonly Dictionary<int, PictureFetch> _pending = [];
+    private readonly Queue<PictureFetch> _waiting = [];
+    private readonly List<PictureFetch> _running = [];
+    private Routine? _turns;
 
     /// <summary>The folder of the cached pictures.</summary>
     public string path => Engine.Current.DataFolder + "/ImageCache/";
@@ -44,15 +66,18 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
     public void SetAsyncImage(string url, Image? image)
     {
         var code = CodeOf(url);
+        DropEnded();
         if (m_dicHeadSpr.TryGetValue(code, out var sprite))
         {
             Remember(code, sprite);
             ShowIfActive(image, sprite, "SetAsyncImage");
         }
+        else if (_pending.TryGetValue(code, out var fetch))
+            fetch.Images.Add(image);
         else if (File.Exists(FileOf(code)))
-            StartRoutine(LoadLocalImage(url, image, code));
-        else
-            StartRoutine(DownloadImage(url, image, code));
+            Enqueue(new PictureFetch(url, code, fromCache: true), image);
+        else if (IsWebAddress(url))
+            Enqueue(new PictureFetch(url, code, fromCache: false), image);
     }
 
     protected override void OnCreated()
@@ -84,12 +109,24 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         return unchecked(hashes[0] + hashes[1] * 1566083941);
     }
 
-    /// <summary>The bytes of a fetched picture within the pixel limit, or null after saying why there are none.</summary>
-    private static byte[]? PictureBytesOf(WebRequest request)
+    // The address comes from another player and must not lead to this device's files.
+    private static bool IsWebAddress(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return true;
+        Log.Info($"{ShownAddress.Of(url)} is not a web address.");
+        return false;
+    }
+
+    /// <summary>
+    /// The bytes of a fetched picture within the pixel limit, or null after saying why there are none. The reason
+    /// names the picture, since some failures of the connection below name no address.
+    /// </summary>
+    private static byte[]? PictureBytesOf(WebRequest request, string picture)
     {
         if (!request.Succeeded)
         {
-            Log.Info(request.Error ?? $"{request.Url} could not be fetched.");
+            Log.Info($"{picture} could not be fetched: {request.Error ?? "no reason was given."}");
             return null;
         }
 
@@ -98,20 +135,20 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         var size = Texture.SizeOf(bytes);
         if (size is { x: > 0, y: > 0 } && (long)size.Value.x * size.Value.y > MostPixels)
         {
-            Log.Info($"{request.Url} is a picture of {size.Value.x} x {size.Value.y} pixels, more than {MostPixels}.");
+            Log.Info($"{picture} is a picture of {size.Value.x} x {size.Value.y} pixels, more than {MostPixels}.");
             return null;
         }
 
         if (size is not null)
             return bytes;
-        Log.Info($"{request.Url} is not a picture.");
+        Log.Info($"{picture} is not a picture.");
         return null;
     }
 
     /// <summary>Decodes a fetched picture on a worker thread, so that the frames go on meanwhile.</summary>
-    private static IEnumerator Decode(WebRequest request, Action<byte[], Sprite> decoded)
+    private static IEnumerator Decode(WebRequest request, string picture, Action<byte[], Sprite> decoded)
     {
-        if (PictureBytesOf(request) is not { } bytes)
+        if (PictureBytesOf(request, picture) is not { } bytes)
             yield break;
 
         var decoding = Task.Run(() => TextureOf(bytes));
@@ -121,7 +158,7 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
         if (decoding.GetAwaiter().GetResult() is { } texture)
             decoded(bytes, new Sprite(texture, Vector2.Zero));
         else
-            Log.Info($"{request.Url} is not a picture.");
+            Log.Info($"{picture} is not a picture.");
     }
 
     private static Texture? TextureOf(byte[] bytes)
@@ -161,56 +198,115 @@ public class ImageDownloadTool : SingletonHostBase<ImageDownloadTool>
 
     private string FileOf(int code) => $"{path}{code}.txt";
 
-    private IEnumerator DownloadImage(string url, Image? image, int code)
+    private void Enqueue(PictureFetch fetch, Image? image)
     {
-        // The address comes from another player and must not lead to this device's files.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        fetch.Images.Add(image);
+        _pending[fetch.Code] = fetch;
+        _waiting.Enqueue(fetch);
+        StartWaiting();
+    }
+
+    /// <summary>Starts as many waiting pictures as there is room for, in the order in which they were asked for.</summary>
+    private void StartWaiting()
+    {
+        DropEnded();
+        while (_running.Count < MostAtOnce && _waiting.TryDequeue(out var next))
         {
-            Log.Info($"{url} is not a web address.");
-            yield break;
+            _running.Add(next);
+            next.Routine = StartRoutine(Fetch(next));
         }
 
-        using var request = RequestOf(url);
-        yield return request.Send();
-        yield return Decode(request, (bytes, sprite) =>
+        if (_waiting.Count > 0 && _turns is not { IsDone: false })
+            _turns = StartRoutine(WaitForTurns());
+    }
+
+    /// <summary>
+    /// Forgets the fetches that failed or were stopped, as when the object was deactivated: they never reached their
+    /// end, so they give their places back here, and a picture asked for again is fetched anew.
+    /// </summary>
+    private void DropEnded()
+    {
+        for (var i = _running.Count - 1; i >= 0; i--)
         {
-            ShowIfActive(image, sprite, "DownloadImage");
-            Remember(code, sprite);
+            if (_running[i].Routine is { IsDone: true })
+            {
+                _pending.Remove(_running[i].Code);
+                _running.RemoveAt(i);
+            }
+        }
+    }
+
+    // Only a fetch that ends as it should makes room for the next one itself; this finds the others.
+    private IEnumerator WaitForTurns()
+    {
+        while (_waiting.Count > 0)
+        {
+            yield return null;
+            StartWaiting();
+        }
+    }
+
+    private IEnumerator Fetch(PictureFetch fetch)
+    {
+        yield return fetch.FromCache ? LoadLocalImage(fetch) : DownloadImage(fetch);
+        _pending.Remove(fetch.Code);
+        _running.Remove(fetch);
+        StartWaiting();
+    }
+
+    private IEnumerator DownloadImage(PictureFetch fetch)
+    {
+        using var request = RequestOf(fetch.Url);
+        yield return request.Send();
+        yield return Decode(request, ShownAddress.Of(fetch.Url), (bytes, sprite) =>
+        {
+            Remember(fetch.Code, sprite);
+            foreach (var image in fetch.Images)
+                ShowIfActive(image, sprite, "DownloadImage");
 
             // The bytes as they came, which passed the limits and so pass them again when read back.
-            if (OS_Utils.SafeWriteAllBytes(FileOf(code), bytes))
+            if (OS_Utils.SafeWriteAllBytes(FileOf(fetch.Code), bytes))
                 PruneCacheFiles();
         });
     }
 
-    private IEnumerator LoadLocalImage(string url, Image? image, int code)
+    private IEnumerator LoadLocalImage(PictureFetch fetch)
     {
-        Log.Info("getting local image:file:///" + FileOf(code));
-        using var request = RequestOf(new Uri(Path.GetFullPath(FileOf(code))).AbsoluteUri, mayReadFiles: true);
+        var file = FileOf(fetch.Code);
+        Log.Info("getting local image:file:///" + file);
+        using var request = RequestOf(new Uri(Path.GetFullPath(file)).AbsoluteUri, mayReadFiles: true);
         yield return request.Send();
         var loaded = false;
-        yield return Decode(request, (_, sprite) =>
+        yield return Decode(request, $"The cached copy of {ShownAddress.Of(fetch.Url)}", (_, sprite) =>
         {
             loaded = true;
-            Show(image, sprite, "LoadLocalImage");
-            Remember(code, sprite);
+            Remember(fetch.Code, sprite);
+            foreach (var image in fetch.Images)
+                Show(image, sprite, "LoadLocalImage");
         });
         if (!loaded)
         {
             // A damaged cache file would otherwise hide the picture for good.
-            OS_Utils.SafeDeleteFile(FileOf(code));
-            yield return DownloadImage(url, image, code);
+            OS_Utils.SafeDeleteFile(file);
+            if (IsWebAddress(fetch.Url))
+                yield return DownloadImage(fetch);
         }
     }
+
+    private static long PixelsOf(Sprite sprite) => (long)sprite.Texture.Width * sprite.Texture.Height;
 
     private void Remember(int code, Sprite sprite)
     {
         _useOrder.Remove(code);
         _useOrder.AddLast(code);
+        if (m_dicHeadSpr.Remove(code, out var earlier))
+            _keptPixels -= PixelsOf(earlier);
         m_dicHeadSpr[code] = sprite;
-        while (_useOrder.Count > MostKeptInMemory)
+        _keptPixels += PixelsOf(sprite);
+        while (_useOrder.Count > MostKeptInMemory || _keptPixels > MostPixelsKeptInMemory)
         {
-            m_dicHeadSpr.Remove(_useOrder.First!.Value);
+            m_dicHeadSpr.Remove(_useOrder.First!.Value, out var oldest);
+            _keptPixels -= PixelsOf(oldest!);
             _useOrder.RemoveFirst();
         }
     }
