@@ -43,8 +43,9 @@ internal sealed class GlPasses
     }
 
     // One pass keeps the drawing threads busy while the others start, each finding every storage before it still in
-    // use. If that pass is still being drawn after all of them have started, the driver has made every storage it can.
-    // A driver that draws faster than passes start gets through every try in a few milliseconds.
+    // use. If that pass is still being drawn after all of them have started, the driver has made every storage it can,
+    // and the game goes on starting while the driver finishes it. A driver that draws faster than passes start gets
+    // through every try in a few milliseconds.
     private unsafe void FillDriverStorages()
     {
         var busyWork = new GlProgram(_gl, "Copy.vert", "Busy.frag", "");
@@ -89,7 +90,10 @@ internal sealed class GlPasses
 
         _gl.GetSync(busyDrawn, SyncParameterName.SyncStatus, 1, out _, out int status);
         _gl.DeleteSync(busyDrawn);
+        if (status == (int)GLEnum.Unsignaled)
+            return true;
+
         _gl.Finish();
-        return status == (int)GLEnum.Unsignaled;
+        return false;
     }
 }
