@@ -14,6 +14,9 @@ local TEMPLATE = "XiGuaGame"
 
 local LISTEN_SECONDS = 0.05
 
+-- Where the game offers to leave, while it does.
+local LEAVE_BUTTONS = { "UI/BtnQuit", "UI/EndPanel/BoxAbleQuit/BtnQuit" }
+
 local CAPTIONS = {
     ["UI/Hint"] = "Drag a fruit and let go. Two alike make a bigger one!",
     ["UI/BtnQuit/Text"] = "Leave",
@@ -76,8 +79,12 @@ function fruit.back()
     if not (game and game:IsAlive()) then
         return false
     end
-    if game.IsAbleQuit then
-        game:QuitGame()
+    for _, path in ipairs(LEAVE_BUTTONS) do
+        local button = game.Transform:Find(path)
+        if button and button.SceneObject.IsActive then
+            game:QuitGame()
+            break
+        end
     end
     return true
 end
