@@ -119,17 +119,27 @@ public sealed class ImpactArtCtrl
             RequestVisual(begun, _run, parent);
     }
 
+    // Every hit asks for a visual, and its template is nearly always loaded: that path makes no closure.
     private void RequestVisual(int forPhase, int run, Transform parent)
     {
         var info = new ImpactArtInfo(new SmallId(config.id, SmallItemType.ImpactArtEffect, forPhase));
+        if (Live.SmallItems.TryInitiateItemNow<SmallItemView>(
+                info, parent.Position, Quaternion.Identity, parent, out var view))
+            Receive(view, forPhase, run);
+        else
+            RequestVisualLater(info, forPhase, run, parent);
+    }
+
+    private void RequestVisualLater(ImpactArtInfo info, int forPhase, int run, Transform parent) =>
         Live.SmallItems.InitiateItemAsync<SmallItemView>(
-            info, parent.Position, Quaternion.Identity, parent, view =>
-            {
-                if (forPhase == phase && run == _run)
-                    items[forPhase] = view;
-                else
-                    view?.GiveBack();
-            });
+            info, parent.Position, Quaternion.Identity, parent, view => Receive(view, forPhase, run));
+
+    private void Receive(SmallItemView? view, int forPhase, int run)
+    {
+        if (forPhase == phase && run == _run)
+            items[forPhase] = view;
+        else
+            view?.GiveBack();
     }
 
     private void RecycleViews()

@@ -9,8 +9,11 @@ public sealed class Part_IconDamageNum : IGameObjectInitiatable
 
     private static readonly StringBuilder sb = new();
 
-    // A blow that strikes a crowd shows the same number in the same colour many times in one frame.
-    private static (int Number, int Rgb, string Text) _lastDigits = (0, -1, "");
+    // A blow that strikes a crowd shows the same number in the same colour many times in one frame, and a crowd's
+    // hits and ticks keep coming back to a few values: each text is kept in a slot picked by its value and colour.
+    private const int DigitSlots = 64;
+    private static readonly (int Number, int Rgb, string Text)[] DigitTexts =
+        [.. Enumerable.Repeat((0, -1, ""), DigitSlots)];
 
     /// <summary>The parent of <see cref="images"/>.</summary>
     public Transform NumRoot = null!;
@@ -48,14 +51,15 @@ public sealed class Part_IconDamageNum : IGameObjectInitiatable
     {
         animator?.Play(animationId);
         var rgb = Channel(color.r) << 16 | Channel(color.g) << 8 | Channel(color.b);
-        if (_lastDigits.Number != num || _lastDigits.Rgb != rgb)
+        ref var slot = ref DigitTexts[(uint)(num * 31 ^ rgb) % DigitSlots];
+        if (slot.Number != num || slot.Rgb != rgb)
         {
             sb.Clear();
             AppendDigits(num, rgb);
-            _lastDigits = (num, rgb, sb.ToString());
+            slot = (num, rgb, sb.ToString());
         }
 
-        text.Text = _lastDigits.Text;
+        text.Text = slot.Text;
 
         static int Channel(float value) => Maths.RoundToInt(Maths.Clamp01(value) * 255);
     }

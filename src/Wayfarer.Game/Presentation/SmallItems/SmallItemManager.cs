@@ -45,6 +45,32 @@ public sealed partial class SmallItemManager
     /// <summary>Hands out a view at a world pose; null if its template has failed to load.</summary>
     public void InitiateItemAsync<T>(
         SmallItemInfo info, Vector3 pos, Quaternion rotation, Transform? parent, Action<T?>? onfinished)
+        where T : SmallItemView, new()
+    {
+        if (TryInitiateItemNow<T>(info, pos, rotation, parent, out var view))
+            onfinished?.Invoke(view);
+        else
+            InitiateItemLater(info, pos, rotation, parent, onfinished);
+    }
+
+    /// <summary>
+    /// Hands out a view at once if the template has its answer, as <see cref="InitiateItemAsync"/> would; the view is
+    /// null if the template has failed to load. A crowd's hits ask for a view each, and this way cost no closure.
+    /// </summary>
+    /// <returns>False if the template is not loaded yet: nothing has been handed out.</returns>
+    public bool TryInitiateItemNow<T>(
+        SmallItemInfo info, Vector3 pos, Quaternion rotation, Transform? parent, out T? view)
+        where T : SmallItemView, new()
+    {
+        view = null;
+        if (!_smallItemLoader.TryGetValue(info.ID, out var loader) || !loader.HasAnswer)
+            return false;
+        view = HandOutNew<T>(loader, info, pos, rotation, parent);
+        return true;
+    }
+
+    private void InitiateItemLater<T>(
+        SmallItemInfo info, Vector3 pos, Quaternion rotation, Transform? parent, Action<T?>? onfinished)
         where T : SmallItemView, new() => LoadResAsync(info, _ =>
     {
         if (!_smallItemLoader.TryGetValue(info.ID, out var loader))
@@ -53,12 +79,19 @@ public sealed partial class SmallItemManager
             return;
         }
 
+        onfinished?.Invoke(HandOutNew<T>(loader, info, pos, rotation, parent));
+    });
+
+    private T? HandOutNew<T>(SmallItemLoader loader, SmallItemInfo info, Vector3 pos, Quaternion rotation,
+        Transform? parent)
+        where T : SmallItemView, new()
+    {
         var view = TakePooled(smallItemPool, info.ID, loader, static pooled => pooled is T) as T
             ?? Make(loader, ClassObjectManager.Instance.Initiate<T>);
         if (view is not null)
             HandOut(view, info, pos, rotation, parent);
-        onfinished?.Invoke(view);
-    });
+        return view;
+    }
 
     /// <summary>Shows a view for <paramref name="lifeTime"/> seconds.</summary>
     public void InitiateItem_AutoRecycle<T>(
