@@ -58,7 +58,7 @@ public sealed partial class SmallItemManager
     /// null if the template has failed to load. A crowd's hits ask for a view each, and this way cost no closure.
     /// </summary>
     /// <returns>False if the template is not loaded yet: nothing has been handed out.</returns>
-    public bool TryInitiateItemNow<T>(
+    internal bool TryInitiateItemNow<T>(
         SmallItemInfo info, Vector3 pos, Quaternion rotation, Transform? parent, out T? view)
         where T : SmallItemView, new()
     {
