@@ -131,18 +131,44 @@ public sealed partial class SmallItemManager
     public void TryCreateSkillItemAsync<T>(SkillInfo info, Vector2 pos, Quaternion rotate, Action<T>? OnSuccess)
         where T : BulletItem, new()
     {
-        var descriptor = info;
-        LoadResAsync(descriptor, _ =>
-        {
-            if (TakeBullet<T>(descriptor.ID) is not { } view)
-                return;
-            view.transform.Position = pos;
-            view.transform.Rotation = rotate;
-            view.info = descriptor;
-            view.gameObject.SetActive(true);
-            activeSkillItems.Add(view);
+        if (!TryCreateSkillItemNow<T>(info, pos, rotate, out var made))
+            CreateSkillItemLater(info, pos, rotate, OnSuccess);
+        else if (made is not null)
+            OnSuccess?.Invoke(made);
+    }
+
+    /// <summary>
+    /// Makes the view of a bullet at once if its template has its answer, as <see cref="TryCreateSkillItemAsync"/>
+    /// would; the view is null if there is none. Every shot asks for one, and this way costs no closure.
+    /// </summary>
+    /// <returns>False if the template is not loaded yet: nothing has been made.</returns>
+    internal bool TryCreateSkillItemNow<T>(SkillInfo info, Vector2 pos, Quaternion rotate, out T? view)
+        where T : BulletItem, new()
+    {
+        view = null;
+        if (!_smallItemLoader.TryGetValue(info.ID, out var loader) || !loader.HasAnswer)
+            return false;
+        view = PlaceBullet<T>(info, pos, rotate);
+        return true;
+    }
+
+    private void CreateSkillItemLater<T>(SkillInfo info, Vector2 pos, Quaternion rotate, Action<T>? OnSuccess)
+        where T : BulletItem, new() => LoadResAsync(info, _ =>
+    {
+        if (PlaceBullet<T>(info, pos, rotate) is { } view)
             OnSuccess?.Invoke(view);
-        });
+    });
+
+    private T? PlaceBullet<T>(SkillInfo info, Vector2 pos, Quaternion rotate) where T : BulletItem, new()
+    {
+        if (TakeBullet<T>(info.ID) is not { } view)
+            return null;
+        view.transform.Position = pos;
+        view.transform.Rotation = rotate;
+        view.info = info;
+        view.gameObject.SetActive(true);
+        activeSkillItems.Add(view);
+        return view;
     }
 
     /// <summary>Asks for a built-in visual that floats on the world canvas.</summary>

@@ -60,7 +60,16 @@ public sealed class BulletEmitter
         var bullet = Bullet.CreateBullet(config);
         bullet.Init(skill, start, target);
         scene.bulletManager.EmitBullet(bullet);
-        scene.smallItemManager.TryCreateSkillItemAsync<BulletItem>(
-            bullet.info, start.orgPos, start.orgRotate, view => view.AttachToBullet(bullet, bullet.logicId));
+
+        // The template is nearly always loaded, and then the view is attached without a closure.
+        if (scene.smallItemManager.TryCreateSkillItemNow<BulletItem>(
+                bullet.info, start.orgPos, start.orgRotate, out var view))
+            view?.AttachToBullet(bullet, bullet.logicId);
+        else
+            AttachWhenLoaded(scene.smallItemManager, bullet, start);
     }
+
+    private static void AttachWhenLoaded(SmallItemManager views, Bullet bullet, TraceStartData start) =>
+        views.TryCreateSkillItemAsync<BulletItem>(
+            bullet.info, start.orgPos, start.orgRotate, view => view.AttachToBullet(bullet, bullet.logicId));
 }
