@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wayfarer.Host;
 
 public partial class Transform
@@ -19,7 +21,7 @@ public partial class Transform
     /// <summary>Its place among its parent's children; a value out of range is clamped.</summary>
     public int SiblingIndex
     {
-        get => _siblings?.IndexOf(this) ?? 0;
+        get => _siblings is null ? 0 : PlaceAmong(_siblings);
         set
         {
             if (_siblings is null)
@@ -170,10 +172,27 @@ public partial class Transform
     private void Unlink()
     {
         var parent = _parent;
-        _siblings?.RemoveAt(_siblings.LastIndexOf(this));
+        if (_siblings is not null)
+            _siblings.RemoveAt(PlaceAmong(_siblings));
         CountListenersAbove(-_listened);
         (_parent, _siblings) = (null, null);
         parent?.OnChildrenChanged();
+    }
+
+    // Sought from both ends at once, as what leaves is mostly the newest child or the oldest; by reference, so that the
+    // siblings passed over are not read.
+    private int PlaceAmong(List<Transform> siblings)
+    {
+        var all = CollectionsMarshal.AsSpan(siblings);
+        for (int front = 0, back = all.Length - 1; front <= back; front++, back--)
+        {
+            if (ReferenceEquals(all[back], this))
+                return back;
+            if (ReferenceEquals(all[front], this))
+                return front;
+        }
+
+        return -1;
     }
 
     private void CountListenersAbove(int change)

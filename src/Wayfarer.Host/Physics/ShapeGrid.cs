@@ -49,9 +49,12 @@ internal sealed class ShapeGrid
         if (_lastHit is not null && Meets(_lastHit, from, to, reach))
             return true;
 
-        for (int row = RowOf(reach.Bottom), lastRow = RowOf(reach.Top); row <= lastRow; row++)
+        var (firstRow, lastRow) = (RowOf(reach.Bottom), RowOf(reach.Top));
+        for (var row = firstRow; row <= lastRow; row++)
         {
-            var (left, right) = ColumnsCrossed(from, to, row);
+            var (left, right) = firstRow == lastRow
+                ? (ColumnOf(reach.Left), ColumnOf(reach.Right))
+                : ColumnsCrossed(from, to, row);
             for (var column = left; column <= right; column++)
             {
                 for (var i = _firstEntries[row * _columns + column]; i != End; i = _entries[i].Next)
@@ -97,16 +100,12 @@ internal sealed class ShapeGrid
         }
     }
 
+    // For a ray over more than one row: where it enters and leaves this one.
     private (int Left, int Right) ColumnsCrossed(Vector2 from, Vector2 to, int row)
     {
-        var (enter, leave) = (from.x, to.x);
-        if (RowOf(from.y) != RowOf(to.y))
-        {
-            var bottom = _extent.Bottom + row * _cellSize;
-            enter = Maths.Lerp(from.x, to.x, (bottom - from.y) / (to.y - from.y));
-            leave = Maths.Lerp(from.x, to.x, (bottom + _cellSize - from.y) / (to.y - from.y));
-        }
-
+        var bottom = _extent.Bottom + row * _cellSize;
+        var enter = Maths.Lerp(from.x, to.x, (bottom - from.y) / (to.y - from.y));
+        var leave = Maths.Lerp(from.x, to.x, (bottom + _cellSize - from.y) / (to.y - from.y));
         return (ColumnOf(Math.Min(enter, leave)), ColumnOf(Math.Max(enter, leave)));
     }
 
