@@ -9,9 +9,9 @@ namespace Wayfarer.Host.Physics;
 /// </summary>
 /// <remarks>
 /// That search goes through every contact of the world once for each time of impact that it finds, and a crowd that
-/// presses against walls has about one for each unit at a wall in every step. It read each contact between two units
-/// with both of its fixtures and bodies only to pass it over, for two moving bodies that are not bullets never have a
-/// time of impact; a switched-off contact is passed over on its own flag. Nothing else reads the flag before the step
+/// presses against walls has many in every step. It would read each contact between two bodies of the crowd with both
+/// of its fixtures and bodies only to pass it over, for two moving bodies that are not bullets never have a time of
+/// impact; a switched-off contact is passed over on its own flag. Nothing else reads the flag before the step
 /// returns. The library reports each island's touching contacts after solving it, and an island only ever takes
 /// contacts that touch, so a contact that does not touch can be switched off with the first report. When a body meets
 /// its time of impact, the library passes over its contacts with other moving bodies before it looks at their flags.
