@@ -60,6 +60,17 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void APushReachesTheFarEndOfARowAtRestInItsFirstStep()
+    {
+        var row = Enumerable.Range(0, 4).Select(i => Circle(i * 0.99f, 0)).ToList();
+        StepSeconds(2);
+        var restingAt = row[^1].Transform.Position.x;
+
+        Drive(row[0], new Vector2(2, 0), 1);
+        Assert.True(row[^1].Transform.Position.x > restingAt);
+    }
+
+    [Fact]
     public void AConcaveWallKeepsItsHollowAndAGrownCircleIsLifted()
     {
         Place<PolygonCollider>(0, 0).Points = Cup;

@@ -15,6 +15,7 @@ internal sealed class Solver
     private readonly PhysicsWorld _physics;
     private readonly World _world = new(new Vector2(0, Gravity).ToSolver());
     private readonly Queue<Collider> _changed = [];
+    private readonly CrowdContacts _crowd;
     private Transform? _beingMoved;
 
     public Solver(PhysicsWorld physics, Action<Collider, Collider> onContact)
@@ -25,6 +26,7 @@ internal sealed class Solver
             onContact((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
             return true;
         };
+        _crowd = new CrowdContacts(_world.ContactManager);
     }
 
     public List<BodyMotion> Bodies { get; } = [];
@@ -100,7 +102,10 @@ internal sealed class Solver
         var needed = Maths.CeilToInt(topSpeed * Clock.PhysicsStep / Settings.MaxTranslation);
         var steps = Math.Clamp(needed, 1, MostSubSteps);
         for (var i = 0; i < steps; i++)
+        {
             _world.Step(Clock.PhysicsStep / steps);
+            _crowd.SwitchOnAgain();
+        }
     }
 
     private void CheckCollidersOf(Body body)
