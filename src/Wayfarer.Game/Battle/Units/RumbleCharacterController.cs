@@ -138,6 +138,18 @@ public partial class RumbleCharacterController
         CacheHint.Fetch(headCtrl.hpbar);
     }
 
+    internal override void FetchFollowers()
+    {
+        if (headCtrl.headView is { } head)
+        {
+            CacheHint.Fetch(head.transform);
+            CacheHint.Fetch(head.root);
+        }
+
+        CacheHint.Fetch(headCtrl.hpbar.view?.transform);
+        CacheHint.Fetch(headCtrl.hpbar.root);
+    }
+
     public override void Recycle(bool autoManageSimple, bool autoManageFull)
     {
         headCtrl.RecycleView();

@@ -42,4 +42,9 @@ public abstract class MapContentFullBase : MapContentFull, ILocatable
     internal virtual void FetchInnerParts()
     {
     }
+
+    /// <summary>The same for what follows it on screen and what that follows, which its update moves last.</summary>
+    internal virtual void FetchFollowers()
+    {
+    }
 }

@@ -137,12 +137,15 @@ public partial class RumbleLocateManager
         for (var walk = live.LastToFirst(); walk.MoveNext();)
         {
             FetchAhead(live!, walk.Index);
-            ((MapContentFullBase)walk.Current).OnUpdate(deltaTime);
+            var full = (MapContentFullBase)walk.Current;
+            full.FetchFollowers();
+            full.OnUpdate(deltaTime);
         }
     }
 
     // A unit's update goes through a dozen objects of its own, which a large crowd no longer keeps in the cache: the
-    // next units' are asked for in three steps, each once the objects that lead to them have come.
+    // next units' are asked for in steps, each once the objects that lead to them have come. What follows a unit on
+    // screen is moved at the end of its update, so its own unit asks for it first.
     private static void FetchAhead(List<ILocatable> live, int updated)
     {
         if (updated >= 3)
