@@ -3,6 +3,10 @@ namespace Wayfarer.Host.Drawing;
 /// <summary>Draws the cameras one over another, with their image effects between them.</summary>
 internal sealed class Compositor
 {
+    // The drawables lie all over the heap, and a crowd's test of each against the view waits for memory: a second walk
+    // over the same set asks for the one this many places ahead.
+    private const int FetchAhead = 8;
+
     private readonly DrawQueue _queue = new();
     private readonly DrawList _list = new();
     private readonly CameraView _view = new();
@@ -131,14 +135,30 @@ internal sealed class Compositor
     {
         _view.Aim(camera, SizeOf(target));
         _list.Begin(_view);
+
+        // A callback that adds a drawable stops the main walk at its next step, before this one takes another.
+        var ahead = Drawables.GetEnumerator();
+        for (var i = 0; i < FetchAhead && ahead.MoveNext(); i++)
+            FetchIfSeen(ahead.Current, camera);
         foreach (var (drawable, layers) in Drawables)
         {
-            if (layers == Layers.All || (layers & camera.CullingMask) != 0)
+            if (ahead.MoveNext())
+                FetchIfSeen(ahead.Current, camera);
+            if (MaySee(camera, layers))
                 Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
         }
         _queue.Flush(_list);
         if (!_list.Batches.IsEmpty)
             Device?.Draw(_list, target);
+    }
+
+    private static bool MaySee(Camera camera, int layers) =>
+        layers == Layers.All || (layers & camera.CullingMask) != 0;
+
+    private static void FetchIfSeen(KeyValuePair<IDrawable, int> shown, Camera camera)
+    {
+        if (MaySee(camera, shown.Value))
+            CacheHint.Fetch(shown.Key);
     }
 
     // A group joins the queue around it with its first visible member.

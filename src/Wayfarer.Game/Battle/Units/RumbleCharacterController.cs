@@ -112,6 +112,44 @@ public partial class RumbleCharacterController
         UpdateZuoqi();
     }
 
+    internal override void FetchParts()
+    {
+        CacheHint.Fetch(moveCtrl);
+        CacheHint.Fetch(impactCtrl);
+        CacheHint.Fetch(skillCtrl);
+        CacheHint.Fetch(fsmSystem);
+        CacheHint.Fetch(damageable);
+        CacheHint.Fetch(headCtrl);
+        CacheHint.Fetch(view);
+        CacheHint.Fetch(frameAnimator);
+        CacheHint.Fetch(info);
+    }
+
+    internal override void FetchInnerParts()
+    {
+        if (view is { } shown)
+        {
+            CacheHint.Fetch(shown.trans);
+            CacheHint.Fetch(shown.animator);
+            CacheHint.Fetch(shown.rigid);
+        }
+
+        CacheHint.Fetch(headCtrl.headView);
+        CacheHint.Fetch(headCtrl.hpbar);
+    }
+
+    internal override void FetchFollowers()
+    {
+        if (headCtrl.headView is { } head)
+        {
+            CacheHint.Fetch(head.transform);
+            CacheHint.Fetch(head.root);
+        }
+
+        CacheHint.Fetch(headCtrl.hpbar.view?.transform);
+        CacheHint.Fetch(headCtrl.hpbar.root);
+    }
+
     public override void Recycle(bool autoManageSimple, bool autoManageFull)
     {
         headCtrl.RecycleView();

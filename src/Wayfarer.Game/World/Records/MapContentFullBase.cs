@@ -32,4 +32,19 @@ public abstract class MapContentFullBase : MapContentFull, ILocatable
     public virtual void Renew()
     {
     }
+
+    /// <summary>Asks the cache for the objects that its update reads, once the record itself is there to be read.</summary>
+    internal virtual void FetchParts()
+    {
+    }
+
+    /// <summary>The same for the objects that those lead to.</summary>
+    internal virtual void FetchInnerParts()
+    {
+    }
+
+    /// <summary>The same for what follows it on screen and what that follows, which its update moves last.</summary>
+    internal virtual void FetchFollowers()
+    {
+    }
 }

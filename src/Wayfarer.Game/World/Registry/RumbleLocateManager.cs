@@ -134,8 +134,26 @@ public partial class RumbleLocateManager
 
     private static void UpdateAll(List<ILocatable>? live, float deltaTime)
     {
-        foreach (var full in live.LastToFirst())
-            ((MapContentFullBase)full).OnUpdate(deltaTime);
+        for (var walk = live.LastToFirst(); walk.MoveNext();)
+        {
+            FetchAhead(live!, walk.Index);
+            var full = (MapContentFullBase)walk.Current;
+            full.FetchFollowers();
+            full.OnUpdate(deltaTime);
+        }
+    }
+
+    // A unit's update goes through a dozen objects of its own, which a large crowd no longer keeps in the cache: the
+    // next units' are asked for in steps, each once the objects that lead to them have come. What follows a unit on
+    // screen is moved at the end of its update, so its own unit asks for it first.
+    private static void FetchAhead(List<ILocatable> live, int updated)
+    {
+        if (updated >= 3)
+            CacheHint.Fetch(live[updated - 3]);
+        if (updated >= 2)
+            ((MapContentFullBase)live[updated - 2]).FetchParts();
+        if (updated >= 1)
+            ((MapContentFullBase)live[updated - 1]).FetchInnerParts();
     }
 
     // The pass starts from the few blocks on screen, not from the tables, so its cost is the same on any map.

@@ -10,6 +10,10 @@ namespace Wayfarer.Host.Ui;
 /// </summary>
 internal sealed class CanvasContent(Canvas canvas) : IDrawable
 {
+    private const int GraphicsAhead = 8;
+    private const int PartsAhead = 4;
+    private const int TransformsAhead = 2;
+
     private readonly CanvasSystem _system = Engine.Service<CanvasSystem>();
 
     private List<Entry> _entries = [];
@@ -102,8 +106,11 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     {
         var offset = Canvas.Transform.WorldDrawOffset;
         RectMask? clip = null;
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (var i = 0; i < entries.Length; i++)
         {
+            FetchAhead(entries, i);
+            ref readonly var entry = ref entries[i];
             var scope = entry.Scope;
             if (scope.Clip != clip)
                 list.Clip = (clip = scope.Clip)?.WorldClip;
@@ -114,6 +121,18 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             if (alpha > 0f)
                 entry.Graphic.Draw(list, offset, entry.Mode is StencilMode.Inside or StencilMode.Push ? alpha : 1f);
         }
+    }
+
+    // A graphic, its object, its transform and its mesh lie in four places, and a world canvas holds a crowd's heads
+    // and bars: each is asked for a few graphics ahead of its drawing, the next once the one before it has come.
+    private static void FetchAhead(ReadOnlySpan<Entry> entries, int drawn)
+    {
+        if (drawn + GraphicsAhead < entries.Length)
+            CacheHint.Fetch(entries[drawn + GraphicsAhead].Graphic);
+        if (drawn + PartsAhead < entries.Length)
+            entries[drawn + PartsAhead].Graphic.FetchParts();
+        if (drawn + TransformsAhead < entries.Length)
+            CacheHint.Fetch(entries[drawn + TransformsAhead].Graphic.SceneObject.OwnTransform);
     }
 
     /// <summary>Adds what takes a press at a screen point, front first.</summary>

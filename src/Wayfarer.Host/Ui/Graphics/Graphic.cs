@@ -61,6 +61,13 @@ public abstract class Graphic : UiBehaviour, IHasColor
 
     public void MarkMeshDirty() => _isMeshDirty = true;
 
+    /// <summary>Asks the cache for its object and its mesh, once the graphic itself is there to be read.</summary>
+    internal void FetchParts()
+    {
+        CacheHint.Fetch(SceneObject);
+        CacheHint.Fetch(_mesh);
+    }
+
     internal virtual void Draw(DrawList list, Vector3 offset, float alpha)
     {
         var toWorld = Transform.LocalToWorld;

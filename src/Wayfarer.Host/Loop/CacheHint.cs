@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 
-namespace Wayfarer.Host.Drawing;
+namespace Wayfarer.Host;
 
 /// <summary>Asks the processor to start bringing an object into its cache ahead of its use, where it can be asked.</summary>
-internal static unsafe class CacheHint
+[ScriptHidden]
+public static unsafe class CacheHint
 {
     private const int LineBytes = 64;
 
@@ -12,12 +13,12 @@ internal static unsafe class CacheHint
     private const int Lines = 4;
 
     /// <summary>
-    /// Hints at the start of an object. Nothing is read through the hint, so an object that the collector moves in the
-    /// meantime costs only the wasted fetch.
+    /// Hints at the start of an object; null asks for nothing. Nothing is read through the hint, so an object that the
+    /// collector moves in the meantime costs only the wasted fetch.
     /// </summary>
-    public static void Fetch(object target)
+    public static void Fetch(object? target)
     {
-        if (!Sse.IsSupported)
+        if (!Sse.IsSupported || target is null)
             return;
         var address = *(byte**)Unsafe.AsPointer(ref target);
         for (var line = 0; line < Lines; line++)
