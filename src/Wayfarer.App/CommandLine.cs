@@ -9,6 +9,8 @@ internal static class CommandLine
 {
     public static int Run(string[] args)
     {
+        Packing.LookAtSampleAhead();
+
         // Left to the system, a terminal may write with a code page that turns every Chinese character into "?".
         Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var play = PlayCommand();

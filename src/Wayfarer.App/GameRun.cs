@@ -36,7 +36,11 @@ public sealed class GameRun : IDisposable
             // Opening the window is mostly waiting, so files are read and types are indexed meanwhile.
             var contentCheck = Task.Run(() => RequireIntact(gameFolder));
             var fontSearch = Task.Run(() => Font.Find(options.Font));
-            var typeScan = Task.Run(() => TypeCatalog.Find(nameof(GameFramework)));
+            var typeScan = Task.Run(() =>
+            {
+                TypeCatalog.Find(nameof(GameFramework));
+                LuaCustomExport.Surface.FindNames();
+            });
             if (!options.Headless)
             {
                 Window = GameWindow.Open("Wayfarer", options.WindowSize, waitsForDisplay: !options.IsAutomated);

@@ -21,6 +21,8 @@ public static class Packing
     private static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromMilliseconds(20);
 
+    private static Task<string?>? _stampAhead;
+
     /// <summary>Packs on an engine of its own, so no other may be running.</summary>
     /// <param name="keyFile">The publisher's private key, which signs the manifest.</param>
     /// <param name="trustedKeyFiles">Public keys that clients shall accept besides the signing key's.</param>
@@ -88,13 +90,22 @@ public static class Packing
     }
 
     /// <summary>
+    /// Begins reading the dates of the sample's sources on another core, for <see cref="PackSampleIfChanged"/> to come,
+    /// when the program runs from a checkout. That takes as long as the rest of reading the command line.
+    /// </summary>
+    public static void LookAtSampleAhead()
+    {
+        if (TryFindCheckout() is { } checkout)
+            _stampAhead = Task.Run(() => TryStampOf(checkout));
+    }
+
+    /// <summary>
     /// The folder of the packed sample, made afresh when its sources or the packer have changed. It is signed with a
     /// development key that is made beside it on first use and never leaves this checkout.
     /// </summary>
     public static string PackSampleIfChanged()
     {
         var checkout = FindCheckout();
-        var sources = Path.Combine(checkout, "sample");
         var packed = Path.Combine(checkout, "artifacts", "sample");
         var keys = Path.Combine(checkout, "artifacts", "sample-key");
         var stampFile = Path.Combine(packed, "sources.stamp");
@@ -102,7 +113,9 @@ public static class Packing
         using var turn = TakeTurn($"{packed}.lock");
         if (!File.Exists(Path.Combine(keys, PrivateKeyFile)))
             MakeKeys(keys);
-        var stamp = StampOf(sources, File.ReadAllText(Path.Combine(keys, PublicKeyFile)));
+        var sources = Path.Combine(checkout, "sample");
+        var stamp = Interlocked.Exchange(ref _stampAhead, null)?.GetAwaiter().GetResult()
+            ?? StampOf(sources, File.ReadAllText(Path.Combine(keys, PublicKeyFile)));
         if (!File.Exists(stampFile) || File.ReadAllText(stampFile) != stamp)
         {
             Pack(sources, packed, SampleVersion, Path.Combine(keys, PrivateKeyFile), [], showWarning: null);
@@ -153,6 +166,13 @@ public static class Packing
 
     private static string FindCheckout() => TryFindCheckout()
         ?? throw new UsageException("The sample was not found above the program: name a packed game with --content.");
+
+    /// <returns>Null before the first start has made the key, which the stamp includes.</returns>
+    private static string? TryStampOf(string checkout)
+    {
+        var publicKey = Path.Combine(checkout, "artifacts", "sample-key", PublicKeyFile);
+        return File.Exists(publicKey) ? StampOf(Path.Combine(checkout, "sample"), File.ReadAllText(publicKey)) : null;
+    }
 
     private static string StampOf(string sources, string publicKey)
     {

@@ -28,6 +28,12 @@ public sealed class ScriptSurface(params Assembly[] ownAssemblies)
 
     internal NativeNames Names => field ??= new NativeNames(Exported.Where(CanExport), ImplicitNamespace);
 
+    /// <summary>
+    /// Looks through the exported types now rather than when a script first names one, which a start can do on another
+    /// core. Nothing may use the surface meanwhile.
+    /// </summary>
+    public void FindNames() => _ = Names;
+
     internal bool IsOwn(Type type) => ownAssemblies.Contains(type.Assembly) && !IsHidden(type);
 
     /// <summary>Whether scripts may use the members that this type declares.</summary>

@@ -24,6 +24,19 @@ public class MemberTests : LuaTest
         + "return o:GetComponent(Native.Transform) == o.Transform, o:IsAlive(), c:IsAlive()", "true true false")]
     public void Scripts_use_every_kind_of_member(string chunk, string expected) => Assert.Equal(expected, Run(chunk));
 
+    [Fact]
+    public void Members_answer_alike_before_and_after_they_are_compiled()
+    {
+        // A call is interpreted until its compiled form, made on another thread, takes its place.
+        const string chunk = "local t = Native.Tagged() t:Bump() t.Count = t.Count * 10 probe.Wide = 6 "
+            + "return t.Count, probe.Wide, Native.Probe.Divide(17, 4, 5)";
+        for (var run = 0; run < 100; run++)
+        {
+            Assert.Equal("10 6 false 3 5 2", Run(chunk));
+            Thread.Sleep(1);
+        }
+    }
+
     [Theory]
     [InlineData("1", "int")]
     [InlineData("1 << 40", "long")]

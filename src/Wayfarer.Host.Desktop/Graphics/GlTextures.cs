@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Wayfarer.Host.Drawing;
 using Texture = Wayfarer.Host.Drawing.Texture;
@@ -125,17 +126,44 @@ internal sealed unsafe class GlTextures(GL gl, GlPasses passes)
         ArrayPool<Pixel>.Shared.Return(staging);
     }
 
-    private static void MultiplyByAlpha(ReadOnlySpan<Pixel> row, Span<Pixel> result)
+    internal static void MultiplyByAlpha(ReadOnlySpan<Pixel> row, Span<Pixel> result)
     {
         // Most of a young atlas page is blank.
         result.Clear();
         var used = MemoryMarshal.Cast<Pixel, uint>(row).LastIndexOfAnyExcept(0u) + 1;
-        for (var x = 0; x < used; x++)
+        var x = Vector128.IsHardwareAccelerated ? MultiplyByAlphaFourAtATime(row[..used], result) : 0;
+        for (; x < used; x++)
         {
             var (r, g, b, a) = row[x];
             result[x] = new Pixel((byte)(r * a / 255), (byte)(g * a / 255), (byte)(b * a / 255), a);
         }
     }
+
+    /// <summary>The same as the plain loop, to the bit: a whole atlas page is a few million pixels.</summary>
+    /// <returns>How many pixels are done; the rest are fewer than four.</returns>
+    private static int MultiplyByAlphaFourAtATime(ReadOnlySpan<Pixel> row, Span<Pixel> result)
+    {
+        const int PixelsAtATime = 4;
+        var source = MemoryMarshal.AsBytes(row);
+        var target = MemoryMarshal.AsBytes(result);
+        var alphaOfEach = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+        var alphas = Vector128.Create(0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, (byte)255);
+        var done = 0;
+        for (; done + PixelsAtATime <= row.Length; done += PixelsAtATime)
+        {
+            var pixels = Vector128.Create(source.Slice(done * 4, Vector128<byte>.Count));
+            var (low, high) = Vector128.Widen(pixels);
+            var (lowAlpha, highAlpha) = Vector128.Widen(Vector128.Shuffle(pixels, alphaOfEach));
+            var multiplied = Vector128.Narrow(DivideBy255(low * lowAlpha), DivideBy255(high * highAlpha));
+            Vector128.ConditionalSelect(alphas, pixels, multiplied).CopyTo(target[(done * 4)..]);
+        }
+
+        return done;
+    }
+
+    // Exact for every product of two bytes: (v + 1 + v / 256) / 256 equals v / 255 up to 255 x 255.
+    private static Vector128<ushort> DivideBy255(Vector128<ushort> products) =>
+        Vector128.ShiftRightLogical(products + Vector128<ushort>.One + Vector128.ShiftRightLogical(products, 8), 8);
 
     private sealed class Copy(uint handle)
     {

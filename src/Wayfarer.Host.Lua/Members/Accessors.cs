@@ -47,8 +47,14 @@ internal sealed class Accessors
     private HostFunction Compile(bool isWrite)
     {
         var access = _isStatic ? Access(null) : Code.WithSelf(_member.DeclaringType!, mayChange: isWrite, Access);
-        return Expression.Lambda<HostFunction>(Expression.Block(access, Code.Number(isWrite ? 0 : 1)), Code.State)
-            .Compile();
+        var call = Expression.Lambda<HostFunction>(Expression.Block(access, Code.Number(isWrite ? 0 : 1)), Code.State);
+        return Compiling.Soon(call, compiled =>
+        {
+            if (isWrite)
+                _set = compiled;
+            else
+                _get = compiled;
+        });
 
         Expression Access(Expression? self)
         {

@@ -6,7 +6,7 @@ namespace Wayfarer.Host.Lua;
 
 /// <summary>
 /// One method or constructor as a script calls it: the object first, no arguments for <c>out</c> parameters, and
-/// <c>out</c> and <c>ref</c> values after the result. The call is compiled when it is first made.
+/// <c>out</c> and <c>ref</c> values after the result. The call is made ready when it is first made.
 /// </summary>
 internal sealed class Overload
 {
@@ -118,7 +118,8 @@ internal sealed class Overload
                 .. results.Select(each => Code.Push(Code.State, each)),
                 Code.Number(results.Count),
             ]);
-        return Expression.Lambda<Func<LuaState, int, int>>(body, Code.State, count).Compile();
+        return Compiling.Soon(
+            Expression.Lambda<Func<LuaState, int, int>>(body, Code.State, count), compiled => _compiled = compiled);
 
         Expression ReadAndCall(Expression? self)
         {

@@ -27,10 +27,12 @@ public static class AssetDecoders
             ? natural
             : wanted;
 
+    /// <param name="early">What <see cref="StartDecoding"/> began for these bytes, if anything.</param>
     /// <exception cref="ContentException">The file is faulty or cannot be that type.</exception>
-    public static HostObject Decode(string key, byte[] bytes, Type wanted, IAssetSource source)
+    public static HostObject Decode(
+        string key, byte[] bytes, Type wanted, IAssetSource source, Task<object>? early = null)
     {
-        var asset = DecodeAs(DecodedType(key, wanted), key, bytes, source);
+        var asset = DecodeAs(DecodedType(key, wanted), key, bytes, source, early);
         if (!wanted.IsInstanceOfType(asset))
             throw new ContentException(key, $"it cannot be loaded as a {wanted.Name}");
         if (asset is Asset)
@@ -38,18 +40,35 @@ public static class AssetDecoders
         return asset;
     }
 
-    private static HostObject? DecodeAs(Type type, string key, byte[] bytes, IAssetSource source) => type switch
+    /// <summary>
+    /// Begins, on another core, the part of decoding a file that needs nothing but its bytes, where that takes long:
+    /// the pixels of a picture, the samples of an Ogg sound. Its faults are reported when it is decoded.
+    /// </summary>
+    /// <returns>Null for a file that has no such part.</returns>
+    internal static Task<object>? StartDecoding(string key, byte[] bytes) => NaturalType(key) switch
     {
-        _ when type == typeof(Blob) => new Blob(bytes),
-        _ when type == typeof(AudioClip) => SoundDecoders.ReadClip(key, bytes),
-        _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
-        _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
-        _ when type.IsAssignableTo(typeof(DataAsset)) =>
-            ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
-        _ when type == typeof(Texture) => PictureDecoders.ReadTexture(key, bytes, source),
-        _ when type == typeof(Sprite) => PictureDecoders.ReadSprite(key, bytes, source),
-        _ when type == typeof(RenderTexture) => PictureDecoders.ReadRenderTexture(key, bytes, source),
-        _ when type == typeof(Font) => Font.Read(key, bytes),
+        var type when type == typeof(Texture) => PictureDecoders.StartDecoding(bytes),
+        var type when type == typeof(AudioClip) => SoundDecoders.StartDecoding(key, bytes),
         _ => null,
     };
+
+    /// <summary>Whether <see cref="StartDecoding"/> may have something to do for the file.</summary>
+    internal static bool DecodesEarly(string key) => NaturalType(key) is var type
+        && (type == typeof(Texture) || type == typeof(AudioClip));
+
+    private static HostObject? DecodeAs(
+        Type type, string key, byte[] bytes, IAssetSource source, Task<object>? early) => type switch
+        {
+            _ when type == typeof(Blob) => new Blob(bytes),
+            _ when type == typeof(AudioClip) => SoundDecoders.ReadClip(key, bytes, early),
+            _ when type == typeof(SceneObject) => TemplateReader.Read(key, bytes, source),
+            _ when type == typeof(SceneAsset) => new SceneAsset(TemplateReader.Read(key, bytes, source)),
+            _ when type.IsAssignableTo(typeof(DataAsset)) =>
+                ValueReader.ReadDocument(key, bytes, type, source) as DataAsset,
+            _ when type == typeof(Texture) => PictureDecoders.ReadTexture(key, bytes, source, early),
+            _ when type == typeof(Sprite) => PictureDecoders.ReadSprite(key, bytes, source, early),
+            _ when type == typeof(RenderTexture) => PictureDecoders.ReadRenderTexture(key, bytes, source),
+            _ when type == typeof(Font) => Font.Read(key, bytes),
+            _ => null,
+        };
 }

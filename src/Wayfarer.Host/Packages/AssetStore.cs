@@ -9,6 +9,7 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
     private readonly Dictionary<(string Key, Type Type), HostObject> _shared = [];
     private readonly Dictionary<HostObject, Usage> _usages = [];
     private readonly Stack<(string Key, Type Type, List<HostObject> References)> _decoding = [];
+    private readonly Dictionary<string, (byte[] Bytes, Task<object> Decoding)> _decodingAhead = [];
     private Func<ManifestEntry, byte[]> _read = _ => [];
 
     public PackageManifest? Manifest { get; private set; }
@@ -17,7 +18,11 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
     public void Use(PackageManifest manifest, Func<ManifestEntry, byte[]> read)
     {
         if (!manifest.HasSameFiles(Manifest))
+        {
             _shared.Clear();
+            _decodingAhead.Clear();
+        }
+
         (Manifest, _read) = (manifest, read);
     }
 
@@ -46,6 +51,34 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
             ? asset
             : throw new ContentException(entry.Key, $"it cannot be loaded as a {type.Name}");
     }
+
+    /// <summary>
+    /// Begins decoding a file on another core for a load to come, where that takes long, as for pictures and sounds.
+    /// </summary>
+    public void DecodeAhead(string key, Type type)
+    {
+        if (Manifest?.Find(key) is not { } entry || !AssetDecoders.DecodesEarly(entry.Key)
+            || _decodingAhead.ContainsKey(entry.Key)
+            || (_shared.TryGetValue((entry.Key, AssetDecoders.DecodedType(entry.Key, type)), out var asset)
+                && asset.IsAlive()))
+            return;
+        byte[] bytes;
+        try
+        {
+            bytes = _read(entry);
+        }
+        catch (Exception error) when (FileFaults.Covers(error))
+        {
+            // The load reads the file again, and reports what is wrong with it there.
+            return;
+        }
+
+        if (AssetDecoders.StartDecoding(entry.Key, bytes) is { } decoding)
+            _decodingAhead[entry.Key] = (bytes, decoding);
+    }
+
+    /// <summary>Lets go of what <see cref="DecodeAhead"/> began, for a load that will not come after all.</summary>
+    public void ForgetAhead(string key) => _decodingAhead.Remove(key);
 
     public void Hold(HostObject asset) => _usages[asset].Holds++;
 
@@ -76,7 +109,8 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         _decoding.Push((entry.Key, decodedType, references));
         try
         {
-            var asset = AssetDecoders.Decode(entry.Key, _read(entry), wanted, this);
+            var (bytes, early) = _decodingAhead.Remove(entry.Key, out var ahead) ? ahead : (_read(entry), null);
+            var asset = AssetDecoders.Decode(entry.Key, bytes, wanted, this, early);
             _usages.TryAdd(asset, new Usage(references));
             return asset;
         }

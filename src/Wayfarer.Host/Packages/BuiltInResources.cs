@@ -12,6 +12,10 @@ public sealed class BuiltInResources
 
         var folder = new PackageFolder(PackedGame.BuiltInFolder(gameFolder));
         Store.Use(folder.Manifest, folder.Read);
+
+        // What is built in is the launch screen, shown first: its pictures are decoded while the rest starts.
+        foreach (var entry in folder.Manifest.Entries)
+            Store.DecodeAhead(entry.Key, AssetDecoders.NaturalType(entry.Key));
     }
 
     internal AssetStore Store { get; } = new();

@@ -127,7 +127,13 @@ public sealed class Package
     /// <summary>The entries of the version in use that belong to a group.</summary>
     public IEnumerable<ManifestEntry> EntriesIn(string group) => IsReady ? _assets.Manifest!.InGroup(group) : [];
 
-    public AssetHandle LoadAsset<T>(string key) where T : HostObject => new(_assets, () => Load(key, typeof(T)));
+    public AssetHandle LoadAsset<T>(string key) where T : HostObject
+    {
+        // The load comes in a later frame; what takes long to decode is begun meanwhile, on another core.
+        if (IsReady)
+            _assets.DecodeAhead(key, typeof(T));
+        return new AssetHandle(_assets, key, () => Load(key, typeof(T)));
+    }
 
     /// <summary>Loads a scene in place of the current one. It is done once the new scene's objects exist.</summary>
     public Operation LoadScene(string key)

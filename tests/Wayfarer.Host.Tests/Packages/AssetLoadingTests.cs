@@ -1,12 +1,20 @@
+using Wayfarer.Host.Audio;
+using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
 
 namespace Wayfarer.Host.Tests.Packages;
 
 public sealed class AssetLoadingTests : PackageTest
 {
+    private static readonly byte[] Picture =
+        Pictures.Painted(3, 2, (x, y) => new Color(x / 2f, y, 0.5f, (x + 1) / 3f)).EncodePng();
+
     public AssetLoadingTests()
     {
         Content.Add(new PackageEntry("Art/Hero.prefab", ["Hero"], [.. """{ "name": "Hero" }"""u8], []))
+            .Add("Art/dot.png", Picture)
+            .Add("Art/torn.png", Picture[..^20])
+            .Add("Audio/torn.ogg", [.. "OggS"u8, .. Picture])
             .Add("notes.txt", "notes")
             .Add("Holder.asset", """{ "$type": "HoldingAsset", "Held": "notes.txt" }""")
             .Add("Loop.asset", """{ "$type": "HoldingAsset", "Held": "Loop.asset" }""")
@@ -47,6 +55,23 @@ public sealed class AssetLoadingTests : PackageTest
         ];
         Step();
         Assert.All(operations, operation => Assert.Equal(OperationStatus.Failed, operation.Status));
+    }
+
+    [Fact]
+    public void PicturesAndSoundsDecodedMeanwhileLoadAsTheyWouldAtOnce()
+    {
+        // A load comes a frame after its request; pictures and sounds are decoded on other cores until then.
+        var (dot, sprite, tornPicture, tornSound) = (Package.LoadAsset<Texture>("Art/dot.png"),
+            Package.LoadAsset<Sprite>("Art/dot.png"), Package.LoadAsset<Texture>("Art/torn.png"),
+            Package.LoadAsset<AudioClip>("Audio/torn.ogg"));
+        Step();
+
+        var (expected, texture) = (Texture.Decode(Picture).Pixels.ToArray(), (Texture)dot.Asset!);
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(expected, texture.Pixels.ToArray());
+        Assert.Equal(expected, ((Sprite)sprite.Asset!).Texture.Pixels.ToArray());
+        Assert.Contains("Art/torn.png: ", tornPicture.Error);
+        Assert.Contains("Audio/torn.ogg: it is not a readable Ogg Vorbis sound", tornSound.Error);
     }
 
     [Fact]

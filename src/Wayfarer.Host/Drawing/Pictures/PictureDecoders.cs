@@ -7,14 +7,14 @@ internal static class PictureDecoders
 {
     private const string SettingsFile = "sprites.json";
 
-    public static Texture ReadTexture(string key, byte[] bytes, IAssetSource source)
+    /// <param name="early">What <see cref="StartDecoding"/> began for these bytes, if anything.</param>
+    public static Texture ReadTexture(string key, byte[] bytes, IAssetSource source, Task<object>? early = null)
     {
         var repeats = SettingsOf(key, source).Repeats ?? false;
         try
         {
-            var texture = Texture.Decode(bytes);
-            texture.Repeats = repeats;
-            return texture;
+            var (pixels, width, height) = early is null ? Decode(bytes) : (Decoded)early.GetAwaiter().GetResult();
+            return new Texture(width, height, pixels) { Repeats = repeats };
         }
         catch (InvalidDataException error)
         {
@@ -22,9 +22,9 @@ internal static class PictureDecoders
         }
     }
 
-    public static Sprite ReadSprite(string key, byte[] bytes, IAssetSource source)
+    public static Sprite ReadSprite(string key, byte[] bytes, IAssetSource source, Task<object>? early = null)
     {
-        var texture = ReadTexture(key, bytes, source);
+        var texture = ReadTexture(key, bytes, source, early);
         texture.Name = Path.GetFileNameWithoutExtension(key);
         var settings = SettingsOf(key, source);
         if (settings.PixelsPerUnit <= 0)
@@ -44,6 +44,15 @@ internal static class PictureDecoders
         return new RenderTexture(size.x, size.y);
     }
 
+    /// <summary>Decodes a picture's pixels on another core; what a file's settings say is read with the rest.</summary>
+    public static Task<object> StartDecoding(byte[] bytes) => Task.Run(object () => Decode(bytes));
+
+    private static Decoded Decode(byte[] bytes)
+    {
+        var pixels = ImageFiles.Decode(bytes, out var width, out var height);
+        return new Decoded(pixels, width, height);
+    }
+
     /// <summary>Folds together the entries of the folder's settings that match the file; later ones win.</summary>
     private static Settings SettingsOf(string key, IAssetSource source)
     {
@@ -58,6 +67,8 @@ internal static class PictureDecoders
             .Where(entry => FileSystemName.MatchesSimpleExpression(entry.Key, name, ignoreCase: false))
             .Aggregate(default(Settings), (settings, entry) => entry.Value.Over(settings));
     }
+
+    private sealed record Decoded(Pixel[] Pixels, int Width, int Height);
 
     private record struct Settings(Vector2? Pivot, float? PixelsPerUnit, Vector4? Border, bool? Repeats)
     {

@@ -4,10 +4,11 @@ namespace Wayfarer.Host.Packages;
 public sealed class AssetHandle : Operation
 {
     private readonly AssetStore _store;
+    private readonly string _key;
 
-    internal AssetHandle(AssetStore store, Func<HostObject> load)
+    internal AssetHandle(AssetStore store, string key, Func<HostObject> load)
     {
-        _store = store;
+        (_store, _key) = (store, key);
         Begin(() =>
         {
             Asset = load();
@@ -26,6 +27,8 @@ public sealed class AssetHandle : Operation
     {
         if (Asset is not null)
             _store.LetGo(Asset);
+        else if (!IsDone)
+            _store.ForgetAhead(_key);
         Asset = null;
         IsValid = false;
         Abandon("The handle was released.");
