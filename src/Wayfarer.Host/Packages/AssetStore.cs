@@ -61,6 +61,7 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
 
     /// <summary>
     /// Begins decoding a file on another core for a load to come, where that takes long, as for pictures and sounds.
+    /// While as many files as there are cores are still being decoded so, the load decodes the file itself.
     /// </summary>
     public void DecodeAhead(string key, Type type)
     {
