@@ -44,17 +44,23 @@ public static class AssetDecoders
     /// Begins, on another core, the part of decoding a file that needs nothing but its bytes, where that takes long:
     /// the pixels of a picture, the samples of an Ogg sound. Its faults are reported when it is decoded.
     /// </summary>
+    /// <param name="part">What <see cref="EarlyPartOf"/> gives for the type that the file is decoded as.</param>
+    /// <param name="forgotten">Spares the work when the load is called off before it has begun.</param>
     /// <returns>Null for a file that has no such part.</returns>
-    internal static Task<object>? StartDecoding(string key, byte[] bytes) => NaturalType(key) switch
-    {
-        var type when type == typeof(Texture) => PictureDecoders.StartDecoding(bytes),
-        var type when type == typeof(AudioClip) => SoundDecoders.StartDecoding(key, bytes),
-        _ => null,
-    };
+    internal static Task<object>? StartDecoding(string key, byte[] bytes, Type part, CancellationToken forgotten) =>
+        part == typeof(Texture) ? PictureDecoders.StartDecoding(bytes, forgotten)
+        : part == typeof(AudioClip) ? SoundDecoders.StartDecoding(key, bytes, forgotten)
+        : null;
 
-    /// <summary>Whether <see cref="StartDecoding"/> may have something to do for the file.</summary>
-    internal static bool DecodesEarly(string key) => NaturalType(key) is var type
-        && (type == typeof(Texture) || type == typeof(AudioClip));
+    /// <summary>
+    /// Which part of the work <see cref="StartDecoding"/> can do ahead for a file decoded as this type, or null.
+    /// Only a load of a type with the same part can use what was begun: a file is decoded as what is asked for,
+    /// whatever it is called.
+    /// </summary>
+    internal static Type? EarlyPartOf(Type decodedType) =>
+        decodedType == typeof(Texture) || decodedType == typeof(Sprite) ? typeof(Texture)
+        : decodedType == typeof(AudioClip) ? typeof(AudioClip)
+        : null;
 
     private static HostObject? DecodeAs(
         Type type, string key, byte[] bytes, IAssetSource source, Task<object>? early) => type switch

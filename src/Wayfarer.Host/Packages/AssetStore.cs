@@ -6,11 +6,16 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
 {
     private const string UnpackedVersion = "sources";
 
+    // Work that is called off goes on until it ends, so only so much is begun at a time: a script that asks for loads
+    // and lets go of them, frame after frame, would otherwise keep every core busy and ever more memory in use.
+    private static readonly int MostDecodingAhead = Environment.ProcessorCount;
+
     private readonly Dictionary<(string Key, Type Type), HostObject> _shared = [];
     private readonly Dictionary<HostObject, Usage> _usages = [];
     private readonly Stack<(string Key, Type Type, List<HostObject> References)> _decoding = [];
-    private readonly Dictionary<string, (byte[] Bytes, Task<object> Decoding)> _decodingAhead = [];
+    private readonly Dictionary<string, Ahead> _decodingAhead = [];
     private Func<ManifestEntry, byte[]> _read = _ => [];
+    private int _unfinishedAhead;
 
     public PackageManifest? Manifest { get; private set; }
 
@@ -20,6 +25,8 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         if (!manifest.HasSameFiles(Manifest))
         {
             _shared.Clear();
+            foreach (var ahead in _decodingAhead.Values)
+                ahead.Forget();
             _decodingAhead.Clear();
         }
 
@@ -54,13 +61,16 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
 
     /// <summary>
     /// Begins decoding a file on another core for a load to come, where that takes long, as for pictures and sounds.
+    /// While as many files as there are cores are still being decoded so, the load decodes the file itself.
     /// </summary>
     public void DecodeAhead(string key, Type type)
     {
-        if (Manifest?.Find(key) is not { } entry || !AssetDecoders.DecodesEarly(entry.Key)
-            || _decodingAhead.ContainsKey(entry.Key)
-            || (_shared.TryGetValue((entry.Key, AssetDecoders.DecodedType(entry.Key, type)), out var asset)
-                && asset.IsAlive()))
+        if (Manifest?.Find(key) is not { } entry)
+            return;
+        var decodedType = AssetDecoders.DecodedType(entry.Key, type);
+        if (AssetDecoders.EarlyPartOf(decodedType) is not { } part || _decodingAhead.ContainsKey(entry.Key)
+            || (_shared.TryGetValue((entry.Key, decodedType), out var asset) && asset.IsAlive())
+            || Volatile.Read(ref _unfinishedAhead) >= MostDecodingAhead)
             return;
         byte[] bytes;
         try
@@ -73,12 +83,27 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
             return;
         }
 
-        if (AssetDecoders.StartDecoding(entry.Key, bytes) is { } decoding)
-            _decodingAhead[entry.Key] = (bytes, decoding);
+        var forgotten = new CancellationTokenSource();
+        if (AssetDecoders.StartDecoding(entry.Key, bytes, part, forgotten.Token) is not { } decoding)
+        {
+            forgotten.Dispose();
+            return;
+        }
+
+        Interlocked.Increment(ref _unfinishedAhead);
+        _ = decoding.ContinueWith(_ => Interlocked.Decrement(ref _unfinishedAhead), TaskScheduler.Default);
+        _decodingAhead[entry.Key] = new Ahead(bytes, part, decoding, forgotten);
     }
 
-    /// <summary>Lets go of what <see cref="DecodeAhead"/> began, for a load that will not come after all.</summary>
-    public void ForgetAhead(string key) => _decodingAhead.Remove(key);
+    /// <summary>
+    /// Lets go of what <see cref="DecodeAhead"/> began, for a load that will not come after all, and spares the work
+    /// if it has yet to begin. The load may have named the file by any of its keys.
+    /// </summary>
+    public void ForgetAhead(string key)
+    {
+        if (Manifest?.Find(key) is { } entry && _decodingAhead.Remove(entry.Key, out var ahead))
+            ahead.Forget();
+    }
 
     public void Hold(HostObject asset) => _usages[asset].Holds++;
 
@@ -109,8 +134,13 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         _decoding.Push((entry.Key, decodedType, references));
         try
         {
-            var (bytes, early) = _decodingAhead.Remove(entry.Key, out var ahead) ? ahead : (_read(entry), null);
-            var asset = AssetDecoders.Decode(entry.Key, bytes, wanted, this, early);
+            var ahead = _decodingAhead.Remove(entry.Key, out var begun) ? begun : null;
+            var early = ahead is not null && ahead.Part == AssetDecoders.EarlyPartOf(decodedType)
+                ? ahead.Decoding
+                : null;
+            if (early is null)
+                ahead?.Forget();
+            var asset = AssetDecoders.Decode(entry.Key, ahead?.Bytes ?? _read(entry), wanted, this, early);
             _usages.TryAdd(asset, new Usage(references));
             return asset;
         }
@@ -132,6 +162,16 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
         {
             if (!asset.IsAlive())
                 _shared.Remove(slot);
+        }
+    }
+
+    /// <summary>The bytes of a file and the decoding begun on them, for a load to come.</summary>
+    private sealed record Ahead(byte[] Bytes, Type Part, Task<object> Decoding, CancellationTokenSource Forgotten)
+    {
+        public void Forget()
+        {
+            Forgotten.Cancel();
+            Forgotten.Dispose();
         }
     }
 

@@ -9,12 +9,16 @@ public sealed class AssetLoadingTests : PackageTest
     private static readonly byte[] Picture =
         Pictures.Painted(3, 2, (x, y) => new Color(x / 2f, y, 0.5f, (x + 1) / 3f)).EncodePng();
 
+    private static readonly byte[] Tone = File.ReadAllBytes(Repository.PathOf("tests/Wayfarer.Host.Tests/Audio/tone.ogg"));
+
     public AssetLoadingTests()
     {
         Content.Add(new PackageEntry("Art/Hero.prefab", ["Hero"], [.. """{ "name": "Hero" }"""u8], []))
             .Add("Art/dot.png", Picture)
             .Add("Art/torn.png", Picture[..^20])
             .Add("Audio/torn.ogg", [.. "OggS"u8, .. Picture])
+            .Add("Audio/tone.ogg", Tone)
+            .Add("Audio/tone.png", Tone)
             .Add("notes.txt", "notes")
             .Add("Holder.asset", """{ "$type": "HoldingAsset", "Held": "notes.txt" }""")
             .Add("Loop.asset", """{ "$type": "HoldingAsset", "Held": "Loop.asset" }""")
@@ -72,6 +76,18 @@ public sealed class AssetLoadingTests : PackageTest
         Assert.Equal(expected, ((Sprite)sprite.Asset!).Texture.Pixels.ToArray());
         Assert.Contains("Art/torn.png: ", tornPicture.Error);
         Assert.Contains("Audio/torn.ogg: it is not a readable Ogg Vorbis sound", tornSound.Error);
+    }
+
+    [Fact]
+    public void AFileDecodesAsTheTypeAskedForWhateverItIsCalled()
+    {
+        var (sound, picture) =
+            (Package.LoadAsset<AudioClip>("Audio/tone.png"), Package.LoadAsset<Texture>("Audio/tone.ogg"));
+        Step();
+
+        Assert.Equal("", sound.Error);
+        Assert.IsType<AudioClip>(sound.Asset);
+        Assert.Equal("Audio/tone.ogg: The bytes are not a PNG or JPEG picture.", picture.Error);
     }
 
     [Fact]

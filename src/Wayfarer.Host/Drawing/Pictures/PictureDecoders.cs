@@ -45,7 +45,8 @@ internal static class PictureDecoders
     }
 
     /// <summary>Decodes a picture's pixels on another core; what a file's settings say is read with the rest.</summary>
-    public static Task<object> StartDecoding(byte[] bytes) => Task.Run(object () => Decode(bytes));
+    public static Task<object> StartDecoding(byte[] bytes, CancellationToken forgotten) =>
+        Task.Run(object () => Decode(bytes), forgotten);
 
     private static Decoded Decode(byte[] bytes)
     {
