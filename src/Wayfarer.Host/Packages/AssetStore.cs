@@ -78,7 +78,12 @@ internal sealed class AssetStore(Func<IAssetSource>? fallback = null) : IAssetSo
     }
 
     /// <summary>Lets go of what <see cref="DecodeAhead"/> began, for a load that will not come after all.</summary>
-    public void ForgetAhead(string key) => _decodingAhead.Remove(key);
+    /// <param name="key">The key as the load was asked for, which may be a short name.</param>
+    public void ForgetAhead(string key)
+    {
+        if (Manifest?.Find(key) is { } entry)
+            _decodingAhead.Remove(entry.Key);
+    }
 
     public void Hold(HostObject asset) => _usages[asset].Holds++;
 

@@ -45,7 +45,7 @@ internal static class PictureDecoders
     }
 
     /// <summary>Decodes a picture's pixels on another core; what a file's settings say is read with the rest.</summary>
-    public static Task<object> StartDecoding(byte[] bytes) => Task.Run(object () => Decode(bytes));
+    public static Task<object> StartDecoding(byte[] bytes) => AssetDecoders.Ahead.Run(object () => Decode(bytes));
 
     private static Decoded Decode(byte[] bytes)
     {
