@@ -40,21 +40,22 @@ internal sealed class Accessors
 
     public static Accessors Of(MemberInfo member) => ByMember.GetOrAdd(member, each => new Accessors(each));
 
-    public int Get(LuaState state) => (_get ??= Compile(isWrite: false))(state);
+    public int Get(LuaState state) => (_get ?? Compile(isWrite: false))(state);
 
-    public int Set(LuaState state) => (_set ??= Compile(isWrite: true))(state);
+    public int Set(LuaState state) => (_set ?? Compile(isWrite: true))(state);
 
     private HostFunction Compile(bool isWrite)
     {
         var access = _isStatic ? Access(null) : Code.WithSelf(_member.DeclaringType!, mayChange: isWrite, Access);
         var call = Expression.Lambda<HostFunction>(Expression.Block(access, Code.Number(isWrite ? 0 : 1)), Code.State);
-        return Compiling.Soon(call, compiled =>
+        Compiling.Soon(call, form =>
         {
             if (isWrite)
-                _set = compiled;
+                _set = form;
             else
-                _get = compiled;
+                _get = form;
         });
+        return (isWrite ? _set : _get)!;
 
         Expression Access(Expression? self)
         {

@@ -72,7 +72,7 @@ internal sealed class Overload
         return score;
     }
 
-    public int Call(LuaState state, int count) => (_compiled ??= Compile())(state, count);
+    public int Call(LuaState state, int count) => (_compiled ?? Compile())(state, count);
 
     private static bool IsRest(ParameterInfo parameter) => parameter.IsDefined(typeof(ParamArrayAttribute));
 
@@ -118,8 +118,8 @@ internal sealed class Overload
                 .. results.Select(each => Code.Push(Code.State, each)),
                 Code.Number(results.Count),
             ]);
-        return Compiling.Soon(
-            Expression.Lambda<Func<LuaState, int, int>>(body, Code.State, count), compiled => _compiled = compiled);
+        Compiling.Soon(Expression.Lambda<Func<LuaState, int, int>>(body, Code.State, count), form => _compiled = form);
+        return _compiled!;
 
         Expression ReadAndCall(Expression? self)
         {

@@ -27,7 +27,7 @@ internal static class SoundDecoders
     /// <summary>Decodes an Ogg sound on another core, which takes long; a WAV file needs no such start.</summary>
     /// <returns>Null for bytes that are no Ogg sound.</returns>
     public static Task<object>? StartDecoding(string key, byte[] bytes, CancellationToken forgotten) =>
-        IsOgg(bytes) ? Task.Run(object () => ReadOgg(key, bytes), forgotten) : null;
+        IsOgg(bytes) ? AssetDecoders.Ahead.Run(object () => ReadOgg(key, bytes), forgotten) : null;
 
     private static bool IsOgg(byte[] bytes) => bytes.AsSpan().StartsWith("OggS"u8);
 

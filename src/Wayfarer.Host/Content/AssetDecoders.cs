@@ -1,5 +1,6 @@
 using Wayfarer.Host.Audio;
 using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Jobs;
 using Wayfarer.Host.Text;
 
 namespace Wayfarer.Host;
@@ -8,6 +9,11 @@ namespace Wayfarer.Host;
 [ScriptHidden]
 public static class AssetDecoders
 {
+    /// <summary>
+    /// Where pictures and sounds are decoded ahead: two at once, as a screen's music takes longer than its pictures.
+    /// </summary>
+    internal static readonly SideWork Ahead = new("Decoding assets", threads: 2);
+
     /// <summary>What a file is when the caller asks for no particular type.</summary>
     public static Type NaturalType(string key) => Path.GetExtension(key) switch
     {

@@ -46,7 +46,7 @@ internal static class PictureDecoders
 
     /// <summary>Decodes a picture's pixels on another core; what a file's settings say is read with the rest.</summary>
     public static Task<object> StartDecoding(byte[] bytes, CancellationToken forgotten) =>
-        Task.Run(object () => Decode(bytes), forgotten);
+        AssetDecoders.Ahead.Run(object () => Decode(bytes), forgotten);
 
     private static Decoded Decode(byte[] bytes)
     {
