@@ -103,8 +103,14 @@ internal sealed class Solver
         var steps = Math.Clamp(needed, 1, MostSubSteps);
         for (var i = 0; i < steps; i++)
         {
-            _world.Step(Clock.PhysicsStep / steps);
-            _crowd.SwitchOnAgain();
+            try
+            {
+                _world.Step(Clock.PhysicsStep / steps);
+            }
+            finally
+            {
+                _crowd.PutBack();
+            }
         }
     }
 
