@@ -4,6 +4,7 @@ namespace Wayfarer.Bench;
 internal sealed class Report
 {
     private readonly HashSet<string> _errors = [];
+    private readonly Lock _lock = new();
 
     public int Misses { get; private set; }
 
@@ -11,19 +12,32 @@ internal sealed class Report
     {
         var met = figure <= target;
         if (!met)
-            Misses++;
+        {
+            lock (_lock)
+                Misses++;
+        }
+
         Console.WriteLine($"{Row(what, figure, unit)}  target {target,8:0.###}  {(met ? "ok" : "MISSED")}");
     }
 
     /// <summary>Prints a figure that has no target of its own, such as one side of a ratio.</summary>
     public static void Note(string what, double figure, string unit) => Console.WriteLine(Row(what, figure, unit));
 
-    /// <summary>Counts a logged error as a miss: the figures of a run that went wrong mean nothing.</summary>
+    /// <summary>
+    /// Counts a logged error as a miss: the figures of a run that went wrong mean nothing. Errors may come from the
+    /// game's other threads.
+    /// </summary>
     public void HearLog(Severity severity, string text)
     {
-        if (severity != Severity.Error || !_errors.Add(text))
+        if (severity != Severity.Error)
             return;
-        Misses++;
+        lock (_lock)
+        {
+            if (!_errors.Add(text))
+                return;
+            Misses++;
+        }
+
         Console.WriteLine($"  FAILED with a logged error: {text}");
     }
 

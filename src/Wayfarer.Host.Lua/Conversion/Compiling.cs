@@ -24,7 +24,17 @@ internal static class Compiling
         use(call.Compile(preferInterpretation: true));
         _ = Compiler.Run(() =>
         {
-            use(call.Compile());
+            try
+            {
+                use(call.Compile());
+            }
+            catch (Exception error)
+            {
+                // The interpreted form stays in place and does the same, only slower. The game's sinks of the log
+                // take lines from any thread.
+                Log.Error($"A call into the client stays interpreted, as compiling it failed: {error}");
+            }
+
             return true;
         });
     }
