@@ -101,6 +101,19 @@ public sealed class LoadMgrTests : ContentTest
     }
 
     [Fact]
+    public void APoolMadeAfterAReturnThatFoundNoneTakesTheInstancesOfTheNextFrame()
+    {
+        var (first, second) = (TakeCrate(), TakeCrate());
+        ResModule.ReleaseInstance(Crate, first, false);
+        Assert.Null(first.Transform.Parent);
+
+        var parking = new SceneObject("prefabPool");
+        Step();
+        ResModule.ReleaseInstance(Crate, second, false);
+        Assert.Equal(parking.Transform, second.Transform.Parent);
+    }
+
+    [Fact]
     public void ACleanUpDropsTheUnusedButNotAPendingInstance()
     {
         ResModule.LoadAssetAsyncNoCache<Blob>(Notes, null);

@@ -24,6 +24,7 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
     private readonly Dictionary<string, ResCacheInfo> _mapResInfo = [];
     private float _lastCheckResTime;
     private Transform? _prefabPoolTrans;
+    private int _frameSoughtWithoutPool = -1;
 
     /// <summary>Takes a reference on the key. The key's first request decides the type; any other gets null.</summary>
     public void LoadAssetAsync<T>(string key, Action<T> onLoadSuc, Action<int>? onLoadFai = null)
@@ -40,7 +41,15 @@ public sealed class LoadMgr : SingletonHostBase<LoadMgr>
 
     public void ReturnGameObject(string? key, SceneObject? obj, bool isDispose)
     {
-        InitPrefabPool();
+        // Finding the pool searches the whole scene, and a fight's end gives back hundreds of units in one frame: a
+        // scene without a pool is searched once a frame.
+        if (!_prefabPoolTrans.IsAlive() && _frameSoughtWithoutPool != Clock.Frame)
+        {
+            InitPrefabPool();
+            if (!_prefabPoolTrans.IsAlive())
+                _frameSoughtWithoutPool = Clock.Frame;
+        }
+
         Find(key)?.ReturnGameObject(obj, _prefabPoolTrans, isDispose);
     }
 
