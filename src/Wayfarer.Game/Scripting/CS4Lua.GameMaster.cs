@@ -29,7 +29,7 @@ public static partial class CS4Lua
         LocalSave.Instance.SetStoryIndex(StoryIndexAfterGuide);
     }
 
-    private static void SetAllButMoveSpeed(Dictionary<HeroAttr, int> attributes, int value)
+    private static void SetAllButMoveSpeed(HeroAttrDictionary attributes, int value)
     {
         var moveSpeed = attributes.GetValueOrDefault(HeroAttr.MoveSpeed);
         for (var attribute = HeroAttr.None; attribute <= HeroAttr.BossDmgDec; attribute++)

@@ -95,6 +95,26 @@ public class AttributeTests : GameTest
     }
 
     [Theory]
+    [InlineData(HeroAttr.None)]
+    [InlineData(HeroAttr.AtkSpeed)]
+    [InlineData(HeroAttr.HealRate)]
+    [InlineData(HeroAttr.HealRate + 1)]
+    [InlineData((HeroAttr)(-1))]
+    public void AnAttributeReadsWhatWasLastWrittenOrCopiedAndAnAbsentOneReadsZero(HeroAttr kind)
+    {
+        var hero = new CHero { attrs = { [HeroAttr.Atk] = 5 } };
+        Assert.Equal(0, hero.GetAttrRaw(kind));
+
+        hero.SetAttrRaw(kind, 7);
+        hero.SetAttrRaw(kind, -3);
+        var copy = new CHero { attrs = { [kind] = 40, [HeroAttr.Hp] = 9 } };
+        hero.CopyTo(ref copy);
+
+        Assert.Equal((-3, -3, 9), (hero.GetAttrRaw(kind), copy.GetAttrRaw(kind), copy.GetAttrRaw(HeroAttr.Hp)));
+        Assert.Equal([(HeroAttr.Atk, 5), (kind, -3)], hero.attrs.Select(attr => (attr.Key, attr.Value)));
+    }
+
+    [Theory]
     [InlineData(2500, ValueType.Per100, "25%")]
     [InlineData(12345, ValueType.Per100, "123.45%")]
     [InlineData(7, ValueType.Num, "7")]

@@ -29,8 +29,7 @@ public class CHero
 
     public float modelScale;
 
-    /// <summary>A kind that is absent reads as 0.</summary>
-    public Dictionary<HeroAttr, int> attrs = [];
+    public HeroAttrDictionary attrs = new();
 
     public List<int> spells = [];
     public bool isBoss;

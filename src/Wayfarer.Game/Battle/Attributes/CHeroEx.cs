@@ -5,7 +5,7 @@ public static class CHeroEx
 {
     private const int NormalAttackIndex = 1;
 
-    public static int GetAttrRaw(this CHero hero, HeroAttr attr) => hero.attrs.TryGetValue(attr, out var raw) ? raw : 0;
+    public static int GetAttrRaw(this CHero hero, HeroAttr attr) => hero.attrs.ValueOf(attr);
 
     public static void SetAttrRaw(this CHero hero, HeroAttr attr, int value) => hero.attrs[attr] = value;
 

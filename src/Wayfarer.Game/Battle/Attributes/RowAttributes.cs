@@ -3,7 +3,7 @@ namespace Wayfarer.Battle;
 /// <summary>Which column of a hero or monster row gives which attribute.</summary>
 internal static class RowAttributes
 {
-    public static Dictionary<HeroAttr, int> Of(CfgTbMonsterRow row)
+    public static HeroAttrDictionary Of(CfgTbMonsterRow row)
     {
         var attrs = Shared(row);
         attrs[HeroAttr.AtkCollect] = row.collect_attack;
@@ -11,7 +11,7 @@ internal static class RowAttributes
         return attrs;
     }
 
-    public static Dictionary<HeroAttr, int> Of(CfgTbHeroRow row)
+    public static HeroAttrDictionary Of(CfgTbHeroRow row)
     {
         var attrs = Shared(row);
         attrs[HeroAttr.AtkCollect] = row.logging_attack;
@@ -23,7 +23,7 @@ internal static class RowAttributes
         return attrs;
     }
 
-    private static Dictionary<HeroAttr, int> Shared(CfgUnitRow row) => new((int)HeroAttr.HealRate)
+    private static HeroAttrDictionary Shared(CfgUnitRow row) => new((int)HeroAttr.HealRate)
     {
         [HeroAttr.Atk] = row.attack,
         [HeroAttr.Hp] = row.hp,

@@ -9,10 +9,14 @@ public partial class RumbleCharacterController
 {
     private const float NumberHeightAboveHpBar = 0.3f;
 
+    // The view's transform, which a view is given once. The searches read the position of every unit in a camp, so
+    // it is kept here, first, beside the object's type, which a call through an interface reads anyway.
+    private Transform _placed = null!;
+
     public FsmSystem fsmSystem = null!;
 
     /// <summary>Null only for a dungeon item's caster.</summary>
-    public RumbleCharacterView view = null!;
+    public RumbleCharacterView view { get; private set; } = null!;
 
     public RumbleCampEnum camp;
     public Damageable damageable = null!;
@@ -32,7 +36,7 @@ public partial class RumbleCharacterController
     /// <summary>The asset path of the view's template.</summary>
     public string prefabPath { get; private set; } = "";
 
-    public override Vector2 position => view.position;
+    public override Vector2 position => _placed.Position;
 
     /// <summary>Where floating numbers start.</summary>
     public Vector3 dmgNumPos =>
@@ -48,6 +52,7 @@ public partial class RumbleCharacterController
     {
         this.prefabPath = prefabPath;
         this.view = view;
+        _placed = view.trans;
     }
 
     // A unit is set up from a description and a character view, not from a row and a map-object view.

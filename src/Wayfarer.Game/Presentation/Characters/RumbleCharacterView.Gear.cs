@@ -67,6 +67,10 @@ public sealed partial class RumbleCharacterView
 
     private void RefreshMount()
     {
+        // Most units have no mount, and its holder lies apart from the view: without a model nothing was loaded.
+        if (string.IsNullOrEmpty(_zuoqiModelId))
+            return;
+
         var mount = _zuoqi.Instance;
         if (!mount.IsAlive())
             return;

@@ -8,7 +8,8 @@ public sealed partial class RumbleCharacterView
     private const float BossMass = 100;
     private const float HopHeight = 2;
 
-    public Transform trans = null!;
+    /// <summary>Set once, when the view is bound to its instance.</summary>
+    public Transform trans { get; private set; } = null!;
     public Transform? hpbarTrans;
     public PathFinder? seeker;
     public Animator? animator;
