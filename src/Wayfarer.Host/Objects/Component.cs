@@ -14,6 +14,11 @@ public abstract class Component : SceneNode
 
     private protected override SceneObject Owner => SceneObject;
 
+    /// <summary>A transform of another kind has just taken the place of its object's transform.</summary>
+    internal virtual void OnTransformReplaced()
+    {
+    }
+
     private protected override void TearDown()
     {
         if (!SceneObject.IsDying)

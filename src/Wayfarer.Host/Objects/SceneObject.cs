@@ -220,6 +220,8 @@ public sealed class SceneObject : SceneNode
     {
         var old = OwnTransform;
         OwnComponents[0] = OwnTransform = (Transform)Create(type);
+        foreach (var component in OwnComponents)
+            component.OnTransformReplaced();
         OwnTransform.TakeOver(old);
         return OwnTransform;
     }

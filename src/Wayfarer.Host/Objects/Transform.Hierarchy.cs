@@ -105,7 +105,7 @@ public partial class Transform
     internal void Link(Transform? parent)
     {
         Unlink();
-        _parent = parent;
+        (_parent, _hasParent) = (parent, parent is not null);
         _siblings = parent?.OwnChildren ?? (SceneObject.IsInScene ? Engine.Current.Graph.Roots : null);
         _siblings?.Add(this);
         CountListenersAbove(_listened);
@@ -130,11 +130,12 @@ public partial class Transform
         (_localRotation, _localScale, _version) = (old._localRotation, old._localScale, old._version);
         (_moved, _listened, old._moved, old._listened) = (old._moved, old._listened, null, 0);
         (_parent, _siblings, old._parent, old._siblings) = (old._parent, old._siblings, null, null);
+        (_hasParent, old._hasParent) = (old._hasParent, false);
         _siblings?[_siblings.IndexOf(old)] = this;
         OwnChildren.AddRange(old.OwnChildren);
         old.OwnChildren.Clear();
         foreach (var child in OwnChildren)
-            (child._parent, child._siblings) = (this, OwnChildren);
+            (child._parent, child._siblings, child._hasParent) = (this, OwnChildren, true);
         Settle();
         LocalPosition = old._localPosition;
         old.DestroyNow();
@@ -175,7 +176,7 @@ public partial class Transform
         if (_siblings is not null)
             _siblings.RemoveAt(PlaceAmong(_siblings));
         CountListenersAbove(-_listened);
-        (_parent, _siblings) = (null, null);
+        (_parent, _siblings, _hasParent) = (null, null, false);
         parent?.OnChildrenChanged();
     }
 

@@ -15,6 +15,9 @@ public partial class Transform : Component
     private Quaternion _rotation;
     private long _checkedInEra = -1;
     private bool _isStale = true;
+
+    // The same as a parent's being there, kept beside the flags that a reading looks at first.
+    private bool _hasParent;
     private int _parentVersion;
     private int _version;
 
@@ -74,7 +77,18 @@ public partial class Transform : Component
 
     public Vector3 Position
     {
-        get => LocalToWorld.Origin;
+        get
+        {
+            // A root's world place is its own place, so once its pose is worked out there is nothing more to look at.
+            if (!_hasParent && !_isStale)
+            {
+                _wasRead = true;
+                return _localPosition;
+            }
+
+            return LocalToWorld.Origin;
+        }
+
         set => LocalPosition = _parent?.InverseTransformPoint(value) ?? value;
     }
 

@@ -1,4 +1,5 @@
 using Wayfarer.Host.Drawing;
+using Wayfarer.Host.Ui;
 
 namespace Wayfarer.Host.Tests.Drawing;
 
@@ -106,6 +107,34 @@ public sealed class DrawOrderTests : DrawingTest
 
         (arriving.SceneObject.Layer, leaving.SceneObject.Layer) = (Layers.Default, Layers.Ui);
         Assert.Equal([1], DrawQuads().Select(quad => quad.x));
+    }
+
+    [Fact]
+    public void ARendererWhoseObjectChangedLayerWhileOffIsDrawnByTheNewLayer()
+    {
+        Camera.CullingMask = Layers.Mask("Default");
+        var (hidden, shown) = (AddSprite(1), AddSprite(2));
+        shown.SceneObject.Layer = Layers.Ui;
+        Assert.Equal([1], DrawQuads().Select(quad => quad.x));
+
+        foreach (var renderer in new[] { hidden, shown })
+            renderer.SceneObject.SetActive(false);
+        (hidden.SceneObject.Layer, shown.SceneObject.Layer) = (Layers.Ui, Layers.Default);
+        foreach (var renderer in new[] { hidden, shown })
+            renderer.SceneObject.SetActive(true);
+        Assert.Equal([2], DrawQuads().Select(quad => quad.x));
+    }
+
+    [Fact]
+    public void ARendererIsDrawnAndSortedWhereTheTransformThatReplacedItsObjectsOneIs()
+    {
+        var (replaced, other) = (AddSprite(1, 0), AddSprite(2, 1));
+        Assert.Equal([2, 1], DrawQuads().Select(quad => quad.x));
+
+        var rect = replaced.SceneObject.AddComponent<RectTransform>();
+        rect.Position = new Vector2(3, 2);
+        Assert.Same(rect, replaced.Transform);
+        Assert.Equal([new Vector2(3, 2), other.Transform.Position], DrawQuads());
     }
 
     [Fact]

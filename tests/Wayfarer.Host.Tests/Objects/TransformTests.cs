@@ -1,4 +1,5 @@
 using CsCheck;
+using Wayfarer.Host.Ui;
 
 namespace Wayfarer.Host.Tests;
 
@@ -72,6 +73,21 @@ public sealed class TransformTests : HostTest
         right.Position = new Vector3(6, 0);
         left.Position = Vector3.Zero;
         AssertNear(new Vector3(6, 1), child.Position);
+    }
+
+    [Fact]
+    public void ATransformOfAnotherKindTakesTheOldOnesPlaceBetweenParentAndChildren()
+    {
+        var parent = Spawn("""{ "position": [5, 0] }""").Transform;
+        var middle = Spawn("""{ "position": [0, 1], "children": [{ "name": "leaf", "position": [1, 0] }] }""", parent);
+
+        var taker = middle.AddComponent<RectTransform>();
+        AssertNear(new Vector3(5, 1), taker.Position);
+        parent.Position = new Vector3(6, 0);
+
+        Assert.Same(parent, taker.Parent);
+        AssertNear(new Vector3(6, 1), taker.Position);
+        AssertNear(new Vector3(7, 1), taker.Find("leaf")!.Position);
     }
 
     [Fact]

@@ -63,12 +63,15 @@ public sealed class Camera : Behaviour
     public bool Sees(int layer) => (CullingMask & 1 << layer) != 0;
 
     /// <summary>Whether an object lies beyond the culling distance of its layer.</summary>
-    public bool IsTooFar(SceneObject candidate)
+    public bool IsTooFar(SceneObject candidate) => IsTooFar(candidate.Layer, candidate.Transform);
+
+    /// <summary>The same for an object on a layer with a transform, both known already.</summary>
+    internal bool IsTooFar(int layer, Transform transform)
     {
-        if (candidate.Layer >= CullDistances.Length || CullDistances[candidate.Layer] <= 0)
+        if (layer >= CullDistances.Length || CullDistances[layer] <= 0)
             return false;
-        var way = candidate.Transform.Position - Transform.Position;
-        return (CullsSpherically ? way.Length : Vector3.Dot(way, Transform.Forward)) > CullDistances[candidate.Layer];
+        var way = transform.Position - Transform.Position;
+        return (CullsSpherically ? way.Length : Vector3.Dot(way, Transform.Forward)) > CullDistances[layer];
     }
 
     /// <summary>

@@ -8,6 +8,10 @@ public abstract class Renderer : SortedBehaviour, IDrawable
     private Material? _ownMaterial;
     private PropertyBlock? _block;
 
+    // Its object's layer, kept here so that testing a crowd against the view need not go to every object. It is
+    // current while the renderer is drawn: from its start and through every change that a running renderer hears of.
+    private int _layer;
+
     /// <summary>The material in use, which others may use too; null is the plain sprite material.</summary>
     public Material? SharedMaterial
     {
@@ -34,7 +38,7 @@ public abstract class Renderer : SortedBehaviour, IDrawable
     {
         get
         {
-            var transform = Transform;
+            var transform = OwnTransform;
             ref readonly var pose = ref transform.LocalToWorld;
             return pose with { Origin = pose.Origin + transform.WorldDrawOffset };
         }
@@ -53,8 +57,7 @@ public abstract class Renderer : SortedBehaviour, IDrawable
 
     bool IDrawable.TrySort(CameraView view, out SortKey key)
     {
-        var owner = SceneObject;
-        var isSeen = view.Sees(owner.Layer) && IsInView(view) && !view.Camera.IsTooFar(owner);
+        var isSeen = view.Sees(_layer) && IsInView(view) && !view.Camera.IsTooFar(_layer, OwnTransform);
         key = isSeen ? SortKey : default;
         return isSeen;
     }
@@ -64,12 +67,17 @@ public abstract class Renderer : SortedBehaviour, IDrawable
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        _layer = SceneObject.Layer;
         Stage.Add(this);
     }
 
     protected override void OnDisabled() => Stage.Remove(this);
 
-    internal override void OnLayerChanged() => Stage.Relayer(this);
+    internal override void OnLayerChanged()
+    {
+        _layer = SceneObject.Layer;
+        Stage.Relayer(this);
+    }
 
     private protected static Material CopyOf(Material? material) =>
         material is null ? new Material(Shader.Sprite) : new Material(material);

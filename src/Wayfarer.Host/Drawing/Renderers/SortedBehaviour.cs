@@ -7,6 +7,9 @@ public abstract class SortedBehaviour : Behaviour
     private bool _knowsGroup;
     private int? _layerId;
 
+    // Its object's transform, kept here so that sorting a crowd need not go to every object for it.
+    private Transform? _transform;
+
     public string SortingLayer
     {
         get;
@@ -31,9 +34,14 @@ public abstract class SortedBehaviour : Behaviour
         }
     }
 
-    private protected SortKey SortKey => new(SortingLayerId, SortingOrder, Transform.Position.y, Id);
+    private protected SortKey SortKey => new(SortingLayerId, SortingOrder, OwnTransform.Position.y, Id);
+
+    /// <summary>The same as <see cref="SceneNode.Transform"/>, without going to the object.</summary>
+    private protected Transform OwnTransform => _transform ??= Transform;
 
     internal void ForgetGroup() => _knowsGroup = false;
+
+    internal override void OnTransformReplaced() => _transform = null;
 
     protected override void OnRead()
     {
