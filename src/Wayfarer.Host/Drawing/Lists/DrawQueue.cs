@@ -12,7 +12,7 @@ internal sealed class DrawQueue
     // it wait for memory: the one this many places ahead is asked for early.
     private const int FetchAhead = 8;
 
-    private readonly List<IDrawable> _drawables = [];
+    private readonly List<Entry> _drawables = [];
     private readonly List<Place> _places = [];
     private Place[] _sorting = [];
     private ulong[] _narrowKeys = [];
@@ -23,7 +23,7 @@ internal sealed class DrawQueue
     public void Add(IDrawable drawable, SortKey key)
     {
         _places.Add(new Place(key, _drawables.Count));
-        _drawables.Add(drawable);
+        _drawables.Add(new Entry(drawable));
     }
 
     /// <summary>Draws back to front and leaves the queue empty.</summary>
@@ -33,9 +33,9 @@ internal sealed class DrawQueue
         for (var i = 0; i < order.Length; i++)
         {
             if (i + FetchAhead < order.Length)
-                CacheHint.Fetch(_drawables[order.IndexAt(i + FetchAhead)]);
+                CacheHint.Fetch(_drawables[order.IndexAt(i + FetchAhead)].Drawable);
             list.ResetState();
-            Guarded.Run(static call => call.Drawable.Draw(call.list), (Drawable: _drawables[order.IndexAt(i)], list));
+            Guarded.Run(static call => call.Drawable.Draw(call.list), (_drawables[order.IndexAt(i)].Drawable, list));
         }
 
         _places.Clear();
@@ -105,6 +105,12 @@ internal sealed class DrawQueue
         if (from != items)
             from.CopyTo(items);
     }
+
+    /// <summary>
+    /// A drawable in the queue. An array of interfaces checks the type of each reference stored into it, which one of
+    /// structs has no need to.
+    /// </summary>
+    private readonly record struct Entry(IDrawable Drawable);
 
     /// <summary>Reads one byte of what is sorted; the first is the least significant.</summary>
     private interface IDigits<T>
