@@ -65,6 +65,33 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal(expected, drawn);
     }
 
+    // A crowd whose keys differ in a few bytes in a row is sorted on those bytes alone, wherever they lie in the key.
+    [Theory]
+    [InlineData("height")]
+    [InlineData("tied sequence, falling")]
+    [InlineData("order and the top of the height")]
+    [InlineData("layer")]
+    public void AQueueWhoseKeysDifferInAFewBytesDrawsInKeyOrder(string differs)
+    {
+        const int count = 300;
+        var random = new System.Random(count);
+        SortKey KeyOf(int i) => differs switch
+        {
+            "height" => new SortKey(0, 0, random.Next(-100_000, 100_000) / 100f, i),
+            "tied sequence, falling" => new SortKey(0, 0, 1, count - random.Next(count)),
+            "order and the top of the height" => new SortKey(0, random.Next(3), random.Next(2) == 0 ? 2 : 8, i),
+            _ => new SortKey(random.Next(3), 0, 1, i),
+        };
+        var drawn = new List<int>();
+        var crowd = Enumerable.Range(0, count).Select(i => new KeyedDrawable(i, KeyOf(i), Camera, drawn)).ToArray();
+        foreach (var drawable in crowd)
+            Stage.Add(drawable);
+
+        Step();
+
+        Assert.Equal(crowd.OrderBy(drawable => drawable.Key).Select(drawable => drawable.Number), drawn);
+    }
+
     [Fact]
     public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Wayfarer.Host.Drawing;
@@ -11,28 +12,30 @@ internal sealed class DrawQueue
     // it wait for memory: the one this many places ahead is asked for early.
     private const int FetchAhead = 8;
 
-    private readonly List<IDrawable> _drawables = [];
+    private readonly List<Entry> _drawables = [];
     private readonly List<Place> _places = [];
     private Place[] _sorting = [];
+    private ulong[] _narrowKeys = [];
+    private ulong[] _narrowSorting = [];
 
     public bool IsEmpty => _drawables.Count == 0;
 
     public void Add(IDrawable drawable, SortKey key)
     {
         _places.Add(new Place(key, _drawables.Count));
-        _drawables.Add(drawable);
+        _drawables.Add(new Entry(drawable));
     }
 
     /// <summary>Draws back to front and leaves the queue empty.</summary>
     public void Flush(DrawList list)
     {
-        Sort(CollectionsMarshal.AsSpan(_places));
-        for (var i = 0; i < _places.Count; i++)
+        var order = Sort(CollectionsMarshal.AsSpan(_places));
+        for (var i = 0; i < order.Length; i++)
         {
-            if (i + FetchAhead < _places.Count)
-                CacheHint.Fetch(_drawables[_places[i + FetchAhead].Index]);
+            if (i + FetchAhead < order.Length)
+                CacheHint.Fetch(_drawables[order.IndexAt(i + FetchAhead)].Drawable);
             list.ResetState();
-            Guarded.Run(static call => call.Drawable.Draw(call.list), (Drawable: _drawables[_places[i].Index], list));
+            Guarded.Run(static call => call.Drawable.Draw(call.list), (_drawables[order.IndexAt(i)].Drawable, list));
         }
 
         _places.Clear();
@@ -41,47 +44,114 @@ internal sealed class DrawQueue
 
     // A crowd is sorted by its keys a byte at a time, from the last byte to the first, which keeps the order of arrival
     // among equals. Bytes that cannot change the order, found in one pass beforehand, are neither counted nor moved, and
-    // a short queue is quicker to compare.
-    private void Sort(Span<Place> places)
+    // a short queue is quicker to compare. Where those bytes lie within four in a row, as a crowd's heights do, each
+    // place is narrowed to them and its number, so that every pass moves a third of the bytes.
+    private Order Sort(Span<Place> places)
     {
         if (places.Length < ShortQueue)
         {
             places.Sort();
-            return;
+            return new Order(places, default);
         }
+
+        var bytes = Place.BytesToSort(places);
+        if (bytes == 0)
+            return new Order(places, default);
+        var lowest = BitOperations.TrailingZeroCount(bytes);
+        if (bytes >> lowest < 1 << NarrowKey.Bytes)
+            return new Order(default, SortNarrowed(places, bytes, lowest));
 
         if (_sorting.Length < places.Length)
             _sorting = new Place[places.Length];
-        var from = places;
-        var to = _sorting.AsSpan(0, places.Length);
-        var bytes = Place.BytesToSort(places);
+        Radix<Place, Place>(places, _sorting.AsSpan(0, places.Length), bytes);
+        return new Order(places, default);
+    }
+
+    private Span<ulong> SortNarrowed(ReadOnlySpan<Place> places, int bytes, int lowest)
+    {
+        if (_narrowKeys.Length < places.Length)
+            (_narrowKeys, _narrowSorting) = (new ulong[places.Length], new ulong[places.Length]);
+        var keys = _narrowKeys.AsSpan(0, places.Length);
+        for (var i = 0; i < places.Length; i++)
+            keys[i] = NarrowKey.Of(places[i], lowest);
+        Radix<ulong, NarrowKey>(keys, _narrowSorting.AsSpan(0, places.Length), bytes >> lowest);
+        return keys;
+    }
+
+    // Ends with the sorted items where they started.
+    private static void Radix<T, TDigits>(Span<T> items, Span<T> spare, int bytes)
+        where TDigits : IDigits<T>
+    {
+        var from = items;
+        var to = spare;
         Span<int> starts = stackalloc int[Place.DigitValues];
-        for (var digit = 0; digit < Place.Digits; digit++)
+        for (var digit = 0; bytes >> digit != 0; digit++)
         {
             if ((bytes & 1 << digit) == 0)
                 continue;
 
             starts.Clear();
-            foreach (ref readonly var place in from)
-                starts[place.Digit(digit)]++;
+            foreach (ref readonly var item in from)
+                starts[TDigits.Digit(item, digit)]++;
             for (int value = 0, start = 0; value < starts.Length; value++)
                 (starts[value], start) = (start, start + starts[value]);
-            foreach (ref readonly var place in from)
-                to[starts[place.Digit(digit)]++] = place;
+            foreach (ref readonly var item in from)
+                to[starts[TDigits.Digit(item, digit)]++] = item;
             var sorted = to;
             to = from;
             from = sorted;
         }
 
-        if (from != places)
-            from.CopyTo(places);
+        if (from != items)
+            from.CopyTo(items);
+    }
+
+    /// <summary>
+    /// A drawable in the queue. An array of interfaces checks the type of each reference stored into it, which one of
+    /// structs has no need to.
+    /// </summary>
+    private readonly record struct Entry(IDrawable Drawable);
+
+    /// <summary>Reads one byte of what is sorted; the first is the least significant.</summary>
+    private interface IDigits<T>
+    {
+        static abstract int Digit(in T item, int digit);
+    }
+
+    /// <summary>The sorted queue: its places, or the narrowed keys that stand for them.</summary>
+    private readonly ref struct Order(ReadOnlySpan<Place> places, ReadOnlySpan<ulong> narrowKeys)
+    {
+        private readonly ReadOnlySpan<Place> _places = places;
+        private readonly ReadOnlySpan<ulong> _narrowKeys = narrowKeys;
+
+        public int Length => _places.Length + _narrowKeys.Length;
+
+        /// <summary>The drawable to draw at a place in the order.</summary>
+        public int IndexAt(int position) =>
+            _narrowKeys.IsEmpty ? _places[position].Index : NarrowKey.IndexOf(_narrowKeys[position]);
+    }
+
+    /// <summary>
+    /// Up to four bytes of a sort key above the number of its drawable, which is the order of arrival: sorting these
+    /// keeps the order of the whole keys.
+    /// </summary>
+    private readonly struct NarrowKey : IDigits<ulong>
+    {
+        public const int Bytes = 4;
+
+        public static ulong Of(in Place place, int lowestByte) =>
+            (ulong)place.Bytes(lowestByte) << 32 | (uint)place.Index;
+
+        public static int Digit(in ulong key, int digit) => (int)(key >> (32 + digit * 8)) & 0xFF;
+
+        public static int IndexOf(ulong key) => (int)(uint)key;
     }
 
     /// <summary>
     /// A sort key packed into two numbers that order as the key does, so that sorting compares plain integers and
     /// moves no reference.
     /// </summary>
-    private readonly struct Place : IComparable<Place>
+    private readonly struct Place : IComparable<Place>, IDigits<Place>
     {
         public const int Digits = 2 * sizeof(ulong);
         public const int DigitValues = 256;
@@ -138,6 +208,18 @@ internal sealed class DrawQueue
 
             return bytes;
         }
+
+        /// <summary>Four bytes of the key in a row from the given one, as one number.</summary>
+        public uint Bytes(int lowestByte)
+        {
+            var shift = lowestByte % sizeof(ulong) * 8;
+            if (lowestByte >= sizeof(ulong))
+                return (uint)(_layerAndOrder >> shift);
+            return shift == 0 ? (uint)_heightAndSequence
+                : (uint)(_heightAndSequence >> shift | _layerAndOrder << (64 - shift));
+        }
+
+        public static int Digit(in Place place, int digit) => place.Digit(digit);
 
         /// <summary>One byte of the key; the first is the least significant.</summary>
         public int Digit(int digit) =>
