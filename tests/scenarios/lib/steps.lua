@@ -2,6 +2,9 @@
 
 local STICK, STICK_PULL = { x = 375, y = 210 }, 70
 local ARRIVED_WITHIN = 1
+-- Seconds of the stepped clock. The party walks round what stands in its way, and some walks of the tour take more
+-- than the usual patience: only a fast machine's spare real time used to let them finish.
+local WALK_PATIENCE = 90
 
 local steps = {}
 
@@ -86,7 +89,7 @@ function steps.walk_to(point, within, is_interrupted)
         local way = (Native.Vector2(point.x, point.y) - steps.position()).Normalized
         move_to({ x = STICK.x + way.x * STICK_PULL, y = STICK.y + way.y * STICK_PULL })
         return steps.distance_to(point) <= (within or ARRIVED_WITHIN) or is_interrupted and is_interrupted()
-    end, ("the party to reach %.1f, %.1f"):format(point.x, point.y))
+    end, ("the party to reach %.1f, %.1f"):format(point.x, point.y), WALK_PATIENCE)
     release()
 end
 
