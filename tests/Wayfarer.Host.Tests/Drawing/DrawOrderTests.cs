@@ -92,6 +92,25 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal(crowd.OrderBy(drawable => drawable.Key).Select(drawable => drawable.Number), drawn);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(300)]
+    public void ADrawableThatThrowsIsLoggedAndTheRestOfTheQueueIsStillDrawnInOrder(int count)
+    {
+        var random = new System.Random(count);
+        var drawn = new List<int>();
+        var crowd = Enumerable.Range(0, count).Select(i => new KeyedDrawable(
+            i, new SortKey(0, 0, random.Next(1000), i), Camera, drawn, throws: i % 7 == 3)).ToArray();
+        foreach (var drawable in crowd)
+            Stage.Add(drawable);
+
+        Step();
+
+        var expected = crowd.OrderBy(drawable => drawable.Key).Select(drawable => drawable.Number);
+        Assert.Equal(expected, drawn);
+        Assert.Equal(crowd.Count(drawable => drawable.Number % 7 == 3), ExpectError("cannot be drawn"));
+    }
+
     [Fact]
     public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
     {
@@ -209,6 +228,24 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void ASharedMaterialChangedBetweenFramesDrawsItsNewValues()
+    {
+        var shared = new Material(Shader.Unit);
+        var (first, second) = (AddSprite(), AddSprite(1));
+        first.SharedMaterial = second.SharedMaterial = shared;
+        shared.SetColor("_Tint", Color.Blue);
+        DrawQuads();
+        Assert.All(Vertices, vertex => Assert.Equal(new Vector4(1, 1, 2, 0), vertex.Extra));
+
+        shared.SetVector("_Tint", new Vector4(0.5f, 0, 0, 0));
+        shared.Color = new Color(1, 1, 1, 0.5f);
+        DrawQuads();
+
+        Assert.All(Vertices, vertex => Assert.Equal(new Vector4(1.5f, 1, 1, 0), vertex.Extra));
+        Assert.All(Vertices, vertex => Assert.Equal(128, vertex.Color.A));
+    }
+
+    [Fact]
     public void AJointedPartFlipsToTheOtherSideOfItsFigure()
     {
         var figure = new SceneObject("figure").Transform;
@@ -308,8 +345,9 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.True(Batches[0].Texture.IsAlive());
     }
 
-    // Seen by one camera only, with a key of its own; writes down when it is drawn.
-    private sealed class KeyedDrawable(int number, SortKey key, Camera seenBy, List<int> drawn) : IDrawable
+    // Seen by one camera only, with a key of its own; writes down when it is drawn, or fails after writing it down.
+    private sealed class KeyedDrawable(int number, SortKey key, Camera seenBy, List<int> drawn, bool throws = false)
+        : IDrawable
     {
         public int Number => number;
 
@@ -321,6 +359,11 @@ public sealed class DrawOrderTests : DrawingTest
             return view.Camera == seenBy;
         }
 
-        public void Draw(DrawList list) => drawn.Add(number);
+        public void Draw(DrawList list)
+        {
+            drawn.Add(number);
+            if (throws)
+                throw new InvalidOperationException($"{number} cannot be drawn");
+        }
     }
 }

@@ -147,15 +147,18 @@ public sealed class DrawList
     private void AddVertices(
         ReadOnlySpan<Vertex> vertices, in Affine toWorld, Vector3 shift, in AtlasSlot slot, in Paint paint, float alpha)
     {
-        var added = Extend(_vertices, vertices.Length);
+        // The pose, the slot and the paint are the same for every vertex: read once, they stay out of the loop.
+        var added = Extend(_vertices, vertices.Length)[..vertices.Length];
+        var (map, clampsUv, addsLocalPoints) = (toWorld, slot.Scale.x < 1, paint.NeedsLocalPoints);
         for (var i = 0; i < vertices.Length; i++)
         {
             var (position, color, uv) = vertices[i];
-            added[i].Position = toWorld.MapPoint(position) + shift;
-            added[i].Uv = slot.Scale.x < 1 ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
-            added[i].Color = ToPixel(paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Extra));
-            if (paint.NeedsLocalPoints)
-                AddLocalPoint(ref added[i], position.x, position.y);
+            ref var vertex = ref added[i];
+            vertex.Position = map.MapPoint(position) + shift;
+            vertex.Uv = clampsUv ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
+            vertex.Color = ToPixel(paint.Apply(color.WithAlpha(color.a * alpha), out vertex.Extra));
+            if (addsLocalPoints)
+                AddLocalPoint(ref vertex, position.x, position.y);
         }
     }
 
