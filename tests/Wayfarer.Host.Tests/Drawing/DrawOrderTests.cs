@@ -245,6 +245,31 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.All(Vertices, vertex => Assert.Equal(128, vertex.Color.A));
     }
 
+    // The vertices are the pose's own map of each point to the bit, signed zeros, tiny numbers and cancellations included.
+    [Fact]
+    public void AMeshsVerticesAreItsPoseAppliedToEachPointToTheBit()
+    {
+        Vector3[] points =
+        [
+            new(-0f, -0f, -0f), new(1e-40f, 3.5f, -2f), new(1e8f, 1, -1e8f), new(0.1f, 0.2f, 0.3f), new(-5.25f, 0, -0f),
+            new(-1.5f, 1e-42f, 2.75f),
+        ];
+        var renderer = new SceneObject("mesh").AddComponent<MeshRenderer>();
+        renderer.Parts = [new MeshPart { Points = points, Triangles = [0, 1, 2, 3, 4, 5] }];
+        var transform = renderer.Transform;
+        (transform.Position, transform.Rotation) = (new Vector3(0.3f, -0.7f, 0.9f), Quaternion.Euler(20, 40, 30));
+        transform.LocalScale = new Vector3(1.7f, -0.3f, 2.1f);
+
+        DrawQuads();
+
+        var pose = transform.LocalToWorld with { Origin = transform.LocalToWorld.Origin + transform.WorldDrawOffset };
+        var expected = points.Select(point => Bits(pose.MapPoint(point) + Vector3.Zero));
+        Assert.Equal(expected, Vertices.Select(vertex => Bits(vertex.Position)));
+
+        static (int, int, int) Bits(Vector3 v) =>
+            (BitConverter.SingleToInt32Bits(v.x), BitConverter.SingleToInt32Bits(v.y), BitConverter.SingleToInt32Bits(v.z));
+    }
+
     [Fact]
     public void AJointedPartFlipsToTheOtherSideOfItsFigure()
     {
