@@ -92,6 +92,25 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal(crowd.OrderBy(drawable => drawable.Key).Select(drawable => drawable.Number), drawn);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(300)]
+    public void ADrawableThatThrowsIsLoggedAndTheRestOfTheQueueIsStillDrawnInOrder(int count)
+    {
+        var random = new System.Random(count);
+        var drawn = new List<int>();
+        var crowd = Enumerable.Range(0, count).Select(i => new KeyedDrawable(
+            i, new SortKey(0, 0, random.Next(1000), i), Camera, drawn, throws: i % 7 == 3)).ToArray();
+        foreach (var drawable in crowd)
+            Stage.Add(drawable);
+
+        Step();
+
+        var expected = crowd.OrderBy(drawable => drawable.Key).Select(drawable => drawable.Number);
+        Assert.Equal(expected, drawn);
+        Assert.Equal(crowd.Count(drawable => drawable.Number % 7 == 3), ExpectError("cannot be drawn"));
+    }
+
     [Fact]
     public void AGroupSortsAsOneThingUntilItIsSwitchedOffOrLeft()
     {
@@ -209,6 +228,49 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void ASharedMaterialChangedBetweenFramesDrawsItsNewValues()
+    {
+        var shared = new Material(Shader.Unit);
+        var (first, second) = (AddSprite(), AddSprite(1));
+        first.SharedMaterial = second.SharedMaterial = shared;
+        shared.SetColor("_Tint", Color.Blue);
+        DrawQuads();
+        Assert.All(Vertices, vertex => Assert.Equal(new Vector4(1, 1, 2, 0), vertex.Extra));
+
+        shared.SetVector("_Tint", new Vector4(0.5f, 0, 0, 0));
+        shared.Color = new Color(1, 1, 1, 0.5f);
+        DrawQuads();
+
+        Assert.All(Vertices, vertex => Assert.Equal(new Vector4(1.5f, 1, 1, 0), vertex.Extra));
+        Assert.All(Vertices, vertex => Assert.Equal(128, vertex.Color.A));
+    }
+
+    // The vertices are the pose's own map of each point to the bit, signed zeros, tiny numbers and cancellations included.
+    [Fact]
+    public void AMeshsVerticesAreItsPoseAppliedToEachPointToTheBit()
+    {
+        Vector3[] points =
+        [
+            new(-0f, -0f, -0f), new(1e-40f, 3.5f, -2f), new(1e8f, 1, -1e8f), new(0.1f, 0.2f, 0.3f), new(-5.25f, 0, -0f),
+            new(-1.5f, 1e-42f, 2.75f),
+        ];
+        var renderer = new SceneObject("mesh").AddComponent<MeshRenderer>();
+        renderer.Parts = [new MeshPart { Points = points, Triangles = [0, 1, 2, 3, 4, 5] }];
+        var transform = renderer.Transform;
+        (transform.Position, transform.Rotation) = (new Vector3(0.3f, -0.7f, 0.9f), Quaternion.Euler(20, 40, 30));
+        transform.LocalScale = new Vector3(1.7f, -0.3f, 2.1f);
+
+        DrawQuads();
+
+        var pose = transform.LocalToWorld with { Origin = transform.LocalToWorld.Origin + transform.WorldDrawOffset };
+        var expected = points.Select(point => Bits(pose.MapPoint(point) + Vector3.Zero));
+        Assert.Equal(expected, Vertices.Select(vertex => Bits(vertex.Position)));
+
+        static (int, int, int) Bits(Vector3 v) =>
+            (BitConverter.SingleToInt32Bits(v.x), BitConverter.SingleToInt32Bits(v.y), BitConverter.SingleToInt32Bits(v.z));
+    }
+
+    [Fact]
     public void AJointedPartFlipsToTheOtherSideOfItsFigure()
     {
         var figure = new SceneObject("figure").Transform;
@@ -308,8 +370,9 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.True(Batches[0].Texture.IsAlive());
     }
 
-    // Seen by one camera only, with a key of its own; writes down when it is drawn.
-    private sealed class KeyedDrawable(int number, SortKey key, Camera seenBy, List<int> drawn) : IDrawable
+    // Seen by one camera only, with a key of its own; writes down when it is drawn, or fails after writing it down.
+    private sealed class KeyedDrawable(int number, SortKey key, Camera seenBy, List<int> drawn, bool throws = false)
+        : IDrawable
     {
         public int Number => number;
 
@@ -321,6 +384,11 @@ public sealed class DrawOrderTests : DrawingTest
             return view.Camera == seenBy;
         }
 
-        public void Draw(DrawList list) => drawn.Add(number);
+        public void Draw(DrawList list)
+        {
+            drawn.Add(number);
+            if (throws)
+                throw new InvalidOperationException($"{number} cannot be drawn");
+        }
     }
 }

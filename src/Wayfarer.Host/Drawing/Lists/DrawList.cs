@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Wayfarer.Host.Drawing;
 
@@ -147,15 +148,23 @@ public sealed class DrawList
     private void AddVertices(
         ReadOnlySpan<Vertex> vertices, in Affine toWorld, Vector3 shift, in AtlasSlot slot, in Paint paint, float alpha)
     {
-        var added = Extend(_vertices, vertices.Length);
+        // The pose, the slot and the paint are the same for every vertex: read once, they stay out of the loop. The
+        // pose maps the three coordinates side by side, each lane in the order of Affine.MapPoint, to the same bits.
+        var added = Extend(_vertices, vertices.Length)[..vertices.Length];
+        var (clampsUv, addsLocalPoints) = (slot.Scale.x < 1, paint.NeedsLocalPoints);
+        var (axisX, axisY, axisZ) = (Lanes(toWorld.AxisX), Lanes(toWorld.AxisY), Lanes(toWorld.AxisZ));
+        var (origin, offset) = (Lanes(toWorld.Origin), Lanes(shift));
         for (var i = 0; i < vertices.Length; i++)
         {
             var (position, color, uv) = vertices[i];
-            added[i].Position = toWorld.MapPoint(position) + shift;
-            added[i].Uv = slot.Scale.x < 1 ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
-            added[i].Color = ToPixel(paint.Apply(color.WithAlpha(color.a * alpha), out added[i].Extra));
-            if (paint.NeedsLocalPoints)
-                AddLocalPoint(ref added[i], position.x, position.y);
+            ref var vertex = ref added[i];
+            var world = axisX * Vector128.Create(position.x) + axisY * Vector128.Create(position.y)
+                + axisZ * Vector128.Create(position.z) + origin + offset;
+            vertex.Position = new Vector3(world.GetElement(0), world.GetElement(1), world.GetElement(2));
+            vertex.Uv = clampsUv ? slot.Map(new Vector2(Maths.Clamp01(uv.x), Maths.Clamp01(uv.y))) : uv;
+            vertex.Color = ToPixel(paint.Apply(color.WithAlpha(color.a * alpha), out vertex.Extra));
+            if (addsLocalPoints)
+                AddLocalPoint(ref vertex, position.x, position.y);
         }
     }
 
@@ -228,6 +237,8 @@ public sealed class DrawList
         corner.Color = color;
         corner.Extra = extra;
     }
+
+    private static Vector128<float> Lanes(Vector3 vector) => Vector128.Create(vector.x, vector.y, vector.z, 0);
 
     private static void AddLocalPoint(ref DrawVertex vertex, float x, float y) =>
         vertex.Extra = new Vector4(vertex.Extra.x + x, vertex.Extra.y + y, vertex.Extra.z, vertex.Extra.w);

@@ -18,6 +18,11 @@ internal sealed class DrawQueue
     private ulong[] _narrowKeys = [];
     private ulong[] _narrowSorting = [];
 
+    // How much of the queue was sorted, whether in the order of the narrowed keys, and how far the drawing has got.
+    private int _sorted;
+    private bool _isNarrowed;
+    private int _next;
+
     public bool IsEmpty => _drawables.Count == 0;
 
     public void Add(IDrawable drawable, SortKey key)
@@ -29,45 +34,63 @@ internal sealed class DrawQueue
     /// <summary>Draws back to front and leaves the queue empty.</summary>
     public void Flush(DrawList list)
     {
-        var order = Sort(CollectionsMarshal.AsSpan(_places));
-        for (var i = 0; i < order.Length; i++)
-        {
-            if (i + FetchAhead < order.Length)
-                CacheHint.Fetch(_drawables[order.IndexAt(i + FetchAhead)].Drawable);
-            list.ResetState();
-            Guarded.Run(static call => call.Drawable.Draw(call.list), (_drawables[order.IndexAt(i)].Drawable, list));
-        }
+        _isNarrowed = Sort(CollectionsMarshal.AsSpan(_places));
+        (_next, _sorted) = (0, _places.Count);
+
+        // A drawable that throws ends only its own drawing; the others need no guard of their own.
+        while (_next < _sorted)
+            Guarded.Run(static call => call.Self.DrawOn(call.list), (Self: this, list));
 
         _places.Clear();
         _drawables.Clear();
+    }
+
+    private void DrawOn(DrawList list)
+    {
+        var order = _isNarrowed
+            ? new Order(default, _narrowKeys.AsSpan(0, _sorted))
+            : new Order(CollectionsMarshal.AsSpan(_places)[.._sorted], default);
+        var drawables = CollectionsMarshal.AsSpan(_drawables);
+        while (_next < order.Length)
+        {
+            var at = _next++;
+            if (at + FetchAhead < order.Length)
+                CacheHint.Fetch(drawables[order.IndexAt(at + FetchAhead)].Drawable);
+            list.ResetState();
+            drawables[order.IndexAt(at)].Drawable.Draw(list);
+        }
     }
 
     // A crowd is sorted by its keys a byte at a time, from the last byte to the first, which keeps the order of arrival
     // among equals. Bytes that cannot change the order, found in one pass beforehand, are neither counted nor moved, and
     // a short queue is quicker to compare. Where those bytes lie within four in a row, as a crowd's heights do, each
     // place is narrowed to them and its number, so that every pass moves a third of the bytes.
-    private Order Sort(Span<Place> places)
+    /// <returns>True if the order is that of the narrowed keys, false if it is that of the places.</returns>
+    private bool Sort(Span<Place> places)
     {
         if (places.Length < ShortQueue)
         {
             places.Sort();
-            return new Order(places, default);
+            return false;
         }
 
         var bytes = Place.BytesToSort(places);
         if (bytes == 0)
-            return new Order(places, default);
+            return false;
         var lowest = BitOperations.TrailingZeroCount(bytes);
         if (bytes >> lowest < 1 << NarrowKey.Bytes)
-            return new Order(default, SortNarrowed(places, bytes, lowest));
+        {
+            SortNarrowed(places, bytes, lowest);
+            return true;
+        }
 
         if (_sorting.Length < places.Length)
             _sorting = new Place[places.Length];
         Radix<Place, Place>(places, _sorting.AsSpan(0, places.Length), bytes);
-        return new Order(places, default);
+        return false;
     }
 
-    private Span<ulong> SortNarrowed(ReadOnlySpan<Place> places, int bytes, int lowest)
+    private void SortNarrowed(ReadOnlySpan<Place> places, int bytes, int lowest)
     {
         if (_narrowKeys.Length < places.Length)
             (_narrowKeys, _narrowSorting) = (new ulong[places.Length], new ulong[places.Length]);
@@ -75,7 +98,6 @@ internal sealed class DrawQueue
         for (var i = 0; i < places.Length; i++)
             keys[i] = NarrowKey.Of(places[i], lowest);
         Radix<ulong, NarrowKey>(keys, _narrowSorting.AsSpan(0, places.Length), bytes >> lowest);
-        return keys;
     }
 
     // Ends with the sorted items where they started.

@@ -1,6 +1,9 @@
 namespace Wayfarer.Host.Drawing;
 
-/// <summary>A material and a property block, boiled down to what has to be written into vertices.</summary>
+/// <summary>
+/// A material and a property block, boiled down to what has to be written into vertices. The default is the plain sprite
+/// material.
+/// </summary>
 public readonly struct Paint
 {
     private const float FullCircle = 360;
@@ -12,7 +15,16 @@ public readonly struct Paint
     /// <summary>Reads the parameters, the block's before the material's. No material is the plain sprite one.</summary>
     public Paint(Material? material, PropertyBlock? block = null)
     {
-        _shader = material?.Shader ?? Shader.Sprite;
+        // A crowd draws with a few shared materials, which keep what they boil down to until they change.
+        this = material is not null && block is null
+            ? material.Paint
+            : new Paint(material?.Shader ?? Shader.Sprite, material, block);
+    }
+
+    /// <summary>Reads the parameters of a shader, the block's before the material's.</summary>
+    internal Paint(Shader shader, Material? material, PropertyBlock? block)
+    {
+        _shader = shader;
 
         // The plain sprite material, which most drawing uses, has nothing to read.
         if (material is null && block is null)

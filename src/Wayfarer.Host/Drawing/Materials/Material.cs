@@ -8,6 +8,10 @@ public sealed class Material : DataAsset
     [Stored] private readonly Dictionary<string, Vector4>? _parameters = null;
     [Stored] private readonly Dictionary<string, Color>? _colors = null;
 
+    // What the shader and the parameters boil down to for drawing, and the parameters' version that it was read from.
+    private Paint _paint;
+    private (Shader Shader, int Version)? _paintSource;
+
     public Material(Shader shader) => Shader = shader;
 
     /// <summary>Makes a copy that can be changed without touching the original.</summary>
@@ -33,6 +37,17 @@ public sealed class Material : DataAsset
     }
 
     internal PropertyBlock Values { get; } = new();
+
+    /// <summary>What drawing with this material alone writes into vertices.</summary>
+    internal Paint Paint
+    {
+        get
+        {
+            if (_paintSource != (Shader, Values.Version))
+                (_paint, _paintSource) = (new Paint(Shader, this, null), (Shader, Values.Version));
+            return _paint;
+        }
+    }
 
     public void SetFloat(string name, float value) => Values.SetFloat(name, value);
 

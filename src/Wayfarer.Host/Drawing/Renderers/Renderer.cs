@@ -44,7 +44,8 @@ public abstract class Renderer : SortedBehaviour, IDrawable
         }
     }
 
-    private protected Paint Paint => new(SharedMaterial, _block);
+    // Most renderers draw with the plain sprite material and no block, whose paint has nothing to read.
+    private protected Paint Paint => SharedMaterial is null && _block is null ? default : new(SharedMaterial, _block);
 
     /// <summary>Copies a block, whose values then go before the material's; null drops them.</summary>
     public void SetPropertyBlock(PropertyBlock? block)
