@@ -105,16 +105,28 @@ internal sealed class FreshViews
             return false;
         }
 
+        // In a crowd nearly every place is taken, most often by a view in its own square: that one is looked at first.
+        var own = CellOf(place);
+        if (SlotHasNear(SlotOf(own), place, room))
+            return true;
         for (var y = low.Y; y <= high.Y; y++)
         {
             for (var x = low.X; x <= high.X; x++)
             {
-                for (var index = _slots[SlotOf((x, y))] - 1; index >= 0; index = _entries[index].Next)
-                {
-                    if (IsNear(_entries[index], place, room))
-                        return true;
-                }
+                if ((x, y) != own && SlotHasNear(SlotOf((x, y)), place, room))
+                    return true;
             }
+        }
+
+        return false;
+    }
+
+    private bool SlotHasNear(int slot, Vector2 place, Vector2 room)
+    {
+        for (var index = _slots[slot] - 1; index >= 0; index = _entries[index].Next)
+        {
+            if (IsNear(_entries[index], place, room))
+                return true;
         }
 
         return false;

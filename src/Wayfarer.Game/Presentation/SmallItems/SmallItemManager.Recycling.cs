@@ -11,9 +11,9 @@ public sealed partial class SmallItemManager
 
         // Whatever would have ended this use must not end the next one.
         if (view.autoRecycle)
-            _activeAutoRecyleItem.Remove(view);
+            _activeAutoRecyleItem.RemoveSame(view);
         if (view is SpriteAnimatorView animated)
-            _activeAutoRecyleAnimator.Remove(animated);
+            _activeAutoRecyleAnimator.RemoveSame(animated);
         (view.autoRecycle, view.onEffectEnd) = (false, null);
         view.OnRecycled();
 
@@ -24,7 +24,8 @@ public sealed partial class SmallItemManager
 
     public void RecycleBullet(BulletItem itemObj)
     {
-        var index = activeSkillItems.LastIndexOf(itemObj);
+        // A volley's bullets end together, each sought among the hundreds in flight.
+        var index = activeSkillItems.LastIndexOfSame(itemObj);
         if (index < 0)
             return;
         activeSkillItems.RemoveAt(index);

@@ -45,7 +45,7 @@ public sealed partial class SmallItemManager
             {
                 view.lifeTime += deltaTime;
             }
-            else if (view.HasPlayed && _activeAutoRecyleAnimator.Remove(view))
+            else if (view.HasPlayed && _activeAutoRecyleAnimator.RemoveSame(view))
             {
                 if (view.custumRecycle is { } end)
                     end();

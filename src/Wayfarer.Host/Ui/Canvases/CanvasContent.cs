@@ -24,6 +24,10 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
     // entries before the first run and after the last are the canvas's own.
     private List<Run> _runs = [];
     private List<Run> _spareRuns = [];
+
+    // Ids only grow, so a child newer than every child with a run has none: the hundreds of numbers that one blow
+    // brings each look for their run as they are switched on, and would each pass every run in vain.
+    private int _newestWithRun;
     private int _tailStart;
     private Scope _childScope;
     private Run? _listedRun;
@@ -200,6 +204,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         foreach (var run in _runs)
             run.IsCurrent = false;
         _runs.Clear();
+        _newestWithRun = 0;
         _tailStart = -1;
         if (IsShown(Canvas.Transform))
             List(Canvas.Transform, new Scope(LinkGroupsAbove(Canvas.Transform), null, null, 0));
@@ -215,6 +220,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         (_entries, _runs) = (_spare, _spareRuns);
         _entries.Clear();
         _runs.Clear();
+        _newestWithRun = 0;
         var ownFirst = runs.Count == 0 ? _tailStart : runs[0].Start;
         _entries.AddRange(CollectionsMarshal.AsSpan(entries)[..ownFirst]);
 
@@ -245,7 +251,7 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
             var from = run.Start;
             run.Start = _entries.Count;
             _entries.AddRange(CollectionsMarshal.AsSpan(entries).Slice(from, run.Count));
-            _runs.Add(run);
+            AddRun(run);
         }
 
         for (; next < old.Length; next++)
@@ -295,11 +301,19 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         (run.Start, run.HasChanged, _listedRun) = (_entries.Count, false, run);
         List(run.Child, scope);
         (run.Count, _listedRun) = (_entries.Count - run.Start, null);
+        AddRun(run);
+    }
+
+    private void AddRun(Run run)
+    {
         _runs.Add(run);
+        _newestWithRun = Math.Max(_newestWithRun, run.Child.Id);
     }
 
     private Run? RunOf(Transform child)
     {
+        if (child.Id > _newestWithRun)
+            return null;
         foreach (var run in _runs)
         {
             if (run.Child == child)
