@@ -245,6 +245,38 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.All(Vertices, vertex => Assert.Equal(128, vertex.Color.A));
     }
 
+    [Fact]
+    public void ABlockCopiedIntoItselfKeepsItsValues()
+    {
+        var (sprite, block) = (AddSprite(), new PropertyBlock());
+        sprite.SharedMaterial = new Material(Shader.SectorMark);
+        block.SetFloat("Angle", 90);
+
+        block.CopyFrom(block);
+        sprite.SetPropertyBlock(block);
+        DrawQuads();
+
+        Assert.Equal(MathF.PI / 4, Vertices[0].Extra.z, 4);
+    }
+
+    // The device would take the index as it is and read another draw's vertices, or past the end of them all.
+    [Theory]
+    [InlineData(new[] { 0, 1, 9 })]
+    [InlineData(new[] { 0, 1, 2, 0, 1, 3 })]
+    [InlineData(new[] { 0, 1, 2, 2, -1, 0 })]
+    public void AMeshWhoseTriangleNamesAPointItLacksIsLoggedAndNotDrawn(int[] triangles)
+    {
+        var renderer = new SceneObject("mesh").AddComponent<MeshRenderer>();
+        renderer.Parts = [new MeshPart { Points = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)], Triangles = triangles }];
+        AddSprite(3);
+
+        DrawQuads();
+
+        Assert.Equal(1, ExpectError("names point"));
+        Assert.Equal(4, Vertices.Count);
+        Assert.Equal(6, Batches.Sum(batch => batch.IndexCount));
+    }
+
     // The vertices are the pose's own map of each point to the bit, signed zeros, tiny numbers and cancellations included.
     [Fact]
     public void AMeshsVerticesAreItsPoseAppliedToEachPointToTheBit()

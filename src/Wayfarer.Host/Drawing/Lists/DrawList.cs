@@ -58,6 +58,7 @@ public sealed class DrawList
     /// <summary>Draws a mesh; without a texture, in its plain colours. The alpha multiplies the vertices'.</summary>
     public void Add(Mesh mesh, in Affine localToWorld, Texture? texture, in Paint paint = default, float alpha = 1)
     {
+        CheckTriangles(mesh);
         var shift = mesh.SnapsToPixels ? View.ToNearestPixel(localToWorld.Origin) : default;
         var switches = mesh.TextureSwitches;
         var part = (FirstVertex: 0, FirstIndex: 0, Texture: texture ?? _atlas.White);
@@ -76,6 +77,30 @@ public sealed class DrawList
             }
 
             part = next;
+        }
+    }
+
+    // The device reads what an index names without asking, so a triangle that names a point outside its own part would
+    // draw another's vertices or read past the end. Checked before anything is written, so that nothing of it is drawn.
+    private static void CheckTriangles(Mesh mesh)
+    {
+        var switches = mesh.TextureSwitches;
+        var (firstVertex, firstIndex) = (0, 0);
+        for (var i = 0; i <= switches.Length; i++)
+        {
+            var (nextVertex, nextIndex) = i < switches.Length
+                ? (switches[i].FirstVertex, switches[i].FirstIndex)
+                : (mesh.VertexCount, mesh.Indices.Length);
+            foreach (var index in mesh.Indices[firstIndex..nextIndex])
+            {
+                if ((uint)(index - firstVertex) >= (uint)(nextVertex - firstVertex))
+                {
+                    throw new InvalidOperationException(
+                        $"A triangle names point {index} of a mesh, whose part has points {firstVertex} to {nextVertex - 1}.");
+                }
+            }
+
+            (firstVertex, firstIndex) = (nextVertex, nextIndex);
         }
     }
 

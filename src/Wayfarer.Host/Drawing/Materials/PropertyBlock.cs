@@ -24,6 +24,9 @@ public sealed class PropertyBlock
 
     public void CopyFrom(PropertyBlock other)
     {
+        // Cleared first, a block copied into itself would lose everything.
+        if (other == this)
+            return;
         _values.Clear();
         foreach (var (name, value) in other._values)
             _values[name] = value;
