@@ -113,6 +113,20 @@ public class BulletTests : SkillTest
     }
 
     [Fact]
+    public void ABulletSeesTheCampAsAnEarlierOneOfTheSameFrameHasLeftIt()
+    {
+        // Nobody moves: only the order of the list changes, so the last one in it that is inside is another unit.
+        var far = Monster(20);
+        var camp = Scene.locateManager.GetCampTargetList(RumbleCampEnum.Monster);
+        BattleEvent.OnDamageHitDel += (_, _) => camp.Reverse();
+        var pair = Projectile($"ballistic_type = 7, range_param1 = 100, penetrate_value = 1, hostile_camp = {Hit()}", 2);
+
+        Lay(_hero, pair);
+
+        Assert.Equal((200, 0), (Lost(_monster), Lost(far)));
+    }
+
+    [Fact]
     public void ASweepSeesWhereItsOwnHitHasPutAUnitStillToBeTested()
     {
         // Units are tested from the last in the camp's list to the first, so the runner comes after the target.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Wayfarer.Skills;
@@ -72,6 +73,7 @@ internal sealed class UnitCentres
         private long _movesSeen = -1;
         private long _impactsSeen = -1;
         private bool _allWatched;
+        private int _versionSeen;
 
         public bool WasUsed { get; set; }
 
@@ -99,6 +101,10 @@ internal sealed class UnitCentres
                 anchor.Moved -= all._onMoved;
         }
 
+        // The list counts its own changes, which tells in one read whether it is still the list whose centres were read.
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+        private static extern ref int VersionOf(List<ILocatable> list);
+
         // A unit's centre is the position of its anchor, so an anchor that has not moved keeps its centre.
         private static Transform? AnchorOf(ILocatable unit) =>
             unit is RumbleCharacterController { view: { } view } ? view.center ?? view.trans : null;
@@ -109,20 +115,13 @@ internal sealed class UnitCentres
                 return false;
             if (all._impacts == _impactsSeen)
                 return true;
-            if (!_allWatched || units.Count != _members.Count)
-                return false;
-            for (var i = 0; i < _members.Count; i++)
-            {
-                if (units[i] != _members[i])
-                    return false;
-            }
-
-            return true;
+            return _allWatched && VersionOf(units) == _versionSeen;
         }
 
         private void Read()
         {
             Watch();
+            _versionSeen = VersionOf(units);
             _centres.Clear();
             foreach (var unit in units)
                 _centres.Add(Trace.CentreOf(unit));
