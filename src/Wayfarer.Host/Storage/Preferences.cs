@@ -22,8 +22,8 @@ public sealed partial class Preferences : IDisposable
         // own key, not the whole file.
         MaxDepth = 1024,
 
-        // Described when the game is built: looking at the types when the settings are first read took the main
-        // thread about 20 ms of a start.
+        // Described when the game is built, as looking at the types when the file is first read takes the main thread
+        // about 20 ms.
         TypeInfoResolver = FileTypes.Default,
     };
 
