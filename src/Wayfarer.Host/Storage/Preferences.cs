@@ -9,7 +9,7 @@ namespace Wayfarer.Host.Storage;
 /// and reading it as another kind gives the fallback. Changes are saved once a frame, and when the engine ends; a
 /// change counts as saved only once its write has succeeded, and a failed one is tried again a little later.
 /// </summary>
-public sealed class Preferences : IDisposable
+public sealed partial class Preferences : IDisposable
 {
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
@@ -21,6 +21,10 @@ public sealed class Preferences : IDisposable
         // The file is only two levels deep, but a value nested deeper than the reader's usual bound should cost its
         // own key, not the whole file.
         MaxDepth = 1024,
+
+        // Described when the game is built, as looking at the types when the file is first read takes the main thread
+        // about 20 ms.
+        TypeInfoResolver = FileTypes.Default,
     };
 
     /// <summary>How much of an unreadable value a warning quotes.</summary>
@@ -176,4 +180,10 @@ public sealed class Preferences : IDisposable
         text.Length <= LongestValueShown ? text : $"{text[..LongestValueShown]}…";
 
     private readonly record struct Value(int? Int, float? Float, string? Text);
+
+    // Only the description: reading and writing go through the same steps as they would without it.
+    [JsonSerializable(typeof(Dictionary<string, JsonElement>))]
+    [JsonSerializable(typeof(Dictionary<string, Value>))]
+    [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+    private sealed partial class FileTypes : JsonSerializerContext;
 }

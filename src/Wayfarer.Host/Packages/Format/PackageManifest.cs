@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Wayfarer.Host.Packages;
@@ -16,6 +17,9 @@ public sealed partial class PackageManifest
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+
+        // Described when the game is built, as looking at the types when it starts takes a core tens of milliseconds.
+        TypeInfoResolver = DocumentTypes.Default,
     };
 
     private readonly Dictionary<string, ManifestEntry> _byKey = [];
@@ -95,4 +99,9 @@ public sealed partial class PackageManifest
     }
 
     private sealed record Document(string Version, IReadOnlyList<ManifestEntry> Entries);
+
+    // Only the description: reading and writing go through the same steps as they would without it.
+    [JsonSerializable(typeof(Document))]
+    [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+    private sealed partial class DocumentTypes : JsonSerializerContext;
 }
