@@ -6,6 +6,9 @@ namespace Wayfarer.Host.Text;
 /// <summary>A text set in a box. It is laid out again only when the text, its style or the box has changed.</summary>
 public sealed class TextLayout
 {
+    // A layout that has held a long text keeps its storage, and is not worth keeping for a label of a few letters.
+    private const int MostLettersToReuse = 64;
+
     private readonly TextResources _resources = Engine.Service<TextResources>();
     private readonly List<Letter> _letters = [];
     private readonly List<TextLine> _lines = [];
@@ -47,6 +50,21 @@ public sealed class TextLayout
         BreakLines(style.Wraps ? box.Width : float.PositiveInfinity);
         PlaceLines();
         _mesher.Outdate();
+    }
+
+    /// <summary>Becomes as it was when it was made, unless it is too large to be worth reusing: then false.</summary>
+    internal bool Reset()
+    {
+        if (_letters.Capacity > MostLettersToReuse)
+            return false;
+        _letters.Clear();
+        _lines.Clear();
+        _links.Clear();
+        _mesher.Reset();
+        _source = ("", default, -1);
+        _box = default;
+        (PreferredWidth, PreferredHeight, Extent) = (0, 0, default);
+        return true;
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ internal sealed class TextMesher
 
     public void Outdate() => _filled = null;
 
+    /// <summary>Becomes as it was when it was made.</summary>
+    public void Reset() => (_shownDensity, _filled) = (1, null);
+
     // While a text is being scaled its glyphs are stretched, and rendered anew only when it has come to rest.
     public bool NeedsFill(float pixelsPerUnit)
     {

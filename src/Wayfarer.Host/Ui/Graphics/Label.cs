@@ -7,7 +7,8 @@ namespace Wayfarer.Host.Ui;
 /// <summary>Text on a canvas.</summary>
 public class Label : Graphic, ILayoutSource
 {
-    private readonly TextLayout _layout = new();
+    // Taken when it is first needed, and given back when the label is destroyed.
+    private TextLayout? _layout;
 
     [AllowNull]
     public string Text { get => field ?? ""; set => SetForLayout(ref field, value); }
@@ -56,10 +57,12 @@ public class Label : Graphic, ILayoutSource
                 OutlineColor = OutlineColor,
                 Sprites = Sprites,
             };
-            _layout.Set(Text, style, RectTransform.Rect);
-            return _layout;
+            Layout.Set(Text, style, RectTransform.Rect);
+            return Layout;
         }
     }
+
+    private TextLayout Layout => _layout ??= Engine.Service<SpareLayouts>().Take();
 
     public float PreferredSize(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
@@ -69,9 +72,19 @@ public class Label : Graphic, ILayoutSource
 
     internal override void Draw(DrawList list, Vector3 offset, float alpha)
     {
-        if (_layout.NeedsFill(list.PixelsPerUnit(Transform.LocalToWorld)))
+        if (Layout.NeedsFill(list.PixelsPerUnit(Transform.LocalToWorld)))
             MarkMeshDirty();
         base.Draw(list, offset, alpha);
+    }
+
+    // Anything that still reads a destroyed label finds its text laid out anew.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_layout is null)
+            return;
+        Engine.Service<SpareLayouts>().Give(_layout);
+        _layout = null;
     }
 
     protected override void FillMesh(Mesh mesh) => LaidOut.Fill(mesh, Color);
