@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -139,7 +141,7 @@ public sealed partial class Preferences : IDisposable
             catch (JsonException error)
             {
                 Log.Warning($"The preference \"{key}\" in {_path} is dropped, because {WhatIsWrong(entry, error)}: "
-                    + $"{Shortened(entry.GetRawText())}.");
+                    + $"{Shortened(RawTextOf(entry))}.");
             }
         }
 
@@ -175,6 +177,9 @@ public sealed partial class Preferences : IDisposable
         "$.text" => "its text is not a text",
         _ => "it is none of a whole number, a number and a text",
     };
+
+    // A value may hold bytes that are not text, which the warning shows as replacement characters.
+    private static string RawTextOf(JsonElement entry) => Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8Value(entry));
 
     private static string Shortened(string text) =>
         text.Length <= LongestValueShown ? text : $"{text[..LongestValueShown]}…";

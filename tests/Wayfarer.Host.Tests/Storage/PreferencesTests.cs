@@ -58,6 +58,21 @@ public sealed class PreferencesTests : HostTest
         Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
     }
 
+    // A byte that is not text in a stored text is quoted as a replacement character, not left to stop the start.
+    [Fact]
+    public void AValueWhoseTextIsNotUtf8CostsOnlyItsOwnKey()
+    {
+        File.WriteAllBytes(Path.Combine(DataFolder, "preferences.json"), [
+            .. "{ \"level\": { \"int\": 3 }, \"name\": { \"text\": \"a"u8, 0xFF, .. "b\" } }"u8]);
+
+        var preferences = new Preferences();
+        Assert.Equal((3, false), (preferences.GetInt("level"), preferences.HasKey("name")));
+        Assert.Equal(
+            $"The preference \"name\" in {Path.Combine(DataFolder, "preferences.json")} is dropped, because its text is "
+            + "not a text: { \"text\": \"a\uFFFDb\" }.",
+            Assert.Single(Lines, line => line.Severity == Severity.Warning).Text);
+    }
+
     [Fact]
     public void AByteOrderMarkInFrontOfTheFileIsNoFault()
     {
