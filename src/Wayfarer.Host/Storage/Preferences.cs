@@ -171,7 +171,8 @@ public sealed partial class Preferences : IDisposable
     private static string WhatIsWrong(JsonElement entry, JsonException error) => error.Path switch
     {
         "$.int" when entry.GetProperty("int") is { ValueKind: not JsonValueKind.Number } => "its whole number is not a number",
-        "$.int" when entry.GetProperty("int").GetDouble() % 1 != 0 => "its whole number has a fraction",
+        "$.int" when entry.GetProperty("int").GetDouble() is var number && double.IsFinite(number) && number % 1 != 0 =>
+            "its whole number has a fraction",
         "$.int" => $"its whole number is not one from {int.MinValue:N0} to {int.MaxValue:N0}",
         "$.float" => "its number is not a number",
         "$.text" => "its text is not a text",

@@ -36,6 +36,7 @@ public sealed class PreferencesTests : HostTest
 
     [Theory]
     [InlineData("{ \"int\": 1e99 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]
+    [InlineData("{ \"int\": 1e400 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]
     [InlineData("{ \"int\": \"80\" }", "its whole number is not a number")]
     [InlineData("{ \"int\": 2.5 }", "its whole number has a fraction")]
     [InlineData("{ \"int\": [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]] }", "its whole number is not a number")]
