@@ -20,10 +20,14 @@ public static class Stage
 
     private static Compositor Compositor => Engine.Service<Compositor>();
 
-    public static void Add(IDrawable drawable) => Compositor.Show(drawable);
+    public static void Add(IDrawable drawable) => Compositor.Drawables.TryAdd(drawable, drawable.Layers);
 
     /// <summary>Takes note that what is shown has moved to other layers.</summary>
-    public static void Relayer(IDrawable drawable) => Compositor.Relayer(drawable);
+    public static void Relayer(IDrawable drawable)
+    {
+        if (Compositor.Drawables.ContainsKey(drawable))
+            Compositor.Drawables[drawable] = drawable.Layers;
+    }
 
     public static void Remove(IDrawable drawable) => Compositor.Drawables.Remove(drawable);
 

@@ -11,10 +11,6 @@ public partial class Transform : Component
     // so that reading it again costs nothing until something moves. Templates may be read on other threads.
     private static long _era;
 
-    // While poses are read on several threads, one that is out of date is worked out by whichever thread claims it
-    // first, so that each is worked out once, as on one thread; the others wait for it.
-    private const long BeingWorkedOut = long.MinValue;
-
     private Affine _localToWorld;
     private Quaternion _rotation;
     private long _checkedInEra = -1;
@@ -86,7 +82,7 @@ public partial class Transform : Component
             // A root's world place is its own place, so once its pose is worked out there is nothing more to look at.
             if (!_hasParent && !_isStale)
             {
-                NoteRead();
+                _wasRead = true;
                 return _localPosition;
             }
 
@@ -185,24 +181,12 @@ public partial class Transform : Component
     private Vector3 FromParentSpace(Vector3 vector) =>
         Vector3.Unscale(Quaternion.Inverse(_localRotation) * vector, _localScale);
 
-    /// <summary>
-    /// While it is on, world poses may be read on any thread, and nothing may move, change its parent or listen.
-    /// </summary>
-    internal static bool IsReadOnManyThreads { get; set; }
-
     // The world pose is worked out when it is read: a move only marks the moved transform, not all that hangs below.
     private void CacheWorld()
     {
-        // Another thread publishes the era after the pose that it has worked out.
-        if (Volatile.Read(ref _checkedInEra) == _era)
+        if (_checkedInEra == _era)
         {
-            NoteRead();
-            return;
-        }
-
-        if (IsReadOnManyThreads)
-        {
-            CacheWorldOnManyThreads();
+            _wasRead = true;
             return;
         }
 
@@ -215,43 +199,6 @@ public partial class Transform : Component
         if (_isStale)
             ComputeWorld();
         (_checkedInEra, _wasRead) = (_era, true);
-    }
-
-    // Written only when it changes: a parent that many read on several threads would otherwise go from core to core.
-    private void NoteRead()
-    {
-        if (!_wasRead)
-            _wasRead = true;
-    }
-
-    // The parent first, before the claim, so that no thread waits for another while it holds one. The claim lies in
-    // the transform itself, which the thread that works the pose out writes anyway.
-    private void CacheWorldOnManyThreads()
-    {
-        _parent?.CacheWorld();
-        var era = _era;
-        var wait = new SpinWait();
-        while (true)
-        {
-            var checkedIn = Volatile.Read(ref _checkedInEra);
-            if (checkedIn == era)
-            {
-                NoteRead();
-                return;
-            }
-
-            if (checkedIn != BeingWorkedOut &&
-                Interlocked.CompareExchange(ref _checkedInEra, BeingWorkedOut, checkedIn) == checkedIn)
-                break;
-            wait.SpinOnce(sleep1Threshold: -1);
-        }
-
-        if (_parent is { } parent)
-            _isStale |= parent._version != _parentVersion;
-        if (_isStale)
-            ComputeWorld();
-        _wasRead = true;
-        Volatile.Write(ref _checkedInEra, era);
     }
 
     private void ComputeWorld()

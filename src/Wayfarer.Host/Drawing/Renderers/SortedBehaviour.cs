@@ -41,13 +41,6 @@ public abstract class SortedBehaviour : Behaviour
 
     internal void ForgetGroup() => _knowsGroup = false;
 
-    /// <summary>Gives the group that it is sorted in if that is known already, without looking for it.</summary>
-    internal bool KnowsGroup(out SortingGroup? group)
-    {
-        group = _group;
-        return _knowsGroup;
-    }
-
     internal override void OnTransformReplaced() => _transform = null;
 
     protected override void OnRead()
