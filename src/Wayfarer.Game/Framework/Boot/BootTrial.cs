@@ -98,8 +98,8 @@ internal static class BootTrial
     {
         if (!Package.IsOnTrial || Package.TrialFault is not null)
             return;
-        Package.KeepAsLastGood();
-        Log.Info($"Version {Package.Version} has booted: the game falls back on it from now on.");
+        if (Package.KeepAsLastGood())
+            Log.Info($"Version {Package.Version} has booted: the game falls back on it from now on.");
     }
 
     /// <summary>The boot being watched. It outlives restarts, which keep the engine, so a notice reaches the next boot.</summary>
