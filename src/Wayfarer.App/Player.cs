@@ -16,6 +16,8 @@ internal static class Player
         if (options.Screenshot is not null && (options.Headless || !options.IsAutomated))
             throw new UsageException("--screenshot needs the window, and --frames or --scenario to say when.");
 
+        // Taken first, as the log begins by moving the last one aside.
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
         using var log = new LogSink(options.DataFolder, options.ShowsWholeLog);
         var dataFolderFault = DataFolderCheck.Prepare(options.DataFolder);
         if (dataFolderFault is not null)

@@ -69,6 +69,24 @@ public sealed partial class KillTests : AppTest
             Directory.GetFiles(DataFolder, "*.part", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void ASecondCopyIsKeptOffADataFolderThatOneIsPlayingWith()
+    {
+        string[] arguments = ["--headless", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
+        using var first = new GameProcess(arguments);
+        first.WaitUntil(() => LastSaved.IsMatch(first.Output), "the first save");
+
+        using var second = new GameProcess(arguments);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("Another copy of the game is playing with the data folder", second.Output);
+        Assert.False(File.Exists(Path.Combine(DataFolder, "log-previous.txt")), "The first copy's log was moved.");
+        first.Kill();
+
+        // A killed copy holds the folder no longer.
+        using var next = new GameProcess(arguments, start => start.Environment["ONLY_LOOK"] = "1");
+        next.AssertSucceeds();
+    }
+
     private static void AssertFound(int saved, string output)
     {
         var found = Found.Match(output);
