@@ -116,9 +116,8 @@ public sealed class TableAuditTests : TableTest
     {
         var faults = Audit(("config/tb_spell.lua", "local turns = 0\nwhile true do turns = turns + 1 end"));
 
-        Assert.Equal(
-            [$"scripts/config/tb_spell.lua: config.tb_spell:2: it ran for more than {TableAudit.LongestRun} s, as if it never ends"],
-            faults);
+        var ranTooLong = $"it ran for more than {TableAudit.LongestRun} s, as if it never ends";
+        Assert.Equal([$"scripts/config/tb_spell.lua: config.tb_spell:2: {ranTooLong}"], faults);
     }
 
     [Fact]
