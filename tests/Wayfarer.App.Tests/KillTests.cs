@@ -87,6 +87,27 @@ public sealed partial class KillTests : AppTest
         next.AssertSucceeds();
     }
 
+    [Fact]
+    public void ASecondInterruptEndsAGameWhoseScriptsNeverReturn()
+    {
+        const string Stuck = """
+            wait_for("Title/Play")
+            print("stuck")
+            game.eval("while true do end")
+            """;
+        using var game = new GameProcess(["--headless", "--data", DataFolder, "--scenario", Write("stuck.lua", Stuck)]);
+        game.WaitUntil(() => game.Output.Contains("stuck", StringComparison.Ordinal), "the endless loop");
+
+        Interrupt(game);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(game.HasExited, "The first interrupt is a request to quit, which the loop cannot hear.");
+        Interrupt(game);
+        Assert.NotEqual(0, game.WaitForExit());
+
+        static void Interrupt(GameProcess game) =>
+            System.Diagnostics.Process.Start("kill", ["-INT", $"{game.Id}"])!.WaitForExit();
+    }
+
     private static void AssertFound(int saved, string output)
     {
         var found = Found.Match(output);
