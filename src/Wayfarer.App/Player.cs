@@ -10,12 +10,16 @@ namespace Wayfarer.App;
 /// <summary>Runs the game to its end, for a person or for an automated check.</summary>
 internal static class Player
 {
+    private static int _hasBeenAskedToQuit;
+
     /// <returns>The process's exit code.</returns>
     public static int Play(PlayOptions options)
     {
         if (options.Screenshot is not null && (options.Headless || !options.IsAutomated))
             throw new UsageException("--screenshot needs the window, and --frames or --scenario to say when.");
 
+        // Taken first, as the log begins by moving the last one aside.
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
         using var log = new LogSink(options.DataFolder, options.ShowsWholeLog);
         var dataFolderFault = DataFolderCheck.Prepare(options.DataFolder);
         if (dataFolderFault is not null)
@@ -57,9 +61,11 @@ internal static class Player
         ProfileOptimization.StartProfile("startup.profile");
     }
 
+    // The first asks the game to quit after its frame. A second ends the process at once, as the system would have:
+    // a frame whose scripts never return would otherwise leave no way out but to kill it.
     private static void QuitInGoodOrder(GameRun game, PosixSignalContext signal)
     {
-        signal.Cancel = true;
+        signal.Cancel = Interlocked.Exchange(ref _hasBeenAskedToQuit, 1) == 0;
         game.Engine.Quit();
     }
 

@@ -17,6 +17,11 @@ public sealed class GamePacker(
     Func<string, byte[], string?> findSyntaxError,
     Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null)
 {
+    private const string BuiltInSources = "builtin";
+    private const string ContentSources = "content";
+    private const string MapSources = "maps";
+    private const string ScriptSources = "scripts";
+
     private readonly List<ContentFault> _faults = [];
     private readonly List<string> _warnings = [];
 
@@ -24,19 +29,22 @@ public sealed class GamePacker(
     public IReadOnlyList<string> Warnings => _warnings;
 
     /// <param name="signing">Signs the manifest and gives the built-in resources the keys to check it with.</param>
-    /// <exception cref="ContentException">The sources have faults: it lists them all. Nothing is written.</exception>
+    /// <exception cref="ContentException">
+    /// The sources have faults: it lists them all. Nothing is written. The game folder lies among the sources.
+    /// </exception>
     public void Pack(string sourceFolder, string gameFolder, string version, PackageSigning signing)
     {
+        RefuseOutputAmongSources(sourceFolder, gameFolder);
         _faults.Clear();
         _warnings.Clear();
         Log.Written += Note;
         try
         {
-            var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, "builtin", keyPrefix: ""));
+            var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, BuiltInSources, keyPrefix: ""));
             var builtInAssets = Serve(builtIn, fallback: null);
-            var authored = Read(sourceFolder, "content", PackedGame.KeyPrefix);
+            var authored = Read(sourceFolder, ContentSources, PackedGame.KeyPrefix);
             var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
-            var scripts = Read(sourceFolder, "scripts", keyPrefix: "", "*.lua");
+            var scripts = Read(sourceFolder, ScriptSources, keyPrefix: "", "*.lua");
             var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(scripts)]);
 
             Check(builtIn, builtInAssets);
@@ -65,6 +73,27 @@ public sealed class GamePacker(
         }
     }
 
+    /// <summary>
+    /// A game written into the sources, or into a folder that is read, would be read back into the next pack: its
+    /// files as assets, or as built-in resources, with the old version's manifest among them.
+    /// </summary>
+    private static void RefuseOutputAmongSources(string sourceFolder, string gameFolder)
+    {
+        var output = FullPathOf(gameFolder);
+        string[] read = [.. new[] { BuiltInSources, ContentSources, MapSources, ScriptSources }
+            .Select(name => FullPathOf(Path.Combine(sourceFolder, name)))];
+        if (output != FullPathOf(sourceFolder) && !read.Any(folder => IsWithin(output, folder)))
+            return;
+
+        throw new ContentException(gameFolder, $"it is among the sources in {sourceFolder}, so what is packed now "
+            + "would be packed into the next pack: pack into a folder beside them instead");
+
+        static string FullPathOf(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+
+        static bool IsWithin(string path, string folder) =>
+            path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    }
+
     /// <summary>The files below a source folder, in a fixed order. Hidden ones are an editor's, not ours.</summary>
     private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix, string pattern = "*")
     {
@@ -89,7 +118,7 @@ public sealed class GamePacker(
 
     private List<PackageEntry> BakeMaps(string sourceFolder, IAssetSource content)
     {
-        var files = Read(sourceFolder, "maps", "maps/");
+        var files = Read(sourceFolder, MapSources, "maps/");
         var sources = Serve(files, content);
         List<PackageEntry> baked = [];
         foreach (var map in files.Where(file => Path.GetExtension(file.Key) == ".map"))

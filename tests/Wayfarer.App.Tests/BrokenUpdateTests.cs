@@ -18,6 +18,7 @@ public sealed partial class BrokenUpdateTests(PublishedUpdate update)
     [Theory]
     [InlineData("main raises", "\"main\" raised an error")]
     [InlineData("a module fails to load", "\"main\" raised an error")]
+    [InlineData("main never ends", "\"main\" raised an error: main:1: the scripts of a version on trial ran")]
     [InlineData("main hands over no update", "\"main\" did not hand over all of its tables")]
     [InlineData("the title's template is damaged", "it has a damaged asset")]
     [InlineData("the script bundle is damaged", "its script bundle is missing or damaged")]
@@ -26,6 +27,7 @@ public sealed partial class BrokenUpdateTests(PublishedUpdate update)
         var site = fault switch
         {
             "main raises" => SiteWithScript("main.lua", main => main + "\nerror('version 2 is broken')"),
+            "main never ends" => SiteWithScript("main.lua", main => "while true do end\n" + main),
             "a module fails to load" => SiteWithScript("core.events.lua", _ => "error('version 2 is broken')"),
             "main hands over no update" => SiteWithScript("main.lua", main => main.Replace("update =", "updat =")),
             "the script bundle is damaged" => Update.SiteWithFile(Scratch("site"), ScriptBundle.Key, _ => [1, 2, 3]),

@@ -69,6 +69,45 @@ public sealed partial class KillTests : AppTest
             Directory.GetFiles(DataFolder, "*.part", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void ASecondCopyIsKeptOffADataFolderThatOneIsPlayingWith()
+    {
+        string[] arguments = ["--headless", "--data", DataFolder, "--scenario", Write("saving.lua", KeepSaving)];
+        using var first = new GameProcess(arguments);
+        first.WaitUntil(() => LastSaved.IsMatch(first.Output), "the first save");
+
+        using var second = new GameProcess(arguments);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("Another copy of the game is playing with the data folder", second.Output);
+        Assert.False(File.Exists(Path.Combine(DataFolder, "log-previous.txt")), "The first copy's log was moved.");
+        first.Kill();
+
+        // A killed copy holds the folder no longer.
+        using var next = new GameProcess(arguments, start => start.Environment["ONLY_LOOK"] = "1");
+        next.AssertSucceeds();
+    }
+
+    [Fact]
+    public void ASecondInterruptEndsAGameWhoseScriptsNeverReturn()
+    {
+        const string Stuck = """
+            wait_for("Title/Play")
+            print("stuck")
+            game.eval("while true do end")
+            """;
+        using var game = new GameProcess(["--headless", "--data", DataFolder, "--scenario", Write("stuck.lua", Stuck)]);
+        game.WaitUntil(() => game.Output.Contains("stuck", StringComparison.Ordinal), "the endless loop");
+
+        Interrupt(game);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(game.HasExited, "The first interrupt is a request to quit, which the loop cannot hear.");
+        Interrupt(game);
+        Assert.NotEqual(0, game.WaitForExit());
+
+        static void Interrupt(GameProcess game) =>
+            System.Diagnostics.Process.Start("kill", ["-INT", $"{game.Id}"])!.WaitForExit();
+    }
+
     private static void AssertFound(int saved, string output)
     {
         var found = Found.Match(output);

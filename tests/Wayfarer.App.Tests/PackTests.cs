@@ -73,6 +73,25 @@ public sealed class PackTests : AppTest
         Assert.All(faults, fault => Assert.Contains(fault, packer.Output));
     }
 
+    [Theory]
+    [InlineData("game", true)]
+    [InlineData("game/content/out", true)]
+    [InlineData("game/site", false)]
+    public void APackThatWouldLandAmongItsOwnSourcesIsRefusedAndWritesNothing(string output, bool isRefused)
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/content/A.prefab", "{}");
+
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch(output), "--version", "1", "--key", KeyFile]);
+
+        Assert.Equal(isRefused ? 1 : 0, packer.WaitForExit());
+        Assert.Equal(isRefused, packer.Output.Contains("would be packed into the next pack", StringComparison.Ordinal));
+        var sources = Directory.GetFiles(Scratch("game"), "*", SearchOption.AllDirectories)
+            .Where(file => !file.StartsWith(Scratch("game/site"), StringComparison.Ordinal));
+        Assert.Equal(2, sources.Count());
+    }
+
     [Fact]
     public void TheDesignTablesAreCheckedWithTheTemplatesAndAFaultStopsThePack()
     {

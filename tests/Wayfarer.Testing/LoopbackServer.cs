@@ -63,7 +63,8 @@ public sealed class LoopbackServer : IDisposable
         var reply = Answer(request);
         var head = $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n"
             + string.Concat(reply.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"))
-            + $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
+            + (reply.SaysNoLength ? "" : $"Content-Length: {reply.Body.Length}\r\n")
+            + "Connection: close\r\n\r\n";
         await connection.WriteAsync(Encoding.ASCII.GetBytes(head));
         if (request.Method != "HEAD")
             await connection.WriteAsync(

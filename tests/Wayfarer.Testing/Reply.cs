@@ -25,6 +25,9 @@ public sealed record Reply(byte[] Body, int Status = 200)
     /// <summary>Promises the whole body, but falls silent after this many bytes.</summary>
     public int? StallAfter { get; init; }
 
+    /// <summary>Leaves the length out, so that only the end of the connection ends the body.</summary>
+    public bool SaysNoLength { get; init; }
+
     /// <summary>Answers as a static web server of that folder would.</summary>
     public static Reply FromFolder(string folder, ServedRequest request) =>
         folder + request.Path.Split('?')[0] is var path && File.Exists(path)

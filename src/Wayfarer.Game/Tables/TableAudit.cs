@@ -16,6 +16,34 @@ public sealed class TableAudit
     private const string RowsField = "rows";
     private const string NamePlaceholder = "%s";
 
+    /// <summary>
+    /// The seconds that one table module may run. A table takes milliseconds, and a loop that never ends would
+    /// otherwise hold up the pack without a word.
+    /// </summary>
+    public const int LongestRun = 5;
+
+    // How many instructions run between two looks at the clock: too few to notice, too many to cost anything.
+    private const int InstructionsBetweenLooks = 1_000_000;
+
+    // Raised from a hook, the error names the line that the module had reached.
+    private const string TimedRequire = """
+        local require, sethook, time, difftime = require, debug.sethook, os.time, os.difftime
+        return function(name, seconds, instructions)
+            local start = time()
+            sethook(function()
+                if difftime(time(), start) > seconds then
+                    error(("it ran for more than %d s, as if it never ends"):format(seconds), 2)
+                end
+            end, "", instructions)
+            local ok, answer = pcall(require, name)
+            sethook()
+            if not ok then
+                error(answer, 0)
+            end
+            return answer
+        end
+        """;
+
     private readonly Func<string, bool> _hasAsset;
     private readonly List<ContentFault> _faults = [];
     private readonly Dictionary<string, HashSet<long>> _idsByTable = [];
@@ -34,7 +62,7 @@ public sealed class TableAudit
         var byModule = scripts.ToDictionary(script => ModuleOf(script.Key), StringComparer.Ordinal);
         using var lua = new LuaState(new ScriptSurface(typeof(TableAudit).Assembly));
         lua.AddLoader((ref name) => byModule.GetValueOrDefault(name)?.Bytes);
-        using var require = lua.Global.Get<LuaFunction>("require")!;
+        using var require = (LuaFunction)lua.DoString(TimedRequire, "table audit")[0]!;
 
         var audit = new TableAudit(key => assets.ReadBytes(key) is not null);
         foreach (var script in scripts.Where(IsTable))
@@ -43,7 +71,7 @@ public sealed class TableAudit
             var tableName = System.IO.Path.GetFileNameWithoutExtension(script.Key);
             try
             {
-                var answer = require.Call(ModuleOf(script.Key));
+                var answer = require.Call(ModuleOf(script.Key), LongestRun, InstructionsBetweenLooks);
                 if (answer is [LuaTable module, ..])
                     audit.Add(file, tableName, module);
                 else

@@ -16,6 +16,9 @@ public sealed class Package
     private PackageManifest? _wanted;
     private PackageManifest? _onTrial;
     private PackageManifest? _lastGood;
+
+    // Remembered for as long as the process lives too, in case the disk does not take the record of it.
+    private PackageManifest? _setAside;
     private AssetHandle? _currentScene;
 
     internal Package(string name, PackageManager manager)
@@ -100,8 +103,7 @@ public sealed class Package
     {
         return new Operation().Begin(AskAsync(), manifest =>
         {
-            if (Files.Cache.ReadSetAside() is { } setAside && setAside.Version == manifest.Version
-                && setAside.HasSameFiles(manifest))
+            if (IsSetAside(manifest))
             {
                 Log.Warning($"Version {manifest.Version} is not fetched again: it failed to boot, and is set aside "
                     + "until the server offers another.");
@@ -168,12 +170,14 @@ public sealed class Package
     /// <summary>
     /// Makes the version on trial the one to fall back on, and lets go of the files that only earlier ones needed.
     /// </summary>
-    public void KeepAsLastGood()
+    /// <returns>Whether a version was on trial and is now recorded as the one to fall back on.</returns>
+    public bool KeepAsLastGood()
     {
         if (_onTrial is not { } booted)
-            return;
-        Files.Cache.Commit(booted);
+            return false;
+        var isRecorded = Files.Cache.Commit(booted);
         (_lastGood, _onTrial) = (booted, null);
+        return isRecorded;
     }
 
     /// <summary>
@@ -186,7 +190,7 @@ public sealed class Package
         if (_onTrial is not { } failed)
             return false;
         Files.Cache.SetAside(failed, reason);
-        (_onTrial, TrialFault) = (null, null);
+        (_setAside, _onTrial, TrialFault) = (failed, null, null);
         _assets.Use(_lastGood!, Files.Read);
         return true;
     }
@@ -199,6 +203,10 @@ public sealed class Package
         _assets.Use(version, Files.Read);
         _wanted = null;
     }
+
+    private bool IsSetAside(PackageManifest manifest) =>
+        new[] { _setAside, Files.Cache.ReadSetAside() }.Any(setAside =>
+            setAside is not null && setAside.Version == manifest.Version && setAside.HasSameFiles(manifest));
 
     private PackageManifest VersionAtHand(string version) =>
         _lastGood!.Version == version ? _lastGood : throw new IOException(

@@ -96,17 +96,41 @@ internal sealed class PackageCache(string folder)
 
     /// <summary>
     /// Keeps a version that failed to boot, and why, for its author. Its files stay until another version has booted.
+    /// A disk that takes no record only costs the next start another try of that version: this run has given up on
+    /// it either way.
     /// </summary>
     public void SetAside(PackageManifest manifest, string reason)
     {
-        AtomicFile.Write(Path.Combine(_setAsideFolder, SetAsideReason), Encoding.UTF8.GetBytes(reason + "\n"));
-        AtomicFile.Write(Path.Combine(_setAsideFolder, SetAsideManifest), manifest.ToJson());
+        try
+        {
+            AtomicFile.Write(Path.Combine(_setAsideFolder, SetAsideReason), Encoding.UTF8.GetBytes(reason + "\n"));
+            AtomicFile.Write(Path.Combine(_setAsideFolder, SetAsideManifest), manifest.ToJson());
+        }
+        catch (Exception error) when (FileFaults.Covers(error))
+        {
+            Log.Warning($"Version {manifest.Version} could not be set aside in {_setAsideFolder} "
+                + $"({DiskErrors.ReasonOf(error)}), so the next start tries it again.");
+        }
     }
 
-    /// <summary>Records a version that has booted. Only then is it safe to delete what earlier ones needed.</summary>
-    public void Commit(PackageManifest manifest)
+    /// <summary>
+    /// Records a version that has booted. Only then is it safe to delete what earlier ones needed. A disk that takes
+    /// no record leaves every file, and the next start on the last recorded version.
+    /// </summary>
+    /// <returns>Whether it is recorded.</returns>
+    public bool Commit(PackageManifest manifest)
     {
-        AtomicFile.Write(_manifestPath, manifest.ToJson());
+        try
+        {
+            AtomicFile.Write(_manifestPath, manifest.ToJson());
+        }
+        catch (Exception error) when (FileFaults.Covers(error))
+        {
+            Log.Warning($"Version {manifest.Version} has booted, but could not be recorded in {_manifestPath} "
+                + $"({DiskErrors.ReasonOf(error)}), so the next start tries it again.");
+            return false;
+        }
+
         try
         {
             if (ReadSetAside() is { } setAside && setAside.Version != manifest.Version)
@@ -120,6 +144,8 @@ internal sealed class PackageCache(string folder)
         {
             Log.Warning($"Old downloads in {folder} could not be deleted: {error.Message}");
         }
+
+        return true;
     }
 
     private static void ReportDamage(ManifestEntry entry, string path, string mismatch)

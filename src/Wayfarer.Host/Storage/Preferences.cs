@@ -126,7 +126,14 @@ public sealed partial class Preferences : IDisposable
         }
         catch (JsonException error)
         {
-            SetAside(error);
+            SetAside(error.Message);
+            return [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot be read at all, such as one past the 2 GB that the reader takes, is as lost as a
+            // corrupt one, and must not stop the game that would otherwise play on its defaults.
+            SetAside(DiskErrors.ReasonOf(error));
             return [];
         }
 
@@ -149,7 +156,7 @@ public sealed partial class Preferences : IDisposable
     }
 
     /// <summary>Moves an unreadable file out of the way, so that it can still be looked at after the next save.</summary>
-    private void SetAside(JsonException unreadable)
+    private void SetAside(string whyUnreadable)
     {
         var aside = $"{_path}.{Guid.NewGuid():N}.corrupt";
         try
@@ -160,11 +167,11 @@ public sealed partial class Preferences : IDisposable
         {
             // A folder that takes no change keeps the file as it is, and the game plays on its defaults.
             Log.Warning($"The preferences in {_path} are unreadable and could not be set aside "
-                + $"({DiskErrors.ReasonOf(error)}), so the defaults are used: {unreadable.Message}");
+                + $"({DiskErrors.ReasonOf(error)}), so the defaults are used: {whyUnreadable}");
             return;
         }
 
-        Log.Warning($"The preferences were unreadable and have been set aside as {aside}: {unreadable.Message}");
+        Log.Warning($"The preferences were unreadable and have been set aside as {aside}: {whyUnreadable}");
     }
 
     /// <summary>What is wrong with a stored value, in words, from where in it the reading stopped.</summary>

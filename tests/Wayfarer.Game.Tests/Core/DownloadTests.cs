@@ -58,6 +58,37 @@ public class DownloadTests : GameTest
         Assert.Equal(Whole[..kept], File.ReadAllBytes(Target));
     }
 
+    // Whatever stops it, the script hears how it ended, and a file that cannot be the server's is not passed as it.
+    [Theory]
+    [InlineData("a folder in the way", "cannot be written")]
+    [InlineData("a longer file", "has 1200 bytes, more than the 1000")]
+    [InlineData("no length", "does not say how long it is")]
+    [InlineData("more than was asked for", "longer than 1000 bytes")]
+    public void ADownloadThatCannotEndWellIsReportedAsFailed(string fault, string reason)
+    {
+        switch (fault)
+        {
+            case "a folder in the way":
+                Directory.CreateDirectory(Target);
+                break;
+            case "a longer file":
+                Orvel.OS_Utils.SafeWriteAllBytes(Target, [.. Whole, .. Whole[..200]]);
+                break;
+            case "no length":
+                _server.Answer = _ => new Reply(Whole) { SaysNoLength = true };
+                break;
+            default:
+                AnswerGets(_ => new Reply([.. Whole, .. Whole], 206));
+                break;
+        }
+
+        var (status, error) = Download();
+
+        Assert.Equal(0, status);
+        Assert.Contains(reason, error);
+        Assert.False(_download.isDone);
+    }
+
     [Fact]
     public void AMissingFileIsReportedAndLeavesNothing()
     {

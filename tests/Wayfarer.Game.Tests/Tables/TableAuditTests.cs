@@ -112,6 +112,15 @@ public sealed class TableAuditTests : TableTest
     }
 
     [Fact]
+    public void A_table_that_never_ends_is_a_fault_that_names_its_line_rather_than_a_hang()
+    {
+        var faults = Audit(("config/tb_spell.lua", "local turns = 0\nwhile true do turns = turns + 1 end"));
+
+        var ranTooLong = $"it ran for more than {TableAudit.LongestRun} s, as if it never ends";
+        Assert.Equal([$"scripts/config/tb_spell.lua: config.tb_spell:2: {ranTooLong}"], faults);
+    }
+
+    [Fact]
     public void A_row_that_the_scripts_lack_is_logged_with_the_rows_that_name_it()
     {
         Define("tb_active_skill", "{ id = 1011, trigger = 6000, special_trigger = 6000 }, { id = 1012, trigger = 300 }");

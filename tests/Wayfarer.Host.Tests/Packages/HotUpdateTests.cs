@@ -164,6 +164,35 @@ public sealed class HotUpdateTests : PackageTest
         Assert.False(Directory.Exists(Path.Combine(CacheFolder, "set-aside")));
     }
 
+    // A folder in the place of a record's file fails every write of it, as a full disk would.
+    [Fact]
+    public void ABootedVersionThatTheDiskCannotRecordStillPlays()
+    {
+        Directory.CreateDirectory(Path.Combine(CacheFolder, "complete.json"));
+        Finish(StartUpdate());
+
+        Assert.False(Package.KeepAsLastGood());
+        Assert.False(Package.IsOnTrial);
+        AssertPlays("2", NewScript, "new");
+        Assert.Contains(Lines, line => line.Text.Contains("the next start tries it again", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedVersionThatTheDiskCannotSetAsideIsLeftForTheRestOfTheRun()
+    {
+        Directory.CreateDirectory(Path.Combine(CacheFolder, "set-aside", "reason.txt"));
+        Finish(StartUpdate());
+
+        Assert.True(Package.SetAside("main raised an error"));
+        Assert.Contains(Lines, line => line.Text.Contains("the next start tries it again", StringComparison.Ordinal));
+
+        // The restart that follows a failed boot keeps the engine, and must not try the version again.
+        Finish(Package.Initialize(new PackageServices(this, this)));
+        Finish(Package.RequestManifest("2", 60));
+        Assert.False(Package.IsOnTrial);
+        AssertPlays("1", "script, version 1", "old");
+    }
+
     [Fact]
     public void ADamagedAssetOfAVersionOnTrialIsNoted()
     {

@@ -34,6 +34,21 @@ public sealed class PreferencesTests : HostTest
         Assert.Equal(2, new Preferences().GetInt("level"));
     }
 
+    [Fact]
+    public void AFileTooLargeToReadIsSetAsideRatherThanStoppingTheStart()
+    {
+        // Sparse, so that it costs the disk nothing; the reader refuses any file past 2 GB before reading a byte.
+        const long tooLarge = 3L << 30;
+        using (var file = File.Create(Path.Combine(DataFolder, "preferences.json")))
+            file.SetLength(tooLarge);
+
+        Preferences.Current.SetInt("level", 2);
+        Step();
+
+        Assert.Equal(tooLarge, new FileInfo(Assert.Single(Directory.GetFiles(DataFolder, "*.corrupt"))).Length);
+        Assert.Equal(2, new Preferences().GetInt("level"));
+    }
+
     [Theory]
     [InlineData("{ \"int\": 1e99 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]
     [InlineData("{ \"int\": 1e400 }", "its whole number is not one from -2,147,483,648 to 2,147,483,647")]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO;
 using System.Net.Http.Headers;
+using Wayfarer.Host.Storage;
 using Wayfarer.Host.Web;
 
 namespace Orvel.HttpUtil;
@@ -79,10 +80,22 @@ public class HttpDownLoad(string url, string filePath)
             yield break;
         }
 
-        var totalLength = LengthOf(head) ?? throw new InvalidDataException($"{url} does not say how long it is.");
-        OS_Utils.CheckFileAndCreateDirWhenNeeded(_file);
-        File.AppendAllBytes(_file, []);
-        var fileLength = OS_Utils.GetFileSize(_file);
+        if (LengthOf(head) is not { } totalLength)
+        {
+            Report(NoStatus, $"{url} does not say how long it is.");
+            yield break;
+        }
+
+        if (LengthOnDisk() is not { } fileLength)
+            yield break;
+        if (fileLength > totalLength)
+        {
+            // Whatever it holds, it is not the file that the server has now.
+            Report(NoStatus, $"{_file} has {fileLength} bytes, more than the {totalLength} of {url}: "
+                + "delete it to download it again.");
+            yield break;
+        }
+
         if (fileLength < totalLength)
         {
             yield return FetchRest(run, fileLength, totalLength);
@@ -93,9 +106,45 @@ public class HttpDownLoad(string url, string filePath)
         Complete();
     }
 
+    /// <summary>Makes the file if it is not there yet.</summary>
+    /// <returns>Its length; null, reported, if it cannot be written.</returns>
+    private long? LengthOnDisk()
+    {
+        try
+        {
+            OS_Utils.CheckFileAndCreateDirWhenNeeded(_file);
+            File.AppendAllBytes(_file, []);
+            return OS_Utils.GetFileSize(_file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            ReportUnwritable(error);
+            return null;
+        }
+    }
+
+    /// <returns>False, reported, if the file cannot take them.</returns>
+    private bool TryAppend(byte[] bytes, int count)
+    {
+        try
+        {
+            File.AppendAllBytes(_file, bytes.AsSpan(0, count));
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            ReportUnwritable(error);
+            return false;
+        }
+    }
+
+    private void ReportUnwritable(Exception error) =>
+        Report(NoStatus, $"{_file} cannot be written ({DiskErrors.ReasonOf(error)}), so {url} is not downloaded.");
+
     private IEnumerator FetchRest(int run, long firstMissing, long totalLength)
     {
-        using var request = new WebRequest(url) { StallTimeout = LongestSilence };
+        // Even a server that ignores the range sends no more than the whole file.
+        using var request = new WebRequest(url) { StallTimeout = LongestSilence, MaxBytes = totalLength };
         request.SetRange(firstMissing, totalLength);
         request.Send();
 
@@ -112,7 +161,8 @@ public class HttpDownLoad(string url, string filePath)
                 ? request.BytesFrom(fileLength - start)
                 : [];
             var added = (int)Math.Min(arrived.Length, totalLength - fileLength);
-            File.AppendAllBytes(_file, arrived.AsSpan(0, added));
+            if (!TryAppend(arrived, added))
+                yield break;
             fileLength += added;
             ShowProgress(fileLength, totalLength, added);
         }

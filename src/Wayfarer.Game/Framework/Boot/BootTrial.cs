@@ -18,6 +18,18 @@ internal static class BootTrial
 
     private static readonly CompositeFormat Notice = CompositeFormat.Parse(NoticeFormat);
 
+    // Scripts that never return would hold the main thread, and with it this watch, at every start. Raised from a hook,
+    // the error names the line that they had reached; the clock is the wall's, as the game's stands still meanwhile.
+    private static readonly string Deadline = $$"""
+        local sethook, time, difftime = debug.sethook, os.time, os.difftime
+        local start = time()
+        sethook(function()
+            if difftime(time(), start) > {{TitleDeadline}} then
+                error("the scripts of a version on trial ran for more than {{TitleDeadline}} s without returning", 2)
+            end
+        end, "", 1000000)
+        """;
+
     private static Watch State => Engine.Service<Watch>();
 
     /// <summary>Whether the version in use is on trial, so that a failure sets it aside.</summary>
@@ -38,6 +50,15 @@ internal static class BootTrial
         var notice = State.Notice;
         State.Notice = null;
         return notice;
+    }
+
+    /// <summary>
+    /// Ends any run of the scripts of a version on trial that lasts longer than the whole boot may, as an error.
+    /// </summary>
+    public static void GuardScripts()
+    {
+        if (IsWatching)
+            LuaManager.Instance.Env?.DoString(Deadline, "boot trial");
     }
 
     public static void MainHasRun()
@@ -83,6 +104,8 @@ internal static class BootTrial
         if (!Package.SetAside(reason))
             return false;
 
+        StopGuard();
+
         // What the failed version put in the script store must not run in the one that replaces it.
         ResModule.ForgetScripts();
         State.Notice = string.Format(CultureInfo.InvariantCulture, Notice, failed, Package.Version);
@@ -98,8 +121,16 @@ internal static class BootTrial
     {
         if (!Package.IsOnTrial || Package.TrialFault is not null)
             return;
-        Package.KeepAsLastGood();
-        Log.Info($"Version {Package.Version} has booted: the game falls back on it from now on.");
+        StopGuard();
+        if (Package.KeepAsLastGood())
+            Log.Info($"Version {Package.Version} has booted: the game falls back on it from now on.");
+    }
+
+    private static void StopGuard()
+    {
+        // Asked first, as the instance would otherwise be made, with a Lua state of its own.
+        if (LuaManager.HasInstance() && LuaManager.Instance.Env is { IsAlive: true } lua)
+            lua.DoString("debug.sethook()", "boot trial");
     }
 
     /// <summary>The boot being watched. It outlives restarts, which keep the engine, so a notice reaches the next boot.</summary>

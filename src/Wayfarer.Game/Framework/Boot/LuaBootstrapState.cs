@@ -16,6 +16,7 @@ public sealed class LuaBootstrapState : BaseState
     {
         LoggerHelper.Critical("Bootstrap Lua..."); // levelled and stamped, by design
         LoggerHelper.Critical(">>>>> Load: main ...");
+        BootTrial.GuardScripts();
         if (!RunsOnTrial(() => LuaManager.Instance.DoLuaFile("main")))
             yield break;
 
