@@ -34,6 +34,10 @@ public sealed class PictureTests : HostTest
         Assert.True(texture.TryLoad(Png));
         Assert.Equal((4, 2), (texture.Width, texture.Height));
 
+        // A picture cut after its header gets no reason from the decoder, which must not show as unreadable bytes.
+        var torn = Assert.Throws<InvalidDataException>(() => Texture.Decode(Png[..^20])).Message;
+        Assert.Equal("The picture is damaged: its data is broken or cut short.", torn);
+
         Assets.Add("cut.png", Png[..40]);
         Assert.Contains("cut.png", Assert.Throws<ContentException>(() => Assets.Load<Sprite>("cut.png")).Message);
     }

@@ -25,8 +25,15 @@ internal static class ImageFiles
         }
         catch (Exception error) when (error is not InvalidDataException)
         {
-            throw new InvalidDataException($"The picture is damaged: {error.Message}", error);
+            throw new InvalidDataException($"The picture is damaged: {ReasonOf(error)}", error);
         }
+    }
+
+    // The decoder's reason comes from a buffer of its own, which is all zeros where it gave none.
+    private static string ReasonOf(Exception error)
+    {
+        var reason = string.Concat(error.Message.Where(letter => !char.IsControl(letter))).Trim();
+        return reason == "" ? "its data is broken or cut short." : reason;
     }
 
     public static Vector2Int? SizeOf(byte[] bytes)
