@@ -25,8 +25,8 @@ internal sealed class LogFile : IDisposable
             // fails, the old file is left as it is rather than opened over. A run that could write no line leaves an
             // empty log, which must not take the place of the last one that has lines.
             Directory.CreateDirectory(dataFolder);
-            if (new FileInfo(_path) is { Exists: true, Length: > 0 })
-                File.Move(_path, Path.Combine(dataFolder, PreviousName), overwrite: true);
+            if (new FileInfo(_path) is { Exists: true, Length: > 0 } && !TryMoveAside(dataFolder))
+                return;
             _file = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -60,10 +60,27 @@ internal sealed class LogFile : IDisposable
 
     public void Dispose() => _file?.Dispose();
 
-    private void TurnOff(Exception error)
+    // Where it is the last run's log that cannot be moved aside, that is what the player must mend.
+    private bool TryMoveAside(string dataFolder)
+    {
+        var previous = Path.Combine(dataFolder, PreviousName);
+        try
+        {
+            File.Move(_path, previous, overwrite: true);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TurnOff(error, $", as the last run's cannot be moved to {previous}");
+            return false;
+        }
+    }
+
+    private void TurnOff(Exception error, string cause = "")
     {
         _file?.Dispose();
         _file = null;
-        _failure = $"The log cannot be written to {_path} ({DiskErrors.ReasonOf(error)}): it goes on in the terminal only.";
+        _failure = $"The log cannot be written to {_path}{cause} ({DiskErrors.ReasonOf(error)}): it goes on in the "
+            + "terminal only.";
     }
 }

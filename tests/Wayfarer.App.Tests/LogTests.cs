@@ -141,6 +141,22 @@ public sealed partial class LogTests : AppTest
         Assert.Contains("The standard error cannot be written (No space left on device)", log);
     }
 
+    [Fact]
+    public void ALastLogThatCannotBeMovedAsideIsNamedAsTheCauseAndKept()
+    {
+        Directory.CreateDirectory(Path.Combine(DataFolder, LogFile.PreviousName));
+        File.WriteAllText(Path.Combine(DataFolder, LogFile.Name), "the run before");
+
+        using (var log = new LogFile(DataFolder))
+        {
+            log.WriteLine("this run");
+            Assert.StartsWith($"The log cannot be written to {Path.Combine(DataFolder, LogFile.Name)}, as the last run's "
+                + $"cannot be moved to {Path.Combine(DataFolder, LogFile.PreviousName)} (", log.TakeFailure());
+        }
+
+        Assert.Equal("the run before", File.ReadAllText(Path.Combine(DataFolder, LogFile.Name)));
+    }
+
     [RootFact]
     public void AFullOrReadOnlyDiskIsToldOnceAndTheGamePlaysOnWithTheLastLogKept() => OnSmallDisk("size=1m", disk =>
     {
