@@ -157,6 +157,17 @@ public class EffectWidgetTests : UiTest
         _camera.CullingMask = 1 << 3;
         BlurShotManager.Lua_Remove();
         Assert.Equal(1 << 3, _camera.CullingMask);
+
+        // A background that goes with its screen, hidden or destroyed, gives the world back too.
+        _camera.CullingMask = layers;
+        BlurShotManager.Lua_Snapshot();
+        MountOnPanel();
+        panel.SceneObject.SetActive(false);
+        Assert.Equal(layers, _camera.CullingMask);
+        panel.SceneObject.SetActive(true);
+        Assert.Equal(0, _camera.CullingMask);
+        panel.SceneObject.DestroyNow();
+        Assert.Equal(layers, _camera.CullingMask);
     }
 
     [Fact]

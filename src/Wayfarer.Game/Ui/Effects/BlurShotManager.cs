@@ -18,10 +18,12 @@ public class BlurShotManager
 
     private Material? m_blurMaterial;
 
-    // The world camera that the snapshot was taken from, and the layers that it sees while the snapshot is not shown.
+    // The world camera that the snapshot was taken from, the layers that it sees while the snapshot is not shown, and
+    // how many of the backgrounds that show the snapshot are on screen.
     private Camera? _world;
     private int _worldLayers;
     private bool _isWorldHidden;
+    private int _covers;
 
     public static BlurShotManager Instance => instance ??= new BlurShotManager();
 
@@ -71,7 +73,9 @@ public class BlurShotManager
         curBlurObj.Transform.LocalPosition = new Vector3(0f, 0f, zpos);
         UIMatchScreen.UIAdaptive(curBlurObj);
         UITools.GetOrAdd<RawImage>(curBlurObj).Texture = curTexture;
-        HideWorld();
+        UITools.GetOrAdd<WorldCover>(curBlurObj);
+        if (_covers > 0)
+            HideWorld();
     }
 
     /// <summary>Drops the snapshot and its background, whatever the flag says.</summary>
@@ -82,6 +86,18 @@ public class BlurShotManager
         // At once, or a mount later in this frame would reuse a background that is about to go.
         curBlurObj?.DestroyNow();
         curBlurObj = null;
+    }
+
+    internal void CoverShown()
+    {
+        _covers++;
+        HideWorld();
+    }
+
+    internal void CoverGone()
+    {
+        if (--_covers == 0)
+            ShowWorld();
     }
 
     // The snapshot covers the whole screen, so the world behind it would be drawn in every frame in which something in
