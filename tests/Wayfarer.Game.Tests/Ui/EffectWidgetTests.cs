@@ -129,6 +129,48 @@ public class EffectWidgetTests : UiTest
     }
 
     [Fact]
+    public void The_world_behind_a_mounted_snapshot_is_not_drawn_until_the_snapshot_goes()
+    {
+        Stage.Device = new CopyLog();
+        var (layers, panel) = (_camera.CullingMask, Rectangle(100, 100));
+        void MountOnPanel()
+        {
+            if (panel.ChildCount == 0)
+                Rectangle(100, 100, panel).SceneObject.Name = "UI_BlurBackgroundShot(Clone)";
+            BlurShotManager.Lua_Mount(panel.SceneObject);
+        }
+
+        BlurShotManager.Lua_Snapshot();
+        Assert.Equal(layers, _camera.CullingMask);
+
+        MountOnPanel();
+        MountOnPanel();
+        Assert.Equal(0, _camera.CullingMask);
+        BlurShotManager.Lua_Snapshot();
+        Assert.Equal(layers, _camera.CullingMask);
+        MountOnPanel();
+        BlurShotManager.Lua_Remove();
+        Assert.Equal(layers, _camera.CullingMask);
+
+        BlurShotManager.Lua_Snapshot();
+        MountOnPanel();
+        _camera.CullingMask = 1 << 3;
+        BlurShotManager.Lua_Remove();
+        Assert.Equal(1 << 3, _camera.CullingMask);
+
+        // A background that goes with its screen, hidden or destroyed, gives the world back too.
+        _camera.CullingMask = layers;
+        BlurShotManager.Lua_Snapshot();
+        MountOnPanel();
+        panel.SceneObject.SetActive(false);
+        Assert.Equal(layers, _camera.CullingMask);
+        panel.SceneObject.SetActive(true);
+        Assert.Equal(0, _camera.CullingMask);
+        panel.SceneObject.DestroyNow();
+        Assert.Equal(layers, _camera.CullingMask);
+    }
+
+    [Fact]
     public void Effects_are_attached_on_first_play_and_sorted_above_their_panel()
     {
         var panel = Spawn(

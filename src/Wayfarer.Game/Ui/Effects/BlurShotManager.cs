@@ -18,6 +18,13 @@ public class BlurShotManager
 
     private Material? m_blurMaterial;
 
+    // The world camera that the snapshot was taken from, the layers that it sees while the snapshot is not shown, and
+    // how many of the backgrounds that show the snapshot are on screen.
+    private Camera? _world;
+    private int _worldLayers;
+    private bool _isWorldHidden;
+    private int _covers;
+
     public static BlurShotManager Instance => instance ??= new BlurShotManager();
 
     public static SceneObject Prefab => prefabCache.IsAlive()
@@ -42,12 +49,14 @@ public class BlurShotManager
     public void Snapshot(BlurOptions opt, int iterations, bool ignoreUICamera)
     {
         blurOpt = opt;
+        ShowWorld();
         RemoveTexture();
         curTexture = new RenderTexture(Screen.Width >> opt.DownSampleNum, Screen.Height >> opt.DownSampleNum);
-        if (Camera.Main is not { } world)
+        _world = Camera.Main;
+        if (_world is null)
             return;
 
-        Capture(world);
+        Capture(_world);
         if (!ignoreUICamera && ScalerAdjust.Inst.IsAlive())
             Capture(UITools.GetUICamera());
         Blur(curTexture);
@@ -64,15 +73,49 @@ public class BlurShotManager
         curBlurObj.Transform.LocalPosition = new Vector3(0f, 0f, zpos);
         UIMatchScreen.UIAdaptive(curBlurObj);
         UITools.GetOrAdd<RawImage>(curBlurObj).Texture = curTexture;
+        UITools.GetOrAdd<WorldCover>(curBlurObj);
+        if (_covers > 0)
+            HideWorld();
     }
 
     /// <summary>Drops the snapshot and its background, whatever the flag says.</summary>
     public void Remove(bool removeAll = true)
     {
+        ShowWorld();
         RemoveTexture();
         // At once, or a mount later in this frame would reuse a background that is about to go.
         curBlurObj?.DestroyNow();
         curBlurObj = null;
+    }
+
+    internal void CoverShown()
+    {
+        _covers++;
+        HideWorld();
+    }
+
+    internal void CoverGone()
+    {
+        if (--_covers == 0)
+            ShowWorld();
+    }
+
+    // The snapshot covers the whole screen, so the world behind it would be drawn in every frame in which something in
+    // it moves, for nothing. The camera still clears the screen, and sees the world again once the snapshot goes.
+    private void HideWorld()
+    {
+        if (_isWorldHidden || !_world.IsAlive())
+            return;
+        (_worldLayers, _isWorldHidden) = (_world.CullingMask, true);
+        _world.CullingMask = 0;
+    }
+
+    // Layers that somebody else gave the camera meanwhile stay.
+    private void ShowWorld()
+    {
+        if (_isWorldHidden && _world.IsAlive() && _world.CullingMask == 0)
+            _world.CullingMask = _worldLayers;
+        _isWorldHidden = false;
     }
 
     private void RemoveTexture()
