@@ -148,7 +148,7 @@ internal sealed class Compositor
                 Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
         }
         _queue.Flush(_list);
-        if (!_list.Batches.IsEmpty)
+        if (!_list.Batches.IsEmpty && (target is not null || !camera.IsCovered))
             Device?.Draw(_list, target);
     }
 

@@ -132,7 +132,7 @@ public class EffectWidgetTests : UiTest
     public void The_world_behind_a_mounted_snapshot_is_not_drawn_until_the_snapshot_goes()
     {
         Stage.Device = new CopyLog();
-        var (layers, panel) = (_camera.CullingMask, Rectangle(100, 100));
+        var panel = Rectangle(100, 100);
         void MountOnPanel()
         {
             if (panel.ChildCount == 0)
@@ -141,33 +141,26 @@ public class EffectWidgetTests : UiTest
         }
 
         BlurShotManager.Lua_Snapshot();
-        Assert.Equal(layers, _camera.CullingMask);
+        Assert.False(_camera.IsCovered);
 
         MountOnPanel();
         MountOnPanel();
-        Assert.Equal(0, _camera.CullingMask);
+        Assert.True(_camera.IsCovered);
         BlurShotManager.Lua_Snapshot();
-        Assert.Equal(layers, _camera.CullingMask);
+        Assert.False(_camera.IsCovered);
         MountOnPanel();
         BlurShotManager.Lua_Remove();
-        Assert.Equal(layers, _camera.CullingMask);
-
-        BlurShotManager.Lua_Snapshot();
-        MountOnPanel();
-        _camera.CullingMask = 1 << 3;
-        BlurShotManager.Lua_Remove();
-        Assert.Equal(1 << 3, _camera.CullingMask);
+        Assert.False(_camera.IsCovered);
 
         // A background that goes with its screen, hidden or destroyed, gives the world back too.
-        _camera.CullingMask = layers;
         BlurShotManager.Lua_Snapshot();
         MountOnPanel();
         panel.SceneObject.SetActive(false);
-        Assert.Equal(layers, _camera.CullingMask);
+        Assert.False(_camera.IsCovered);
         panel.SceneObject.SetActive(true);
-        Assert.Equal(0, _camera.CullingMask);
+        Assert.True(_camera.IsCovered);
         panel.SceneObject.DestroyNow();
-        Assert.Equal(layers, _camera.CullingMask);
+        Assert.False(_camera.IsCovered);
     }
 
     [Fact]

@@ -47,6 +47,23 @@ public sealed class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void ACoveredCameraClearsTheScreenAndDrawsOnlyIntoATexture()
+    {
+        AddSprite();
+        var overlay = new SceneObject("overlay").AddComponent<Camera>();
+        (overlay.IsOverlay, overlay.Depth) = (true, 1);
+        AddSprite(0.25f);
+        Camera.IsCovered = true;
+        DrawQuads();
+        Assert.Equal(["clear screen", "overlay to screen"], Calls);
+
+        Calls.Clear();
+        Camera.TargetTexture = new RenderTexture(8, 8);
+        Camera.Render();
+        Assert.Equal(["clear texture", "camera to texture"], Calls);
+    }
+
+    [Fact]
     public void TheRigGlidesBetweenPhysicsStepsAndCutsAfterAJump()
     {
         Camera.SceneObject.AddComponent<CameraRig>();

@@ -18,11 +18,9 @@ public class BlurShotManager
 
     private Material? m_blurMaterial;
 
-    // The world camera that the snapshot was taken from, the layers that it sees while the snapshot is not shown, and
-    // how many of the backgrounds that show the snapshot are on screen.
+    // The world camera that the snapshot was taken from, and how many of the backgrounds that show the snapshot are on
+    // screen.
     private Camera? _world;
-    private int _worldLayers;
-    private bool _isWorldHidden;
     private int _covers;
 
     public static BlurShotManager Instance => instance ??= new BlurShotManager();
@@ -101,21 +99,17 @@ public class BlurShotManager
     }
 
     // The snapshot covers the whole screen, so the world behind it would be drawn in every frame in which something in
-    // it moves, for nothing. The camera still clears the screen, and sees the world again once the snapshot goes.
+    // it moves, for nothing.
     private void HideWorld()
     {
-        if (_isWorldHidden || !_world.IsAlive())
-            return;
-        (_worldLayers, _isWorldHidden) = (_world.CullingMask, true);
-        _world.CullingMask = 0;
+        if (_world.IsAlive())
+            _world.IsCovered = true;
     }
 
-    // Layers that somebody else gave the camera meanwhile stay.
     private void ShowWorld()
     {
-        if (_isWorldHidden && _world.IsAlive() && _world.CullingMask == 0)
-            _world.CullingMask = _worldLayers;
-        _isWorldHidden = false;
+        if (_world.IsAlive())
+            _world.IsCovered = false;
     }
 
     private void RemoveTexture()

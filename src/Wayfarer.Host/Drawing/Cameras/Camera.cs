@@ -33,6 +33,14 @@ public sealed class Camera : Behaviour
 
     public List<Camera> Overlays { get; set; } = [];
 
+    /// <summary>
+    /// Something opaque covers all that it draws. It still clears and lays out its drawing, so that pictures reach the
+    /// atlas when they always have, but sends none of it to the device, so that a covered world that moves costs no
+    /// frame on the screen. Drawing into a texture is not covered.
+    /// </summary>
+    [ScriptHidden]
+    public bool IsCovered { get; set; }
+
     public RenderTexture? TargetTexture { get; set; }
 
     /// <summary>The vertical angle in degrees, for those who build a <see cref="Projection"/>.</summary>
