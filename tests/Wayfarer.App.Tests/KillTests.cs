@@ -88,7 +88,7 @@ public sealed partial class KillTests : AppTest
     }
 
     [Fact]
-    public void ASecondInterruptEndsAGameWhoseScriptsNeverReturn()
+    public void ASecondRequestToQuitEndsAGameWhoseScriptsNeverReturn()
     {
         const string Stuck = """
             wait_for("Title/Play")
@@ -98,14 +98,15 @@ public sealed partial class KillTests : AppTest
         using var game = new GameProcess(["--headless", "--data", DataFolder, "--scenario", Write("stuck.lua", Stuck)]);
         game.WaitUntil(() => game.Output.Contains("stuck", StringComparison.Ordinal), "the endless loop");
 
-        Interrupt(game);
+        // An interrupt and a termination are heard alike; the interrupt is ignored by a game started in the background.
+        AskToQuit(game);
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.False(game.HasExited, "The first interrupt is a request to quit, which the loop cannot hear.");
-        Interrupt(game);
+        Assert.False(game.HasExited, "The first request is to quit after the frame, which the loop never ends.");
+        AskToQuit(game);
         Assert.NotEqual(0, game.WaitForExit());
 
-        static void Interrupt(GameProcess game) =>
-            System.Diagnostics.Process.Start("kill", ["-INT", $"{game.Id}"])!.WaitForExit();
+        static void AskToQuit(GameProcess game) =>
+            System.Diagnostics.Process.Start("kill", ["-TERM", $"{game.Id}"])!.WaitForExit();
     }
 
     private static void AssertFound(int saved, string output)
