@@ -7,7 +7,7 @@ namespace Wayfarer.Host.Ui;
 /// <summary>Text on a canvas.</summary>
 public class Label : Graphic, ILayoutSource
 {
-    // Each line of a shrinking text gets a little less than the box, so that rounding cannot take it over.
+    // A shrinking text that still overshoots is aimed a little inside its box, so that rounding cannot leave it over.
     private const float FitMargin = 0.995f;
     private const int MostFitTries = 4;
 
