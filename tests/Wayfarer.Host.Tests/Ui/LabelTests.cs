@@ -21,4 +21,44 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(3 * after.Mesh.VertexCount, goneQuads);
         Assert.Equal(goneWidth, gone.PreferredWidth);
     }
+
+    [Theory]
+    [InlineData("WWWWWWWWWWWW")]
+    [InlineData("泉水干涸了泉水干涸了泉水")]
+    [InlineData("Bram the Bold, of Emberwick")]
+    public void ATextTooWideForItsBoxShrinksToFitItAndGrowsBackInAWiderOne(string name)
+    {
+        var (label, plain) = (Name(name, 200), Name(name, 200));
+        plain.ShrinksToFit = false;
+        Assert.True(plain.PreferredWidth > 200, $"{name} should not fit at its own size");
+
+        Assert.InRange(label.PreferredWidth, 190, 200);
+        Assert.InRange(Width(label), 0.9f * Width(plain) * 200 / plain.PreferredWidth, 200 * 1.1f);
+
+        label.RectTransform.SizeOffset = new Vector2(1000, 50);
+        Assert.Equal(plain.PreferredWidth, label.PreferredWidth);
+        Assert.Equal(plain.Mesh.Vertices.ToArray(), label.Mesh.Vertices.ToArray());
+    }
+
+    [Fact]
+    public void ATextThatFitsKeepsItsSize()
+    {
+        var (label, plain) = (Name("Bob", 200), Name("Bob", 200));
+        plain.ShrinksToFit = false;
+
+        Assert.Equal(plain.Mesh.Vertices.ToArray(), label.Mesh.Vertices.ToArray());
+    }
+
+    private Label Name(string text, float width)
+    {
+        var label = Add<Label>(width, 50);
+        (label.Wraps, label.ShrinksToFit, label.FontSize, label.Text) = (false, true, 28, text);
+        return label;
+    }
+
+    private static float Width(Label label)
+    {
+        var xs = label.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.x).ToList();
+        return xs.Max() - xs.Min();
+    }
 }

@@ -7,8 +7,16 @@ namespace Wayfarer.Host.Ui;
 /// <summary>Text on a canvas.</summary>
 public class Label : Graphic, ILayoutSource
 {
+    // A shrinking text that still overshoots is aimed a little inside its box, so that rounding cannot leave it over.
+    private const float FitMargin = 0.995f;
+    private const int MostFitTries = 4;
+
     // Taken when it is first needed, and given back when the label is destroyed.
     private TextLayout? _layout;
+
+    // The size that a shrinking text was last fitted at, and what it was fitted for, so that it is fitted once.
+    private (string Text, TextStyle Style, float Width, int ResourcesVersion) _fittedFor;
+    private float _fittedSize;
 
     [AllowNull]
     public string Text { get => field ?? ""; set => SetForLayout(ref field, value); }
@@ -18,6 +26,12 @@ public class Label : Graphic, ILayoutSource
     public BoxAlignment Alignment { get; set => SetForMesh(ref field, value); } = BoxAlignment.Center;
 
     public bool Wraps { get; set => SetForLayout(ref field, value); } = true;
+
+    /// <summary>
+    /// Whether a text that does not wrap, and is wider than its box, is set smaller until it fits, as a name that a
+    /// player chose must.
+    /// </summary>
+    public bool ShrinksToFit { get; set => SetForLayout(ref field, value); }
 
     public bool RichText { get; set => SetForLayout(ref field, value); } = true;
 
@@ -57,12 +71,35 @@ public class Label : Graphic, ILayoutSource
                 OutlineColor = OutlineColor,
                 Sprites = Sprites,
             };
-            Layout.Set(Text, style, RectTransform.Rect);
+            var box = RectTransform.Rect;
+            if (ShrinksToFit && !style.Wraps && box.Width > 0f)
+                style = style with { Size = FittedSize(style, box) };
+            Layout.Set(Text, style, box);
             return Layout;
         }
     }
 
     private TextLayout Layout => _layout ??= Engine.Service<SpareLayouts>().Take();
+
+    private float FittedSize(in TextStyle style, Rect box)
+    {
+        var key = (Text, style, box.Width, Engine.Service<TextResources>().Version);
+        if (key == _fittedFor)
+            return _fittedSize;
+
+        // The width of a line grows with its size nearly in proportion; what is left over is taken off again.
+        var size = style.Size;
+        for (var tries = 0; tries < MostFitTries; tries++)
+        {
+            Layout.Set(Text, style with { Size = size }, box);
+            if (Layout.PreferredWidth <= box.Width)
+                break;
+            size *= box.Width / Layout.PreferredWidth * FitMargin;
+        }
+
+        (_fittedFor, _fittedSize) = (key, size);
+        return size;
+    }
 
     public float PreferredSize(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
 
