@@ -13,9 +13,13 @@ namespace Wayfarer.Packer;
 /// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/") and the
 /// package's assets.
 /// </param>
+/// <param name="checkTexts">
+/// Answers what is wrong with the text tables, given the package's files of the text group and its assets.
+/// </param>
 public sealed class GamePacker(
     Func<string, byte[], string?> findSyntaxError,
-    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null)
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null,
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTexts = null)
 {
     private const string BuiltInSources = "builtin";
     private const string ContentSources = "content";
@@ -52,6 +56,8 @@ public sealed class GamePacker(
             Check(content, contentAssets);
             if (checkTables is not null)
                 _faults.AddRange(checkTables(scripts, contentAssets));
+            if (checkTexts is not null)
+                _faults.AddRange(checkTexts([.. content.Where(PackageKeys.IsText)], contentAssets));
             if (_faults.Count > 0)
                 throw new ContentException([.. _faults.Distinct()]);
             PackedGame.Write(gameFolder, version, builtIn, content, signing);
@@ -140,7 +146,7 @@ public sealed class GamePacker(
         foreach (var script in scripts)
         {
             if (findSyntaxError(script.Key, script.Bytes) is { } problem)
-                _faults.Add(new ContentFault($"scripts/{script.Key}", "", problem));
+                _faults.Add(ContentFault.OfScriptError($"scripts/{script.Key}", script.Key, problem));
         }
 
         var modules = scripts.ConvertAll(script => new BundledScript(script.Key.Replace('/', '.'), script.Bytes));

@@ -47,6 +47,7 @@ public sealed class TableAudit
     private readonly Func<string, bool> _hasAsset;
     private readonly List<ContentFault> _faults = [];
     private readonly Dictionary<string, HashSet<long>> _idsByTable = [];
+    private readonly HashSet<string> _unread = [];
     private readonly List<(string File, string Place, string[] Tables, long Id)> _references = [];
 
     private TableAudit(Func<string, bool> hasAsset) => _hasAsset = hasAsset;
@@ -80,8 +81,11 @@ public sealed class TableAudit
             }
             catch (LuaException error)
             {
+                // Its rows are unknown, so the rows that name them are not at fault for it.
+                audit._unread.Add(tableName);
                 // The stack would only show the packer's way in.
-                audit._faults.Add(new ContentFault(file, "", error.Message.Split("\nstack traceback:")[0]));
+                var message = error.Message.Split("\nstack traceback:")[0];
+                audit._faults.Add(ContentFault.OfScriptError(file, ModuleOf(script.Key), message));
             }
         }
 
@@ -137,7 +141,7 @@ public sealed class TableAudit
     {
         foreach (var (file, place, tables, id) in _references)
         {
-            if (!tables.Any(table => _idsByTable.GetValueOrDefault(table)?.Contains(id) == true))
+            if (!tables.Any(_unread.Contains) && !tables.Any(table => _idsByTable.GetValueOrDefault(table)?.Contains(id) == true))
                 _faults.Add(new ContentFault(file, place, $"no row {id} in {string.Join(" or ", tables)}"));
         }
 
