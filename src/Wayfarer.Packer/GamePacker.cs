@@ -10,15 +10,16 @@ namespace Wayfarer.Packer;
 /// </summary>
 /// <param name="findSyntaxError">Answers what is wrong with a script, given its name and source, or null.</param>
 /// <param name="checkTables">
-/// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/") and the
-/// package's assets.
+/// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/"), the
+/// package's assets, and the rows that the maps name with their places.
 /// </param>
 /// <param name="checkTexts">
 /// Answers what is wrong with the text tables, given the package's files of the text group and its assets.
 /// </param>
 public sealed class GamePacker(
     Func<string, byte[], string?> findSyntaxError,
-    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null,
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IReadOnlyList<(string File, string Place, string Table, long Id)>,
+        IEnumerable<ContentFault>>? checkTables = null,
     Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTexts = null)
 {
     private const string BuiltInSources = "builtin";
@@ -28,6 +29,7 @@ public sealed class GamePacker(
 
     private readonly List<ContentFault> _faults = [];
     private readonly List<string> _warnings = [];
+    private readonly List<(string File, string Place, string Table, long Id)> _rowsNamedByMaps = [];
 
     /// <summary>What the last pack found doubtful but not wrong, such as a child that was likely meant to be another.</summary>
     public IReadOnlyList<string> Warnings => _warnings;
@@ -41,6 +43,7 @@ public sealed class GamePacker(
         RefuseOutputAmongSources(sourceFolder, gameFolder);
         _faults.Clear();
         _warnings.Clear();
+        _rowsNamedByMaps.Clear();
         Log.Written += Note;
         try
         {
@@ -55,7 +58,7 @@ public sealed class GamePacker(
             var contentAssets = Serve(content, builtInAssets);
             Check(content, contentAssets);
             if (checkTables is not null)
-                _faults.AddRange(checkTables(scripts, contentAssets));
+                _faults.AddRange(checkTables(scripts, contentAssets, _rowsNamedByMaps));
             if (checkTexts is not null)
                 _faults.AddRange(checkTexts([.. content.Where(PackageKeys.IsText)], contentAssets));
             if (_faults.Count > 0)
@@ -131,7 +134,7 @@ public sealed class GamePacker(
         {
             _faults.Collect(() =>
             {
-                foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources))
+                foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources, _rowsNamedByMaps))
                     baked.Add(new PackageEntry(key, bytes));
             });
         }

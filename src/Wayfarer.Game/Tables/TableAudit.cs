@@ -58,7 +58,13 @@ public sealed class TableAudit
     /// </summary>
     /// <param name="scripts">The scripts, keyed by their path below the scripts' folder.</param>
     /// <param name="assets">The package, against which named assets are checked.</param>
-    public static List<ContentFault> OfScripts(IReadOnlyList<PackageEntry> scripts, IAssetSource assets)
+    /// <param name="rowsNamedElsewhere">
+    /// Rows that other files name, such as the objects of a map, with their places. Those of a table that the scripts
+    /// do not define are left alone, as the scripts may serve its rows otherwise.
+    /// </param>
+    public static List<ContentFault> OfScripts(
+        IReadOnlyList<PackageEntry> scripts, IAssetSource assets,
+        IReadOnlyList<(string File, string Place, string Table, long Id)>? rowsNamedElsewhere = null)
     {
         var byModule = scripts.ToDictionary(script => ModuleOf(script.Key), StringComparer.Ordinal);
         using var lua = new LuaState(new ScriptSurface(typeof(TableAudit).Assembly));
@@ -87,6 +93,12 @@ public sealed class TableAudit
                 var message = error.Message.Split("\nstack traceback:")[0];
                 audit._faults.Add(ContentFault.OfScriptError(file, ModuleOf(script.Key), message));
             }
+        }
+
+        foreach (var (file, place, table, id) in rowsNamedElsewhere ?? [])
+        {
+            if (audit._idsByTable.ContainsKey(table) || audit._unread.Contains(table))
+                audit._references.Add((file, place, [table], id));
         }
 
         return audit.Faults();

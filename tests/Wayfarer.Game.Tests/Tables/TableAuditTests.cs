@@ -137,6 +137,24 @@ public sealed class TableAuditTests : TableTest
     }
 
     [Fact]
+    public void A_row_that_a_map_names_must_be_in_its_table_if_the_scripts_define_that_table()
+    {
+        var faults = TableAudit.OfScripts(
+            [new PackageEntry("config/tb_spell.lua", Encoding.UTF8.GetBytes($$"""
+                {{Whole}}
+                return whole("{{SpellIntegers}}", { { id = 1 } })
+                """))],
+            Assets,
+            [
+                ("maps/vale.map", "line 3, column 9", "tb_spell", 1),
+                ("maps/vale.map", "line 4, column 9", "tb_spell", 2),
+                ("maps/vale.map", "line 5, column 5", "tb_npc", 7),
+            ]);
+
+        Assert.Equal(["maps/vale.map: line 4, column 9: no row 2 in tb_spell"], faults.Select(fault => fault.ToString()));
+    }
+
+    [Fact]
     public void A_row_that_the_scripts_lack_is_logged_with_the_rows_that_name_it()
     {
         Define("tb_active_skill", "{ id = 1011, trigger = 6000, special_trigger = 6000 }, { id = 1012, trigger = 300 }");

@@ -185,6 +185,25 @@ public class MapBakerTests : HostTest
     }
 
     [Fact]
+    public void TheRowsThatObjectsAndTriggersStandForAreHandedOnWithTheirPlaces()
+    {
+        List<(string File, string Place, string Table, long Id)> named = [];
+
+        MapBaker.Bake(
+            "maps/test.map", Encoding.UTF8.GetBytes(Meadow + "npc 4 at=g\nchest 3 at=1.25,3\ntrigger 500 on=EnterScene at=g"),
+            _assets, named);
+
+        Assert.Equal(
+            [
+                ("maps/test.map", "line 11, column 9", "tb_monster", 101),
+                ("maps/test.map", "line 12, column 5", "tb_npc", 4),
+                ("maps/test.map", "line 13, column 7", "tb_box", 3),
+                ("maps/test.map", "line 14, column 9", "tb_map_trigger", 500),
+            ],
+            named);
+    }
+
+    [Fact]
     public void OneRunReportsEveryFaultInEveryFile()
     {
         _assets.Add("maps/bad.legend", "cell .\r\ncell ..");
