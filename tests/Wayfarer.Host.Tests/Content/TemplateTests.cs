@@ -94,12 +94,18 @@ public sealed class TemplateTests : HostTest
     [InlineData("""{ "components": { "Holder": { "targets": ["./Gone"] } } }""",
         "Targets[0]: \"./Gone\" does not exist")]
     [InlineData("""{ "extends": "Test.prefab" }""", "leads back to it")]
+    [InlineData("""{ "extend": "Base.prefab" }""", "extend: an object has no such property; the nearest is 'extends'")]
+    [InlineData("""{ "components": { "Holder": { "untuched": 1 } } }""",
+        "Holder has no field \"untuched\"; the nearest is 'Untouched'; it has: ")]
+    [InlineData("""{ "components": { "Holder": { "day": "Tuseday" } } }""",
+        "Holder.Day: \"Tuseday\" is not a DayOfWeek; the nearest is 'Tuesday'; it is one of Sunday, Monday")]
     public void AFaultNamesItsPlace(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<ContentException>(() => Assets.Template(json)).Message);
 
     public sealed class Holder : Behaviour
     {
         public int Untouched = 7;
+        public DayOfWeek? Day;
         public Color Tint;
         public Blob? Note;
         public List<Link> Links = [];
