@@ -26,10 +26,13 @@ public sealed class GamePacker(
     private const string ContentSources = "content";
     private const string MapSources = "maps";
     private const string ScriptSources = "scripts";
+    private const string ScriptExtension = ".lua";
+    private const string MapExtension = ".map";
 
     private readonly List<ContentFault> _faults = [];
     private readonly List<string> _warnings = [];
     private readonly List<(string File, string Place, string Table, long Id)> _rowsNamedByMaps = [];
+    private readonly HashSet<string> _keysOfFaultyMaps = [];
 
     /// <summary>What the last pack found doubtful but not wrong, such as a child that was likely meant to be another.</summary>
     public IReadOnlyList<string> Warnings => _warnings;
@@ -44,6 +47,7 @@ public sealed class GamePacker(
         _faults.Clear();
         _warnings.Clear();
         _rowsNamedByMaps.Clear();
+        _keysOfFaultyMaps.Clear();
         Log.Written += Note;
         try
         {
@@ -51,14 +55,16 @@ public sealed class GamePacker(
             var builtInAssets = Serve(builtIn, fallback: null);
             var authored = Read(sourceFolder, ContentSources, PackedGame.KeyPrefix);
             var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
-            var scripts = Read(sourceFolder, ScriptSources, keyPrefix: "", "*.lua");
+            var scriptFolder = Read(sourceFolder, ScriptSources, keyPrefix: "");
+            var scripts = scriptFolder.FindAll(IsScript);
+            WarnOfStrayFiles(scriptFolder.Where(file => !IsScript(file)), authored);
             var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(scripts)]);
 
             Check(builtIn, builtInAssets);
             var contentAssets = Serve(content, builtInAssets);
             Check(content, contentAssets);
             if (checkTables is not null)
-                _faults.AddRange(checkTables(scripts, contentAssets, _rowsNamedByMaps));
+                _faults.AddRange(checkTables(scripts, new FaultyMapsAsThere(contentAssets, _keysOfFaultyMaps), _rowsNamedByMaps));
             if (checkTexts is not null)
                 _faults.AddRange(checkTexts([.. content.Where(PackageKeys.IsText)], contentAssets));
             if (_faults.Count > 0)
@@ -104,11 +110,11 @@ public sealed class GamePacker(
     }
 
     /// <summary>The files below a source folder, in a fixed order. Hidden ones are an editor's, not ours.</summary>
-    private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix, string pattern = "*")
+    private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix)
     {
         var folder = Path.Combine(sourceFolder, name);
         var paths = Directory.Exists(folder)
-            ? Directory.GetFiles(folder, pattern, new EnumerationOptions { RecurseSubdirectories = true })
+            ? Directory.GetFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
             : [];
         return
         [
@@ -116,6 +122,27 @@ public sealed class GamePacker(
                 .Select(path => PackageEntry.FromFile(path, folder, keyPrefix))
                 .OrderBy(entry => entry.Key, StringComparer.Ordinal),
         ];
+    }
+
+    private static bool IsScript(PackageEntry file) => Path.GetExtension(file.Key) == ScriptExtension;
+
+    /// <summary>
+    /// A file in a folder that does not take its kind is left out or never used, which is seldom what its author meant.
+    /// </summary>
+    private static void WarnOfStrayFiles(IEnumerable<PackageEntry> notScripts, List<PackageEntry> authored)
+    {
+        foreach (var file in notScripts)
+        {
+            Log.Warning($"{ScriptSources}/{file.Key}: it is left out, as {ScriptSources}/ takes Lua scripts " +
+                $"({ScriptExtension}) only; templates, pictures and sounds belong in {ContentSources}/");
+        }
+
+        foreach (var file in authored.Where(file => Path.GetExtension(file.Key) is ScriptExtension or MapExtension))
+        {
+            var (kind, folder) = IsScript(file) ? ("script", ScriptSources) : ("map", MapSources);
+            Log.Warning($"{ContentSources}/{file.Key[PackedGame.KeyPrefix.Length..]}: this {kind} is packed as a " +
+                $"plain file, which nothing reads; {kind}s belong in {folder}/");
+        }
     }
 
     private static AssetStore Serve(List<PackageEntry> entries, IAssetSource? fallback)
@@ -130,13 +157,14 @@ public sealed class GamePacker(
         var files = Read(sourceFolder, MapSources, "maps/");
         var sources = Serve(files, content);
         List<PackageEntry> baked = [];
-        foreach (var map in files.Where(file => Path.GetExtension(file.Key) == ".map"))
+        foreach (var map in files.Where(file => Path.GetExtension(file.Key) == MapExtension))
         {
-            _faults.Collect(() =>
-            {
-                foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources, _rowsNamedByMaps))
-                    baked.Add(new PackageEntry(key, bytes));
-            });
+            if (!_faults.Collect(() =>
+                {
+                    foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources, _rowsNamedByMaps))
+                        baked.Add(new PackageEntry(key, bytes));
+                }))
+                _keysOfFaultyMaps.Add(MapBaker.DataKeyOf(map.Key));
         }
 
         return baked;

@@ -213,6 +213,8 @@ public sealed class TableAudit
             {
                 if (value is not (null or string))
                     Fault(column.Name, $"it must be a text, not {Describe(value)}");
+                else if (column.Asset is AssetKind.MapData && value is string { Length: > 0 } map)
+                    CheckAsset(column.Name, BattleAssets.KeyOf(AssetKind.MapData, map), $"map maps/{map}.map");
                 else if (column.Asset is { } kind && value is string { Length: > 0 } name)
                     CheckAsset(column.Name, BattleAssets.KeyOf(kind, name));
             }
@@ -273,10 +275,11 @@ public sealed class TableAudit
                 Audit._references.Add((File, $"{Label}, {place}", column.RefersTo, id));
         }
 
-        private void CheckAsset(string place, string key)
+        /// <param name="source">What the author writes, where the key is of a file that the packer makes of it.</param>
+        private void CheckAsset(string place, string key, string? source = null)
         {
             if (!Audit._hasAsset(key))
-                Fault(place, $"no {KindOf(key)} {key}");
+                Fault(place, source is null ? $"no {KindOf(key)} {key}" : $"no {source}, which would give {key}");
         }
 
         private static string KindOf(string key) => System.IO.Path.GetExtension(key) switch

@@ -31,18 +31,23 @@ public static class MapBaker
         var name = Path.GetFileNameWithoutExtension(file);
         var blocks = Block.Cut(name, map);
         var rootKey = $"{MapFolder}{name}/{name}.prefab";
-        var dataStem = $"{MapFolder}MapObjDataScript/{name}/{name}";
-        var graphKey = $"{dataStem}_Graph.bytes";
+        var graphKey = $"{DataStemOf(file)}_Graph.bytes";
 
         return
         [
-            ($"{dataStem}_Data.asset", MapJson.Write(MapDataAsset.Describe(map, blocks, rootKey, graphKey))),
+            (DataKeyOf(file), MapJson.Write(MapDataAsset.Describe(map, blocks, rootKey, graphKey))),
             (graphKey, BuildGraph(map.Grid).ToBytes()),
             (rootKey, MapJson.Write(new TemplateNode(name))),
             .. blocks.Select(block =>
                 ($"{MapFolder}{block.PrefabPath}.prefab", MapJson.Write(new BlockTemplate(map, block).Build()))),
         ];
     }
+
+    /// <summary>The key of the data asset that a map bakes into, which a row of tb_map names.</summary>
+    public static string DataKeyOf(string file) => $"{DataStemOf(file)}_Data.asset";
+
+    private static string DataStemOf(string file) =>
+        $"{MapFolder}MapObjDataScript/{Path.GetFileNameWithoutExtension(file)}/{Path.GetFileNameWithoutExtension(file)}";
 
     private static GridGraph BuildGraph(CellGrid grid)
     {

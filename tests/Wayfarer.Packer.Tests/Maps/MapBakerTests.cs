@@ -173,6 +173,16 @@ public class MapBakerTests : HostTest
         Assert.Contains(problem, fault.Problem);
     }
 
+    [Theory]
+    [InlineData("include maps/comon.legend\nmap 7\ngrid\n.a,\nend\nrespawn at=a",
+        "line 1, column 9: \"maps/comon.legend\" does not exist")]
+    [InlineData("include maps/common.legend\nmap 7\ngrid\n.a.\nrespawn at=a\nmonster 101 at=1,1",
+        "line 3, column 1: this grid is never closed: end it with a line \"end\" before the statements")]
+    public void AMapCutShortIsOneFaultRatherThanOneForEachCharacterThatItCanNoLongerRead(string map, string fault) =>
+        Assert.Equal(
+            [$"maps/test.map: {fault}"],
+            Assert.Throws<ContentException>(() => Bake(map)).Faults.Select(found => found.ToString()));
+
     [Fact]
     public void ACellOnAGroundThatNothingPaintsIsRefusedWithTheNearestPaintedOne()
     {
