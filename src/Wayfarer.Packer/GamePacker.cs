@@ -49,11 +49,14 @@ public sealed class GamePacker(
         _rowsNamedByMaps.Clear();
         _keysOfFaultyMaps.Clear();
         Log.Written += Note;
+        var terms = new AuthorsTerms([]);
         try
         {
             var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, BuiltInSources, keyPrefix: ""));
             var builtInAssets = Serve(builtIn, fallback: null);
             var authored = Read(sourceFolder, ContentSources, PackedGame.KeyPrefix);
+            terms = new AuthorsTerms(
+                [(BuiltInSources, "", builtIn), (ContentSources, PackedGame.KeyPrefix, authored)]);
             var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
             var scriptFolder = Read(sourceFolder, ScriptSources, keyPrefix: "");
             var scripts = scriptFolder.FindAll(IsScript);
@@ -64,16 +67,21 @@ public sealed class GamePacker(
             var contentAssets = Serve(content, builtInAssets);
             Check(content, contentAssets);
             if (checkTables is not null)
-                _faults.AddRange(checkTables(scripts, new FaultyMapsAsThere(contentAssets, _keysOfFaultyMaps), _rowsNamedByMaps));
+            {
+                var package = new FaultyMapsAsThere(contentAssets, _keysOfFaultyMaps);
+                _faults.AddRange(checkTables(scripts, package, _rowsNamedByMaps));
+            }
+
             if (checkTexts is not null)
                 _faults.AddRange(checkTexts([.. content.Where(PackageKeys.IsText)], contentAssets));
             if (_faults.Count > 0)
-                throw new ContentException([.. _faults.Distinct()]);
+                throw new ContentException([.. _faults.Distinct().Select(terms.Of)]);
             PackedGame.Write(gameFolder, version, builtIn, content, signing);
         }
         catch (InvalidDataException error)
         {
-            throw new ContentException([.. _faults.Distinct(), new ContentFault(sourceFolder, "", error.Message)]);
+            throw new ContentException(
+                [.. _faults.Distinct().Select(terms.Of), new ContentFault(sourceFolder, "", error.Message)]);
         }
         finally
         {

@@ -31,6 +31,31 @@ public sealed class AuthorFaultTests : AppTest
     }
 
     [Fact]
+    public void AFaultNamesTheSourceFileAndAFileThatDiffersFromAMissingOneInCaseOrInASlipOfItsFolder()
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/content/Figures/Wren.prefab", "{}");
+        Write("game/content/Portrait/sela.prefab", "{}");
+        Write("game/content/A.prefab", """{ "extends": "Assets/Content/Figures/wren.prefab" }""");
+        Write("game/content/B.prefab", """{ "extends": "Assets/Content/Portraits/sela.prefab" }""");
+        Write("game/content/C.prefab", """{ "extends": "Assets/Content/Units/sela.prefab" }""");
+
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch("out"), "--version", "1", "--key", KeyFile]);
+
+        Assert.Equal(1, packer.WaitForExit());
+        Assert.Equal(
+            [
+                "content/A.prefab: it extends \"Assets/Content/Figures/wren.prefab\", which does not exist; " +
+                "there is content/Figures/Wren.prefab, whose name differs in case",
+                "content/B.prefab: it extends \"Assets/Content/Portraits/sela.prefab\", which does not exist; " +
+                "there is content/Portrait/sela.prefab, in another folder",
+                "content/C.prefab: it extends \"Assets/Content/Units/sela.prefab\", which does not exist",
+            ],
+            packer.Output.Split('\n').Select(line => line.TrimEnd()).Where(line => line.StartsWith("content/")));
+    }
+
+    [Fact]
     public void AFileInAFolderThatDoesNotTakeItsKindIsWarnedOfAndTheRestIsPacked()
     {
         Write("game/scripts/main.lua", "");
