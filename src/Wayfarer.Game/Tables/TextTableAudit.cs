@@ -95,9 +95,10 @@ public static class TextTableAudit
             {
                 return JsonManager.Deserialize<List<List<object?>>>(bytes);
             }
-            catch (JsonException error) when (error.InnerException is not null && error.LineNumber is { } line)
+            catch (JsonException error) when (error.InnerException is not null && error.LineNumber is not null)
             {
-                Fault($"line {line + 1}", $"it is not valid JSON: {WithoutPosition(error.InnerException)}");
+                var fault = ContentFault.OfJsonError(File, error);
+                Fault(fault.Place, $"it is not valid JSON: {fault.Problem}");
             }
             catch (JsonException error) when (error.LineNumber is not null)
             {
@@ -110,11 +111,6 @@ public static class TextTableAudit
 
             return null;
 
-            // The reader adds where it stopped, which the place says already.
-            static string WithoutPosition(Exception error) =>
-                error.Message.IndexOf(" LineNumber:", StringComparison.Ordinal) is >= 0 and var end
-                    ? error.Message[..end]
-                    : error.Message;
         }
 
         private void CheckId(string label, object? id, HashSet<object> ids)

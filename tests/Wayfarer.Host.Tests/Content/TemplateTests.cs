@@ -102,6 +102,16 @@ public sealed class TemplateTests : HostTest
     public void AFaultNamesItsPlace(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<ContentException>(() => Assets.Template(json)).Message);
 
+    [Fact]
+    public void TextThatIsNotJsonIsAFaultAtItsLineWithoutTheReadersOwnNoteOfIt()
+    {
+        var error = Assert.Throws<ContentException>(() => Assets.Template("{\n  \"name\": \"A\",,\n}"));
+
+        Assert.Equal(
+            "Test.prefab: line 2: ',' is an invalid start of a property name. Expected a '\"'.",
+            Assert.Single(error.Faults).ToString());
+    }
+
     public sealed class Holder : Behaviour
     {
         public int Untouched = 7;
