@@ -82,7 +82,10 @@ internal sealed class TemplateReader(ValueReader values)
             case "layer":
                 built.Layer = Layers.Of(values.Read(value, "", place));
                 if (built.Layer < 0)
-                    values.Report(place, $"there is no layer {value?.ToJsonString()}");
+                {
+                    var nearest = Spelling.NearestHint(value?.ToString() ?? "", Layers.Named);
+                    values.Report(place, $"there is no layer {value?.ToJsonString()}{nearest}");
+                }
                 break;
             case "position":
                 built.Transform.LocalPosition = values.Read(value, Vector3.Zero, place);
@@ -109,7 +112,8 @@ internal sealed class TemplateReader(ValueReader values)
             var type = TypeCatalog.Find(label.Split('#')[0]);
             if (type is null || type.IsAbstract || !type.IsAssignableTo(typeof(Component)))
             {
-                values.Report(path, $"there is no component \"{label}\"");
+                var nearest = TypeCatalog.NearestHint(label.Split('#')[0], typeof(Component));
+                values.Report(path, $"there is no component \"{label}\"{nearest}");
                 continue;
             }
 

@@ -220,7 +220,8 @@ public sealed class ValueReader(string file, IAssetSource source)
         var type = typeName is null ? declared : TypeCatalog.Find(typeName);
         if (type is null || !type.IsAssignableTo(declared) || type.IsAbstract)
         {
-            Report(place, $"\"{TypeMember}\" must name a kind of {declared.Name}");
+            var nearest = typeName is null ? "" : TypeCatalog.NearestHint(typeName, declared);
+            Report(place, $"\"{TypeMember}\" must name a kind of {declared.Name}{nearest}");
             return current;
         }
 

@@ -94,6 +94,10 @@ public sealed class TemplateTests : HostTest
     [InlineData("""{ "components": { "Holder": { "targets": ["./Gone"] } } }""",
         "Targets[0]: \"./Gone\" does not exist")]
     [InlineData("""{ "extends": "Test.prefab" }""", "leads back to it")]
+    [InlineData("""{ "layer": "Actr" }""", "there is no layer \"Actr\"; the nearest is 'Actor'")]
+    [InlineData("""{ "components": { "Holdr": {} } }""", "there is no component \"Holdr\"; the nearest is 'Holder'")]
+    [InlineData("""{ "components": { "SpriteRenderer": { "material": { "$type": "Materal" } } } }""",
+        "\"$type\" must name a kind of Material; the nearest is 'Material'")]
     [InlineData("""{ "extend": "Base.prefab" }""", "extend: an object has no such property; the nearest is 'extends'")]
     [InlineData("""{ "components": { "Holder": { "untuched": 1 } } }""",
         "Holder has no field \"untuched\"; the nearest is 'Untouched'; it has: ")]
