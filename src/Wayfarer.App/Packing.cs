@@ -42,7 +42,7 @@ public static class Packing
 
         // Naming the client's assembly also loads it, which is how templates find its components.
         using var lua = new LuaState(new ScriptSurface(typeof(GameFramework).Assembly));
-        var packer = new GamePacker(FindSyntaxError, TableAudit.OfScripts);
+        var packer = new GamePacker(FindSyntaxError, TableAudit.OfScripts, TextTableAudit.Of);
         try
         {
             packer.Pack(sourceFolder, gameFolder, version, signing);

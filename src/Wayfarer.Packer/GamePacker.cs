@@ -10,20 +10,29 @@ namespace Wayfarer.Packer;
 /// </summary>
 /// <param name="findSyntaxError">Answers what is wrong with a script, given its name and source, or null.</param>
 /// <param name="checkTables">
-/// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/") and the
-/// package's assets.
+/// Answers what is wrong with the design tables, given the scripts (keyed by their path below "scripts/"), the
+/// package's assets, and the rows that the maps name with their places.
+/// </param>
+/// <param name="checkTexts">
+/// Answers what is wrong with the text tables, given the package's files of the text group and its assets.
 /// </param>
 public sealed class GamePacker(
     Func<string, byte[], string?> findSyntaxError,
-    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTables = null)
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IReadOnlyList<(string File, string Place, string Table, long Id)>,
+        IEnumerable<ContentFault>>? checkTables = null,
+    Func<IReadOnlyList<PackageEntry>, IAssetSource, IEnumerable<ContentFault>>? checkTexts = null)
 {
     private const string BuiltInSources = "builtin";
     private const string ContentSources = "content";
     private const string MapSources = "maps";
     private const string ScriptSources = "scripts";
+    private const string ScriptExtension = ".lua";
+    private const string MapExtension = ".map";
 
     private readonly List<ContentFault> _faults = [];
     private readonly List<string> _warnings = [];
+    private readonly List<(string File, string Place, string Table, long Id)> _rowsNamedByMaps = [];
+    private readonly HashSet<string> _keysOfFaultyMaps = [];
 
     /// <summary>What the last pack found doubtful but not wrong, such as a child that was likely meant to be another.</summary>
     public IReadOnlyList<string> Warnings => _warnings;
@@ -37,28 +46,42 @@ public sealed class GamePacker(
         RefuseOutputAmongSources(sourceFolder, gameFolder);
         _faults.Clear();
         _warnings.Clear();
+        _rowsNamedByMaps.Clear();
+        _keysOfFaultyMaps.Clear();
         Log.Written += Note;
+        var terms = new AuthorsTerms([]);
         try
         {
             var builtIn = PackageKeys.ForBuiltIn(Read(sourceFolder, BuiltInSources, keyPrefix: ""));
             var builtInAssets = Serve(builtIn, fallback: null);
             var authored = Read(sourceFolder, ContentSources, PackedGame.KeyPrefix);
+            terms = new AuthorsTerms(
+                [(BuiltInSources, "", builtIn), (ContentSources, PackedGame.KeyPrefix, authored)]);
             var baked = BakeMaps(sourceFolder, Serve(PackageKeys.ForContent(authored), builtInAssets));
-            var scripts = Read(sourceFolder, ScriptSources, keyPrefix: "", "*.lua");
+            var scriptFolder = Read(sourceFolder, ScriptSources, keyPrefix: "");
+            var scripts = scriptFolder.FindAll(IsScript);
+            WarnOfStrayFiles(scriptFolder.Where(file => !IsScript(file)), authored);
             var content = PackageKeys.ForContent([.. authored, .. baked, BundleScripts(scripts)]);
 
             Check(builtIn, builtInAssets);
             var contentAssets = Serve(content, builtInAssets);
             Check(content, contentAssets);
             if (checkTables is not null)
-                _faults.AddRange(checkTables(scripts, contentAssets));
+            {
+                var package = new FaultyMapsAsThere(contentAssets, _keysOfFaultyMaps);
+                _faults.AddRange(checkTables(scripts, package, _rowsNamedByMaps));
+            }
+
+            if (checkTexts is not null)
+                _faults.AddRange(checkTexts([.. content.Where(PackageKeys.IsText)], contentAssets));
             if (_faults.Count > 0)
-                throw new ContentException([.. _faults.Distinct()]);
+                throw new ContentException([.. _faults.Distinct().Select(terms.Of)]);
             PackedGame.Write(gameFolder, version, builtIn, content, signing);
         }
         catch (InvalidDataException error)
         {
-            throw new ContentException([.. _faults.Distinct(), new ContentFault(sourceFolder, "", error.Message)]);
+            throw new ContentException(
+                [.. _faults.Distinct().Select(terms.Of), new ContentFault(sourceFolder, "", error.Message)]);
         }
         finally
         {
@@ -95,11 +118,11 @@ public sealed class GamePacker(
     }
 
     /// <summary>The files below a source folder, in a fixed order. Hidden ones are an editor's, not ours.</summary>
-    private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix, string pattern = "*")
+    private static List<PackageEntry> Read(string sourceFolder, string name, string keyPrefix)
     {
         var folder = Path.Combine(sourceFolder, name);
         var paths = Directory.Exists(folder)
-            ? Directory.GetFiles(folder, pattern, new EnumerationOptions { RecurseSubdirectories = true })
+            ? Directory.GetFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
             : [];
         return
         [
@@ -107,6 +130,27 @@ public sealed class GamePacker(
                 .Select(path => PackageEntry.FromFile(path, folder, keyPrefix))
                 .OrderBy(entry => entry.Key, StringComparer.Ordinal),
         ];
+    }
+
+    private static bool IsScript(PackageEntry file) => Path.GetExtension(file.Key) == ScriptExtension;
+
+    /// <summary>
+    /// A file in a folder that does not take its kind is left out or never used, which is seldom what its author meant.
+    /// </summary>
+    private static void WarnOfStrayFiles(IEnumerable<PackageEntry> notScripts, List<PackageEntry> authored)
+    {
+        foreach (var file in notScripts)
+        {
+            Log.Warning($"{ScriptSources}/{file.Key}: it is left out, as {ScriptSources}/ takes Lua scripts " +
+                $"({ScriptExtension}) only; templates, pictures and sounds belong in {ContentSources}/");
+        }
+
+        foreach (var file in authored.Where(file => Path.GetExtension(file.Key) is ScriptExtension or MapExtension))
+        {
+            var (kind, folder) = IsScript(file) ? ("script", ScriptSources) : ("map", MapSources);
+            Log.Warning($"{ContentSources}/{file.Key[PackedGame.KeyPrefix.Length..]}: this {kind} is packed as a " +
+                $"plain file, which nothing reads; {kind}s belong in {folder}/");
+        }
     }
 
     private static AssetStore Serve(List<PackageEntry> entries, IAssetSource? fallback)
@@ -121,13 +165,14 @@ public sealed class GamePacker(
         var files = Read(sourceFolder, MapSources, "maps/");
         var sources = Serve(files, content);
         List<PackageEntry> baked = [];
-        foreach (var map in files.Where(file => Path.GetExtension(file.Key) == ".map"))
+        foreach (var map in files.Where(file => Path.GetExtension(file.Key) == MapExtension))
         {
-            _faults.Collect(() =>
-            {
-                foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources))
-                    baked.Add(new PackageEntry(key, bytes));
-            });
+            if (!_faults.Collect(() =>
+                {
+                    foreach (var (key, bytes) in MapBaker.Bake(map.Key, map.Bytes, sources, _rowsNamedByMaps))
+                        baked.Add(new PackageEntry(key, bytes));
+                }))
+                _keysOfFaultyMaps.Add(MapBaker.DataKeyOf(map.Key));
         }
 
         return baked;
@@ -140,7 +185,7 @@ public sealed class GamePacker(
         foreach (var script in scripts)
         {
             if (findSyntaxError(script.Key, script.Bytes) is { } problem)
-                _faults.Add(new ContentFault($"scripts/{script.Key}", "", problem));
+                _faults.Add(ContentFault.OfScriptError($"scripts/{script.Key}", script.Key, problem));
         }
 
         var modules = scripts.ConvertAll(script => new BundledScript(script.Key.Replace('/', '.'), script.Bytes));

@@ -42,6 +42,9 @@ internal static class PackageKeys
 
     private static string? Only(IEnumerable<string> keys) => keys.ToList() is [var only] ? only : null;
 
+    /// <summary>Whether a file is a text table, which the client reads at every boot.</summary>
+    public static bool IsText(PackageEntry entry) => IsText(entry.Key);
+
     private static bool IsText(string key) => key.StartsWith(TextFolder, StringComparison.Ordinal);
 
     private static string WithoutExtension(string key) => key[..^Path.GetExtension(key).Length];

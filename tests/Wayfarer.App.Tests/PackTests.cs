@@ -62,7 +62,7 @@ public sealed class PackTests : AppTest
         Assert.False(Directory.Exists(Scratch("out")));
         string[] faults =
         [
-            "main.lua:2:",
+            "scripts/main.lua: line 2: <name> expected",
             "A.prefab: A/Arm: there is no component \"Nonsense\"",
             "B.prefab: B: SpriteRenderer: SpriteRenderer has no field \"colour\"",
             "\"x.png\" does not exist",

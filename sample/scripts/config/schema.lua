@@ -167,10 +167,15 @@ function schema.define(name, rows)
     end
 
     local defined = { rows = {}, by_id = {}, script_columns = rows.script_columns }
+    local place_of = {}
     for place, row in ipairs(rows) do
-        if math.type(row.id) ~= "integer" or defined.by_id[row.id] then
-            error(("%s: entry %d needs an integer id of its own"):format(name, place), 2)
+        if math.type(row.id) ~= "integer" then
+            error(("%s: entry %d needs a whole number as its id, not %s"):format(name, place, tostring(row.id)), 2)
+        elseif place_of[row.id] then
+            error(("%s: entry %d has the id %d of entry %d: give each row an id of its own"):format(
+                name, place, row.id, place_of[row.id]), 2)
         end
+        place_of[row.id] = place
         fill(name, row, rows.defaults or {})
         defined.rows[place] = row
         defined.by_id[row.id] = row

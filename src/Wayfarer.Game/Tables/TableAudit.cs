@@ -47,6 +47,7 @@ public sealed class TableAudit
     private readonly Func<string, bool> _hasAsset;
     private readonly List<ContentFault> _faults = [];
     private readonly Dictionary<string, HashSet<long>> _idsByTable = [];
+    private readonly HashSet<string> _unread = [];
     private readonly List<(string File, string Place, string[] Tables, long Id)> _references = [];
 
     private TableAudit(Func<string, bool> hasAsset) => _hasAsset = hasAsset;
@@ -57,7 +58,13 @@ public sealed class TableAudit
     /// </summary>
     /// <param name="scripts">The scripts, keyed by their path below the scripts' folder.</param>
     /// <param name="assets">The package, against which named assets are checked.</param>
-    public static List<ContentFault> OfScripts(IReadOnlyList<PackageEntry> scripts, IAssetSource assets)
+    /// <param name="rowsNamedElsewhere">
+    /// Rows that other files name, such as the objects of a map, with their places. Those of a table that the scripts
+    /// do not define are left alone, as the scripts may serve its rows otherwise.
+    /// </param>
+    public static List<ContentFault> OfScripts(
+        IReadOnlyList<PackageEntry> scripts, IAssetSource assets,
+        IReadOnlyList<(string File, string Place, string Table, long Id)>? rowsNamedElsewhere = null)
     {
         var byModule = scripts.ToDictionary(script => ModuleOf(script.Key), StringComparer.Ordinal);
         using var lua = new LuaState(new ScriptSurface(typeof(TableAudit).Assembly));
@@ -80,9 +87,18 @@ public sealed class TableAudit
             }
             catch (LuaException error)
             {
+                // Its rows are unknown, so the rows that name them are not at fault for it.
+                audit._unread.Add(tableName);
                 // The stack would only show the packer's way in.
-                audit._faults.Add(new ContentFault(file, "", error.Message.Split("\nstack traceback:")[0]));
+                var message = error.Message.Split("\nstack traceback:")[0];
+                audit._faults.Add(ContentFault.OfScriptError(file, ModuleOf(script.Key), message));
             }
+        }
+
+        foreach (var (file, place, table, id) in rowsNamedElsewhere ?? [])
+        {
+            if (audit._idsByTable.ContainsKey(table) || audit._unread.Contains(table))
+                audit._references.Add((file, place, [table], id));
         }
 
         return audit.Faults();
@@ -137,7 +153,7 @@ public sealed class TableAudit
     {
         foreach (var (file, place, tables, id) in _references)
         {
-            if (!tables.Any(table => _idsByTable.GetValueOrDefault(table)?.Contains(id) == true))
+            if (!tables.Any(_unread.Contains) && !tables.Any(table => _idsByTable.GetValueOrDefault(table)?.Contains(id) == true))
                 _faults.Add(new ContentFault(file, place, $"no row {id} in {string.Join(" or ", tables)}"));
         }
 
@@ -197,6 +213,8 @@ public sealed class TableAudit
             {
                 if (value is not (null or string))
                     Fault(column.Name, $"it must be a text, not {Describe(value)}");
+                else if (column.Asset is AssetKind.MapData && value is string { Length: > 0 } map)
+                    CheckAsset(column.Name, BattleAssets.KeyOf(AssetKind.MapData, map), $"map maps/{map}.map");
                 else if (column.Asset is { } kind && value is string { Length: > 0 } name)
                     CheckAsset(column.Name, BattleAssets.KeyOf(kind, name));
             }
@@ -257,10 +275,11 @@ public sealed class TableAudit
                 Audit._references.Add((File, $"{Label}, {place}", column.RefersTo, id));
         }
 
-        private void CheckAsset(string place, string key)
+        /// <param name="source">What the author writes, where the key is of a file that the packer makes of it.</param>
+        private void CheckAsset(string place, string key, string? source = null)
         {
             if (!Audit._hasAsset(key))
-                Fault(place, $"no {KindOf(key)} {key}");
+                Fault(place, source is null ? $"no {KindOf(key)} {key}" : $"no {source}, which would give {key}");
         }
 
         private static string KindOf(string key) => System.IO.Path.GetExtension(key) switch

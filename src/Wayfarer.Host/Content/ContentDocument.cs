@@ -26,8 +26,7 @@ internal static class ContentDocument
         }
         catch (JsonException error)
         {
-            var place = error.LineNumber is { } line ? $"line {line + 1}" : "";
-            throw new ContentException([new ContentFault(chain[^1], place, error.Message)]);
+            throw new ContentException([ContentFault.OfJsonError(chain[^1], error)]);
         }
     }
 

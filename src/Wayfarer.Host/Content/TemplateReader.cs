@@ -5,6 +5,10 @@ namespace Wayfarer.Host;
 /// <summary>Builds a template from JSON: first the tree, then the fields, which may point anywhere in it.</summary>
 internal sealed class TemplateReader(ValueReader values)
 {
+    // The members that an object may have, for the nearest to a misspelt one. "extends" is folded in before.
+    private static readonly string[] Properties =
+        ["name", "components", "children", "active", "tag", "layer", "position", "rotation", "scale", "extends"];
+
     private readonly List<(Component Component, JsonNode Fields, string Place)> _unfilled = [];
 
     public static SceneObject Read(string key, byte[] bytes, IAssetSource source)
@@ -78,7 +82,10 @@ internal sealed class TemplateReader(ValueReader values)
             case "layer":
                 built.Layer = Layers.Of(values.Read(value, "", place));
                 if (built.Layer < 0)
-                    values.Report(place, $"there is no layer {value?.ToJsonString()}");
+                {
+                    var nearest = Spelling.NearestHint(value?.ToString() ?? "", Layers.Named);
+                    values.Report(place, $"there is no layer {value?.ToJsonString()}{nearest}");
+                }
                 break;
             case "position":
                 built.Transform.LocalPosition = values.Read(value, Vector3.Zero, place);
@@ -90,7 +97,8 @@ internal sealed class TemplateReader(ValueReader values)
                 built.Transform.LocalScale = values.Read(value, Vector3.One, place);
                 break;
             default:
-                values.Report(place, "an object has no such property; a component belongs under \"components\"");
+                values.Report(place, $"an object has no such property{Spelling.NearestHint(name, Properties)}; a " +
+                    "component belongs under \"components\"");
                 break;
         }
     }
@@ -104,7 +112,8 @@ internal sealed class TemplateReader(ValueReader values)
             var type = TypeCatalog.Find(label.Split('#')[0]);
             if (type is null || type.IsAbstract || !type.IsAssignableTo(typeof(Component)))
             {
-                values.Report(path, $"there is no component \"{label}\"");
+                var nearest = TypeCatalog.NearestHint(label.Split('#')[0], typeof(Component));
+                values.Report(path, $"there is no component \"{label}\"{nearest}");
                 continue;
             }
 

@@ -19,6 +19,16 @@ public static class TypeCatalog
         return ByName.GetValueOrDefault(name);
     }
 
+    /// <summary>"; the nearest is 'X'" for the bare name of a concrete kind of a type, or nothing.</summary>
+    public static string NearestHint(string name, Type kindOf)
+    {
+        ScanNewAssemblies();
+        var names = ByName
+            .Where(entry => !entry.Key.Contains('.') && !entry.Value.IsAbstract && entry.Value.IsAssignableTo(kindOf))
+            .Select(entry => entry.Key);
+        return Spelling.NearestHint(name, names);
+    }
+
     private static void ScanNewAssemblies()
     {
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())

@@ -48,7 +48,10 @@ public sealed class ValueReader(string file, IAssetSource source)
                 if (StoredMember.Find(type, name) is { } member)
                     Set(member, value);
                 else
-                    Report(place, $"{type.Name} has no field \"{name}\"; it has: {MemberNames(type)}");
+                {
+                    var nearest = Spelling.NearestHint(name, StoredMember.Of(type).Select(NameOf));
+                    Report(place, $"{type.Name} has no field \"{name}\"{nearest}; it has: {MemberNames(type)}");
+                }
             }
         }
         else if (node is JsonArray ordered && ordered.Count <= StoredMember.Of(type).Length)
@@ -85,8 +88,21 @@ public sealed class ValueReader(string file, IAssetSource source)
         }
     }
 
-    private static string MemberNames(Type type) =>
-        string.Join(", ", StoredMember.Of(type).Select(member => member.Name.TrimStart('_')));
+    private static string MemberNames(Type type) => string.Join(", ", StoredMember.Of(type).Select(NameOf));
+
+    private static string NameOf(StoredMember member) => member.Name.TrimStart('_');
+
+    /// <summary>What an enumeration can be, for the message of a value that it cannot.</summary>
+    private static string ChoicesOf(Type type, JsonNode node)
+    {
+        if (!type.IsEnum)
+            return "";
+        var names = Enum.GetNames(type);
+        var nearest = node is JsonValue value && value.TryGetValue<string>(out var text)
+            ? Spelling.NearestHint(text, names)
+            : "";
+        return $"{nearest}; it is one of {string.Join(", ", names)}";
+    }
 
     private object? Read(JsonNode? node, Type type, object? current, string place)
     {
@@ -98,7 +114,8 @@ public sealed class ValueReader(string file, IAssetSource source)
         }
         catch (Exception error) when (error is FormatException or InvalidOperationException or OverflowException)
         {
-            Report(place, $"{node.ToJsonString()} is not a {type.Name}");
+            var wanted = Nullable.GetUnderlyingType(type) ?? type;
+            Report(place, $"{node.ToJsonString()} is not a {wanted.Name}{ChoicesOf(wanted, node)}");
         }
         catch (ContentException error)
         {
@@ -203,7 +220,8 @@ public sealed class ValueReader(string file, IAssetSource source)
         var type = typeName is null ? declared : TypeCatalog.Find(typeName);
         if (type is null || !type.IsAssignableTo(declared) || type.IsAbstract)
         {
-            Report(place, $"\"{TypeMember}\" must name a kind of {declared.Name}");
+            var nearest = typeName is null ? "" : TypeCatalog.NearestHint(typeName, declared);
+            Report(place, $"\"{TypeMember}\" must name a kind of {declared.Name}{nearest}");
             return current;
         }
 

@@ -21,6 +21,9 @@ public static class Layers
 
     public static string NameOf(int layer) => Names.ElementAtOrDefault(layer) ?? "";
 
+    /// <summary>The names of the layers, in the order of their numbers.</summary>
+    public static IEnumerable<string> Named => Names.OfType<string>();
+
     /// <summary>One bit for each of the named layers; unknown names add nothing.</summary>
     public static int Mask(params string[] names) =>
         names.Select(Of).Where(layer => layer >= 0).Aggregate(0, (mask, layer) => mask | 1 << layer);

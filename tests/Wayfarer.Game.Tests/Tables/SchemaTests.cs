@@ -58,7 +58,9 @@ public sealed class SchemaTests : TableTest
 
     [Theory]
     [InlineData("'tb_nothing', {}", "no table named tb_nothing")]
-    [InlineData("'tb_map', { { id = 1 }, { id = 1 } }", "entry 2 needs an integer id")]
+    [InlineData("'tb_map', { { id = 1 }, { id = 1 } }", "tb_map: entry 2 has the id 1 of entry 1: give each row an id")]
+    [InlineData("'tb_map', { { id = 1 }, { name = 'x' } }", "tb_map: entry 2 needs a whole number as its id, not nil")]
+    [InlineData("'tb_map', { { id = 1.5 } }", "tb_map: entry 1 needs a whole number as its id, not 1.5")]
     public void A_mistake_in_a_definition_is_named(string arguments, string message) =>
         Assert.Contains(message, Assert.Throws<LuaException>(() => Run($"schema.define({arguments})")).Message);
 

@@ -117,7 +117,41 @@ public sealed class TableAuditTests : TableTest
         var faults = Audit(("config/tb_spell.lua", "local turns = 0\nwhile true do turns = turns + 1 end"));
 
         var ranTooLong = $"it ran for more than {TableAudit.LongestRun} s, as if it never ends";
-        Assert.Equal([$"scripts/config/tb_spell.lua: config.tb_spell:2: {ranTooLong}"], faults);
+        Assert.Equal([$"scripts/config/tb_spell.lua: line 2: {ranTooLong}"], faults);
+    }
+
+    [Theory]
+    [InlineData("return { { id = 20 }", "line 1: '}' expected near <eof>")]
+    [InlineData("local rows = {}\nrows.first.id = 20", "line 2: attempt to index a nil value (field 'first')")]
+    public void A_table_that_fails_to_load_is_one_fault_at_its_line_and_the_rows_naming_it_are_not_blamed(
+        string source, string fault)
+    {
+        var faults = Audit(
+            ("config/tb_active_skill.lua", source),
+            ("config/tb_spell.lua", $$"""
+                {{Whole}}
+                return whole("{{SpellIntegers}}", { { id = 1, skill_id = 20 }, { id = 2, skill_id = 21 } })
+                """));
+
+        Assert.Equal([$"scripts/config/tb_active_skill.lua: {fault}"], faults);
+    }
+
+    [Fact]
+    public void A_row_that_a_map_names_must_be_in_its_table_if_the_scripts_define_that_table()
+    {
+        var faults = TableAudit.OfScripts(
+            [new PackageEntry("config/tb_spell.lua", Encoding.UTF8.GetBytes($$"""
+                {{Whole}}
+                return whole("{{SpellIntegers}}", { { id = 1 } })
+                """))],
+            Assets,
+            [
+                ("maps/vale.map", "line 3, column 9", "tb_spell", 1),
+                ("maps/vale.map", "line 4, column 9", "tb_spell", 2),
+                ("maps/vale.map", "line 5, column 5", "tb_npc", 7),
+            ]);
+
+        Assert.Equal(["maps/vale.map: line 4, column 9: no row 2 in tb_spell"], faults.Select(fault => fault.ToString()));
     }
 
     [Fact]

@@ -94,12 +94,32 @@ public sealed class TemplateTests : HostTest
     [InlineData("""{ "components": { "Holder": { "targets": ["./Gone"] } } }""",
         "Targets[0]: \"./Gone\" does not exist")]
     [InlineData("""{ "extends": "Test.prefab" }""", "leads back to it")]
+    [InlineData("""{ "layer": "Actr" }""", "there is no layer \"Actr\"; the nearest is 'Actor'")]
+    [InlineData("""{ "components": { "Holdr": {} } }""", "there is no component \"Holdr\"; the nearest is 'Holder'")]
+    [InlineData("""{ "components": { "SpriteRenderer": { "material": { "$type": "Materal" } } } }""",
+        "\"$type\" must name a kind of Material; the nearest is 'Material'")]
+    [InlineData("""{ "extend": "Base.prefab" }""", "extend: an object has no such property; the nearest is 'extends'")]
+    [InlineData("""{ "components": { "Holder": { "untuched": 1 } } }""",
+        "Holder has no field \"untuched\"; the nearest is 'Untouched'; it has: ")]
+    [InlineData("""{ "components": { "Holder": { "day": "Tuseday" } } }""",
+        "Holder.Day: \"Tuseday\" is not a DayOfWeek; the nearest is 'Tuesday'; it is one of Sunday, Monday")]
     public void AFaultNamesItsPlace(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<ContentException>(() => Assets.Template(json)).Message);
+
+    [Fact]
+    public void TextThatIsNotJsonIsAFaultAtItsLineWithoutTheReadersOwnNoteOfIt()
+    {
+        var error = Assert.Throws<ContentException>(() => Assets.Template("{\n  \"name\": \"A\",,\n}"));
+
+        Assert.Equal(
+            "Test.prefab: line 2: ',' is an invalid start of a property name. Expected a '\"'.",
+            Assert.Single(error.Faults).ToString());
+    }
 
     public sealed class Holder : Behaviour
     {
         public int Untouched = 7;
+        public DayOfWeek? Day;
         public Color Tint;
         public Blob? Note;
         public List<Link> Links = [];

@@ -37,6 +37,10 @@ public sealed class PictureTests : HostTest
         // A picture cut after its header gets no reason from the decoder, which must not show as unreadable bytes.
         var torn = Assert.Throws<InvalidDataException>(() => Texture.Decode(Png[..^20])).Message;
         Assert.Equal("The picture is damaged: its data is broken or cut short.", torn);
+        var tooWide = Pictures.Painted(8193, 1, (_, _) => Color.Red).EncodePng();
+        Assert.Equal(
+            "A picture's sides must be 1 to 8192 pixels long, and this one is 8193 x 1.",
+            Assert.Throws<InvalidDataException>(() => Texture.Decode(tooWide)).Message);
 
         Assets.Add("cut.png", Png[..40]);
         Assert.Contains("cut.png", Assert.Throws<ContentException>(() => Assets.Load<Sprite>("cut.png")).Message);

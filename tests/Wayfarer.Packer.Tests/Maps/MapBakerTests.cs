@@ -173,6 +173,16 @@ public class MapBakerTests : HostTest
         Assert.Contains(problem, fault.Problem);
     }
 
+    [Theory]
+    [InlineData("include maps/comon.legend\nmap 7\ngrid\n.a,\nend\nrespawn at=a",
+        "line 1, column 9: \"maps/comon.legend\" does not exist")]
+    [InlineData("include maps/common.legend\nmap 7\ngrid\n.a.\nrespawn at=a\nmonster 101 at=1,1",
+        "line 3, column 1: this grid is never closed: end it with a line \"end\" before the statements")]
+    public void AMapCutShortIsOneFaultRatherThanOneForEachCharacterThatItCanNoLongerRead(string map, string fault) =>
+        Assert.Equal(
+            [$"maps/test.map: {fault}"],
+            Assert.Throws<ContentException>(() => Bake(map)).Faults.Select(found => found.ToString()));
+
     [Fact]
     public void ACellOnAGroundThatNothingPaintsIsRefusedWithTheNearestPaintedOne()
     {
@@ -182,6 +192,25 @@ public class MapBakerTests : HostTest
         Assert.Equal(
             "maps/test.map: line 13, column 16: no coat or scatter paints the ground \"gras\"; the nearest is 'grass'",
             fault.ToString());
+    }
+
+    [Fact]
+    public void TheRowsThatObjectsAndTriggersStandForAreHandedOnWithTheirPlaces()
+    {
+        List<(string File, string Place, string Table, long Id)> named = [];
+
+        MapBaker.Bake(
+            "maps/test.map", Encoding.UTF8.GetBytes(Meadow + "npc 4 at=g\nchest 3 at=1.25,3\ntrigger 500 on=EnterScene at=g"),
+            _assets, named);
+
+        Assert.Equal(
+            [
+                ("maps/test.map", "line 11, column 9", "tb_monster", 101),
+                ("maps/test.map", "line 12, column 5", "tb_npc", 4),
+                ("maps/test.map", "line 13, column 7", "tb_box", 3),
+                ("maps/test.map", "line 14, column 9", "tb_map_trigger", 500),
+            ],
+            named);
     }
 
     [Fact]

@@ -17,7 +17,11 @@ internal static class ImageFiles
             var header = ImageInfo.FromStream(new MemoryStream(bytes))
                 ?? throw new InvalidDataException("The bytes are not a PNG or JPEG picture.");
             if (header is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
-                throw new InvalidDataException($"A picture's sides must be 1 to {LongestSide} pixels long.");
+            {
+                throw new InvalidDataException(
+                    $"A picture's sides must be 1 to {LongestSide} pixels long, and this one is {header.Width} x " +
+                    $"{header.Height}.");
+            }
 
             var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             (width, height) = (image.Width, image.Height);

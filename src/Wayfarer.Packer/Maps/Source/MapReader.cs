@@ -14,6 +14,8 @@ internal static class MapReader
         var isLegend = text.Statements.ToLookup(statement => legend.Readers.ContainsKey(statement.Keyword.Text));
         ReadAll(isLegend[true], legend.Readers, faults);
         faults.AddRange(legend.FindUnknownNames());
+        if (text.IsCutShort)
+            throw new ContentException(faults);
         if (!text.Rows.Exists(row => row.Text.Length > 0))
             throw new ContentException([.. faults, new ContentFault(file, "", "it has no grid")]);
 

@@ -30,6 +30,9 @@ internal sealed class MapSource(Legend legend, CellGrid grid)
 
     public List<PlacedTrigger> Triggers { get; } = [];
 
+    /// <summary>The rows of the design tables that the map's statements name, for the packer to look up.</summary>
+    public List<(string File, string Place, string Table, long Id)> RowMentions { get; } = [];
+
     public List<(CellArea Area, bool IsBase, Vector2? RespawnPoint)> SafeZones { get; } = [];
 
     public List<(CellArea Area, int GuardId, string[]? Pictures)> Fogs { get; } = [];

@@ -6,6 +6,17 @@ internal sealed class PlacementReader
     private const string Monster = "Monster";
     private const string Npc = "Npc";
 
+    // The design table whose rows the objects of each kind are.
+    private static readonly Dictionary<string, string> TableOfType = new()
+    {
+        [Monster] = "tb_monster",
+        [Npc] = "tb_npc",
+        ["Resource"] = "tb_resource",
+        ["Building"] = "tb_build",
+        ["KuangMai"] = "tb_new_sea_kuangmai",
+        ["RandomChest"] = "tb_box",
+    };
+
     private readonly MapSource _map;
     private readonly HashSet<char> _usedMarks = [];
     private readonly HashSet<long> _takenSpots = [];
@@ -55,6 +66,14 @@ internal sealed class PlacementReader
 
     private static int Id(Statement statement) => statement.Next("an id").Integer(least: 1);
 
+    private int RowId(Statement statement, string table)
+    {
+        var word = statement.Next("an id");
+        var id = word.Integer(least: 1);
+        _map.RowMentions.Add((word.Place.File, word.Place.Where, table, id));
+        return id;
+    }
+
     private void ReadLayout(Statement statement)
     {
         _map.Id = Id(statement);
@@ -73,7 +92,7 @@ internal sealed class PlacementReader
 
     private void ReadObjects(Statement statement, string type, ObjectGroup? group = null)
     {
-        var id = Id(statement);
+        var id = RowId(statement, TableOfType[type]);
         group ??= statement.Option("pick") is { } picks ? new ObjectGroup(picks.Integer()) : ObjectGroup.Basic;
         foreach (var spot in Spots(statement, mustBeFree: type == Monster))
         {
@@ -85,7 +104,7 @@ internal sealed class PlacementReader
 
     private void ReadTrigger(Statement statement)
     {
-        var id = Id(statement);
+        var id = RowId(statement, "tb_map_trigger");
         var spot = Spot(statement.Required("at"));
         var cue = statement.Required("on").Choice<TriggerCue>();
         var trigger = new PlacedTrigger(
