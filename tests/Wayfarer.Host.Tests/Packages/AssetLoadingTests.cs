@@ -40,6 +40,25 @@ public sealed class AssetLoadingTests : PackageTest
     public void ABadLoadIsAFailedOperation(string key, string reason) =>
         Assert.Contains(reason, Finish(Package.LoadAsset<HoldingAsset>(key)).Error);
 
+    [Theory]
+    [InlineData("NOTES", "its SHA-256 hash is wrong")]
+    [InlineData("note", "it has 4 bytes instead of 5")]
+    [InlineData(null, "Could not find file")]
+    public void TheCheckOfAPackedGameNamesTheFileThatIsNotAsListed(string? written, string fault)
+    {
+        var gameFolder = ContentOptions.Current.GameFolder;
+        Assert.Null(PackedGame.FindFault(gameFolder));
+
+        var folder = PackedGame.PackageFolder(gameFolder);
+        var path = Path.Combine(folder, new PackageFolder(folder).Manifest.Find("notes.txt")!.File);
+        if (written is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, written);
+        Assert.Contains(path, PackedGame.FindFault(gameFolder));
+        Assert.Contains(fault, PackedGame.FindFault(gameFolder));
+    }
+
     [Fact]
     public void EverythingFailsAfterAFailedInitialisation()
     {

@@ -26,9 +26,18 @@ public sealed record ManifestEntry(
     });
 
     /// <summary>Passes the bytes that were read from a path if they are the file described.</summary>
-    internal byte[] Verified(byte[] bytes, string path) => FindMismatch(bytes) is { } mismatch
-        ? throw new InvalidDataException($"{path}, which holds {Key}, is damaged: {mismatch}.")
-        : bytes;
+    internal byte[] Verified(byte[] bytes, string path) =>
+        FindMismatch(bytes) is { } mismatch ? throw Damaged(path, mismatch) : bytes;
+
+    /// <summary>Throws unless the file opened from a path is the file described.</summary>
+    internal void Verify(FileStream file, string path)
+    {
+        if (FindMismatch(file) is { } mismatch)
+            throw Damaged(path, mismatch);
+    }
+
+    private InvalidDataException Damaged(string path, string mismatch) =>
+        new($"{path}, which holds {Key}, is damaged: {mismatch}.");
 
     private static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 

@@ -31,4 +31,14 @@ public sealed class PackageFolder
         var path = Path.Combine(_folder, entry.File);
         return entry.Verified(File.ReadAllBytes(path), path);
     }
+
+    /// <summary>Checks the file of an entry as <see cref="Read"/> does, in pieces, keeping none of it.</summary>
+    /// <exception cref="IOException">The file is missing.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public void Check(ManifestEntry entry)
+    {
+        var path = Path.Combine(_folder, entry.File);
+        using var file = File.OpenRead(path);
+        entry.Verify(file, path);
+    }
 }

@@ -66,7 +66,7 @@ public static class PackedGame
             {
                 var package = new PackageFolder(folder);
                 foreach (var entry in package.Manifest.Entries)
-                    package.Read(entry);
+                    package.Check(entry);
             }
 
             return null;
