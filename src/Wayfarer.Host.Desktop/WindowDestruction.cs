@@ -15,6 +15,7 @@ internal static unsafe class WindowDestruction
 {
     private const string X11 = "libX11.so.6";
 
+    private static nint _display;
     private static nuint _window;
     private static bool _isGone;
     private static delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> _libraryHandler;
@@ -25,18 +26,26 @@ internal static unsafe class WindowDestruction
         if (_window != 0 || SDL_GetCurrentVideoDriver() != "x11")
             return;
 
-        _window = (nuint)SDL_GetNumberProperty(
-            SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var properties = SDL_GetWindowProperties(window);
+        _display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        _window = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         _isGone = false;
-        if (_window != 0)
+        if (_window != 0 && _display != 0)
             _libraryHandler = XSetErrorHandler(&OnError);
+        else
+            _window = 0;
     }
 
-    /// <summary>Gives the errors back to the library, before it closes its connection to the server.</summary>
+    /// <summary>
+    /// Gives the errors back to the library once the window has been destroyed, before the library closes its
+    /// connection to the server. The server answers at its own pace, so the errors about the window that it still
+    /// owes are waited for first.
+    /// </summary>
     public static void Stop()
     {
         if (_window == 0)
             return;
+        _ = XSync(_display, 0);
         XSetErrorHandler(_libraryHandler);
         _window = 0;
     }
@@ -60,6 +69,9 @@ internal static unsafe class WindowDestruction
     [DllImport(X11)]
     private static extern delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> XSetErrorHandler(
         delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, int discardEvents);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct ErrorEvent
