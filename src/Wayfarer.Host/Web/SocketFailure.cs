@@ -5,8 +5,8 @@ using System.Security.Authentication;
 namespace Wayfarer.Host.Web;
 
 /// <summary>
-/// Why a connection to the game server failed, in a sentence of the game's rather than the runtime's, which often names
-/// the state that the socket was left in instead of what happened.
+/// Why a connection failed, in a sentence of the game's rather than the runtime's, which often names the state that the
+/// socket was left in instead of what happened.
 /// </summary>
 internal static class SocketFailure
 {
@@ -46,7 +46,8 @@ internal static class SocketFailure
         return $"The game server could not be reached: {chain[^1].Message}";
     }
 
-    private static string InWords(SocketError error) => error switch
+    /// <summary>Why the network gave up on a connection, as the end of a sentence.</summary>
+    public static string InWords(SocketError error) => error switch
     {
         SocketError.ConnectionRefused => "nothing takes connections at its address",
         SocketError.HostNotFound or SocketError.NoData or SocketError.TryAgain => "its host name is not known",
