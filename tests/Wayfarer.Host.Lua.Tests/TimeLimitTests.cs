@@ -65,6 +65,25 @@ public class TimeLimitTests : LuaTest
         Assert.Contains("game/shop:1: Probe.Fail: InvalidOperationException: boom", without);
     }
 
+    [Fact]
+    public void What_makes_coroutines_for_scripts_leads_to_no_maker_that_the_host_does_not_watch()
+    {
+        const string makers = """
+            local function maker_of(made_by)
+                for i = 1, 10 do
+                    local name, value = debug.getupvalue(made_by, i)
+                    if name == nil then return end
+                    if type(value) == "function" and debug.getinfo(value, "S").what == "C" then return name, value end
+                end
+            end
+            """;
+        Assert.Equal("make make", Run($"{makers} return (maker_of(coroutine.create)), (maker_of(coroutine.wrap))"));
+
+        var message = Assert.Throws<LuaException>(() => Lua.DoString($"{makers} select(2, maker_of(coroutine.wrap))(true, 5)"))
+            .Message;
+        Assert.Contains("bad argument #1 to '?' (function expected, got number)", message);
+    }
+
     [Theory]
     [InlineData("coroutine.create(5)", "game/bad:1: bad argument #1 to 'create' (function expected, got number)")]
     [InlineData("local make = coroutine.wrap; make()", "game/bad:1: bad argument #1 to 'make' (function expected, got no value)")]

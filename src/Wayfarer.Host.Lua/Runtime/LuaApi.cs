@@ -142,6 +142,9 @@ internal static unsafe class LuaApi
     [DllImport(Library)]
     public static extern void lua_toclose(nint thread, int index);
 
+    [DllImport(Library), SuppressGCTransition]
+    public static extern byte* lua_getupvalue(nint thread, int function, int upvalue);
+
     [DllImport(Library)]
     public static extern int luaL_ref(nint thread, int table);
 

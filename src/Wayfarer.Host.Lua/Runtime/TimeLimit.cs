@@ -18,6 +18,8 @@ internal sealed unsafe class TimeLimit
 
     private readonly LuaState _state;
     private readonly int _threads;
+    private readonly int _create;
+    private readonly int _wrap;
     private long _due;
     private string? _reason;
     private bool _hasPassed;
@@ -27,8 +29,10 @@ internal sealed unsafe class TimeLimit
         _state = state;
         using var scope = state.Enter();
         state.Prelude.Begin(Helper.WatchThreads);
-        state.Dispatcher.Push("watch", Watch);
-        state.Call(arguments: 1, results: 1);
+        state.Dispatcher.Push("make", Make);
+        state.Call(arguments: 1, results: 3);
+        _wrap = state.PopReference();
+        _create = state.PopReference();
         _threads = state.PopReference();
     }
 
@@ -77,18 +81,32 @@ internal sealed unsafe class TimeLimit
             lua_sethook(thread, null, 0, 0);
     }
 
-    private int Watch(LuaState state)
+    /// <summary>Makes a coroutine, or a function that resumes one, for the prelude, and watches it.</summary>
+    private int Make(LuaState state)
     {
+        // A script can reach this function through the upvalues of the library's, and call it with anything.
         var thread = state.Thread;
+        var isPlain = lua_toboolean(thread, 1) != 0;
+        state.PushReference(isPlain ? _create : _wrap);
+        lua_pushvalue(thread, 2);
+        if (lua_pcallk(thread, 1, 1, 0, 0, 0) != Ok)
+            throw state.Dispatcher.ErrorOnTop();
+
+        var made = lua_gettop(thread);
+        if (!isPlain)
+            _ = lua_getupvalue(thread, made, 1);
+        var at = lua_gettop(thread);
+        var coroutine = lua_tothread(thread, at);
         state.PushReference(_threads);
-        lua_pushvalue(thread, 1);
+        lua_pushvalue(thread, at);
         lua_pushboolean(thread, 1);
         lua_rawset(thread, -3);
+        lua_settop(thread, made);
 
         // It was made by a hooked thread, and has that thread's hook, which may be the prelude's.
         if (_reason is not null)
-            Hook(lua_tothread(thread, 1), _hasPassed ? 1 : InstructionsBetweenLooks);
-        return 0;
+            Hook(coroutine, _hasPassed ? 1 : InstructionsBetweenLooks);
+        return 1;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

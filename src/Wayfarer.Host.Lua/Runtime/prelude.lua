@@ -6,7 +6,7 @@ local setmetatable, tostring, type = setmetatable, tostring, type
 local find, getinfo, number_type, traceback = string.find, debug.getinfo, math.type, debug.traceback
 local concat, pcall, xpcall, huge = table.concat, pcall, xpcall, math.huge
 local sethook, setlocal, create, wrap = debug.sethook, debug.setlocal, coroutine.create, coroutine.wrap
-local getmetatable, getupvalue, select = debug.getmetatable, debug.getupvalue, select
+local getmetatable, select = debug.getmetatable, select
 local own_source = getinfo(1, "S").source
 
 -- Modules come from the built-ins and the host's loaders, never from files or native libraries.
@@ -102,10 +102,11 @@ function helpers.Stop(reason)
     if reason then sethook(stop, "", 1) else sethook() end
 end
 
--- The host learns of every coroutine through watch(thread), since it must be able to stop each. A bad argument reads as
--- the library's own. Answers the table in which the host keeps them, which lets them go.
-function helpers.WatchThreads(watch)
-    local function made(make, name, ...)
+-- Every coroutine is made by the host, through make(is_plain, body), since it must be able to stop each; the library's
+-- own makers go to the host and are kept nowhere that a script could reach them. A bad argument reads as the library's.
+-- Answers the table in which the host keeps the coroutines, which lets them go, and the makers.
+function helpers.WatchThreads(make)
+    local function checked(name, ...)
         local body = ...
         if type(body) ~= "function" then
             local meta, call = getmetatable(body), getinfo(2, "n")
@@ -115,19 +116,17 @@ function helpers.WatchThreads(watch)
                 or "bad argument #1 to '%s' (function expected, got " .. given .. ")"
             error(message:format(call.name or "coroutine." .. name), 3)
         end
-        return make(body)
+        return body
     end
     function coroutine.create(...)
-        local thread = made(create, "create", ...)
-        watch(thread)
+        local thread = make(true, checked("create", ...))
         return thread
     end
     function coroutine.wrap(...)
-        local resume = made(wrap, "wrap", ...)
-        watch(select(2, getupvalue(resume, 1)))
+        local resume = make(false, checked("wrap", ...))
         return resume
     end
-    return setmetatable({}, { __mode = "k" })
+    return setmetatable({}, { __mode = "k" }), create, wrap
 end
 
 -- The metatable of what a failed host function leaves behind. Level 3 called it: the script, or an accessor below.
