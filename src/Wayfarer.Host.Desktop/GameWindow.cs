@@ -68,6 +68,7 @@ public sealed unsafe class GameWindow : IDisposable
                 "or run with --headless.");
         }
 
+        WindowDestruction.Watch(window);
         SDL_SetWindowMinimumSize(window, Screen.Width / MostShrinking, Screen.Height / MostShrinking);
         SDL_SyncWindow(window);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
@@ -156,8 +157,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static void Close(SDL_Window* window)
     {
+        // Destroying a window that is gone already fails in the server, which the watch answers.
         if (window is not null)
             SDL_DestroyWindow(window);
+        WindowDestruction.Stop();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 

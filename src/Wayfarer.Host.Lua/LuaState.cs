@@ -24,6 +24,7 @@ public sealed class LuaState : IDisposable
         Types = new TypeTables(this);
         Modules = new Modules(this);
         Callbacks = new Callbacks(this);
+        Limit = new TimeLimit(this);
         TextOnlyLoad.Install(this);
         if (!surface.OpensSystemLibraries)
             CloseSystem();
@@ -58,6 +59,10 @@ public sealed class LuaState : IDisposable
 
     internal Callbacks Callbacks { get; }
 
+    internal TimeLimit Limit { get; }
+
+    internal nint MainThread => _mainThread;
+
     private Modules Modules { get; }
 
     /// <summary>Adds a source of modules for <c>require</c>, asked after the built-ins and earlier loaders.</summary>
@@ -65,6 +70,24 @@ public sealed class LuaState : IDisposable
 
     /// <summary>Offers a class's public static methods, named in snake case, as the module of that name.</summary>
     public void AddBuiltIn(string name, Type functions) => Modules.AddBuiltIn(name, functions);
+
+    /// <summary>
+    /// Ends every run of scripts once the limit has passed from now, with the reason as an error at the script's line,
+    /// until <see cref="ClearTimeLimit"/>: a script that catches the error meets it again at its next step. It holds
+    /// for the running thread and for every coroutine made from now on.
+    /// </summary>
+    public void SetTimeLimit(TimeSpan limit, string reason)
+    {
+        ObjectDisposedException.ThrowIf(!IsAlive, this);
+        Limit.Set(limit, reason);
+    }
+
+    /// <summary>Takes back the limit of <see cref="SetTimeLimit"/>, if there is one.</summary>
+    public void ClearTimeLimit()
+    {
+        if (IsAlive)
+            Limit.Clear();
+    }
 
     /// <summary>Runs source text in the global environment and answers its results.</summary>
     public object?[] DoString(string source, string chunkName = "chunk") =>

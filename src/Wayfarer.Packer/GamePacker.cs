@@ -1,5 +1,6 @@
 using Wayfarer.Host.Drawing;
 using Wayfarer.Host.Packages;
+using Wayfarer.Host.Storage;
 using Wayfarer.Packer.Maps;
 
 namespace Wayfarer.Packer;
@@ -98,7 +99,8 @@ public sealed class GamePacker(
 
     /// <summary>
     /// A game written into the sources, or into a folder that is read, would be read back into the next pack: its
-    /// files as assets, or as built-in resources, with the old version's manifest among them.
+    /// files as assets, or as built-in resources, with the old version's manifest among them. Paths are compared where
+    /// they really lead, since a link may point one into the other.
     /// </summary>
     private static void RefuseOutputAmongSources(string sourceFolder, string gameFolder)
     {
@@ -111,7 +113,7 @@ public sealed class GamePacker(
         throw new ContentException(gameFolder, $"it is among the sources in {sourceFolder}, so what is packed now "
             + "would be packed into the next pack: pack into a folder beside them instead");
 
-        static string FullPathOf(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        static string FullPathOf(string folder) => Path.TrimEndingDirectorySeparator(LinkedPaths.Followed(folder));
 
         static bool IsWithin(string path, string folder) =>
             path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);

@@ -77,10 +77,16 @@ public sealed class PackTests : AppTest
     [InlineData("game", true)]
     [InlineData("game/content/out", true)]
     [InlineData("game/site", false)]
-    public void APackThatWouldLandAmongItsOwnSourcesIsRefusedAndWritesNothing(string output, bool isRefused)
+    [InlineData("alias", true, "game")]
+    [InlineData("alias/out/new", true, "game/content")]
+    [InlineData("alias/out", false, "game/site")]
+    public void APackThatWouldLandAmongItsOwnSourcesIsRefusedAndWritesNothing(
+        string output, bool isRefused, string? aliasOf = null)
     {
         Write("game/scripts/main.lua", "");
         Write("game/content/A.prefab", "{}");
+        if (aliasOf is not null)
+            Directory.CreateSymbolicLink(Scratch("alias"), Directory.CreateDirectory(Scratch(aliasOf)).FullName);
 
         using var packer =
             new GameProcess(["pack", Scratch("game"), Scratch(output), "--version", "1", "--key", KeyFile]);

@@ -118,6 +118,7 @@ public class MemberTests : LuaTest
     [InlineData("Native.System.String.Copy, Native.System.Object.GetType, Native.Probe.Mood.GetValues, Native.Engine")]
     [InlineData("package.loadlib, package.searchpath, package.searchers[2], dofile, loadfile")]
     [InlineData("debug.getregistry, debug.setmetatable, debug.setupvalue, debug.setlocal, debug.upvalueid")]
+    [InlineData("debug.sethook, debug.gethook, debug.setcstacklimit, debug.setuservalue, debug.upvaluejoin")]
     public void Nothing_leads_to_hidden_members_reflection_or_files(string expressions)
     {
         Probe.Hook = _ => { };

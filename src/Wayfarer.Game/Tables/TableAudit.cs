@@ -22,27 +22,8 @@ public sealed class TableAudit
     /// </summary>
     public const int LongestRun = 5;
 
-    // How many instructions run between two looks at the clock: too few to notice, too many to cost anything.
-    private const int InstructionsBetweenLooks = 1_000_000;
-
-    // Raised from a hook, the error names the line that the module had reached.
-    private const string TimedRequire = """
-        local require, sethook, time, difftime = require, debug.sethook, os.time, os.difftime
-        return function(name, seconds, instructions)
-            local start = time()
-            sethook(function()
-                if difftime(time(), start) > seconds then
-                    error(("it ran for more than %d s, as if it never ends"):format(seconds), 2)
-                end
-            end, "", instructions)
-            local ok, answer = pcall(require, name)
-            sethook()
-            if not ok then
-                error(answer, 0)
-            end
-            return answer
-        end
-        """;
+    // The error names the line that the module had reached.
+    private static readonly string RanTooLong = $"it ran for more than {LongestRun} s, as if it never ends";
 
     private readonly Func<string, bool> _hasAsset;
     private readonly List<ContentFault> _faults = [];
@@ -69,7 +50,7 @@ public sealed class TableAudit
         var byModule = scripts.ToDictionary(script => ModuleOf(script.Key), StringComparer.Ordinal);
         using var lua = new LuaState(new ScriptSurface(typeof(TableAudit).Assembly));
         lua.AddLoader((ref name) => byModule.GetValueOrDefault(name)?.Bytes);
-        using var require = (LuaFunction)lua.DoString(TimedRequire, "table audit")[0]!;
+        using var require = lua.Global.Get<LuaFunction>("require")!;
 
         var audit = new TableAudit(key => assets.ReadBytes(key) is not null);
         foreach (var script in scripts.Where(IsTable))
@@ -78,7 +59,8 @@ public sealed class TableAudit
             var tableName = System.IO.Path.GetFileNameWithoutExtension(script.Key);
             try
             {
-                var answer = require.Call(ModuleOf(script.Key), LongestRun, InstructionsBetweenLooks);
+                lua.SetTimeLimit(TimeSpan.FromSeconds(LongestRun), RanTooLong);
+                var answer = require.Call(ModuleOf(script.Key));
                 if (answer is [LuaTable module, ..])
                     audit.Add(file, tableName, module);
                 else
@@ -92,6 +74,10 @@ public sealed class TableAudit
                 // The stack would only show the packer's way in.
                 var message = error.Message.Split("\nstack traceback:")[0];
                 audit._faults.Add(ContentFault.OfScriptError(file, ModuleOf(script.Key), message));
+            }
+            finally
+            {
+                lua.ClearTimeLimit();
             }
         }
 

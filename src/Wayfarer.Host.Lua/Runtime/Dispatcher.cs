@@ -47,6 +47,9 @@ internal sealed unsafe class Dispatcher : IDisposable
 
     public void Dispose() => _self.Dispose();
 
+    /// <summary>The state that a thread belongs to, whichever coroutine it is.</summary>
+    public static LuaState StateOf(nint thread) => GCHandle<Dispatcher>.FromIntPtr(ExtraSpace(thread)).Target._state;
+
     // Lua keeps one pointer for its host just before each thread, and copies it into every new coroutine.
     private static ref nint ExtraSpace(nint thread) => ref ((nint*)thread)[-1];
 

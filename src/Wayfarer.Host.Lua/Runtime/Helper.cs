@@ -20,4 +20,6 @@ internal enum Helper
     AddSearcher,
     AddBuiltIn,
     CloseSystem,
+    Stop,
+    WatchThreads,
 }

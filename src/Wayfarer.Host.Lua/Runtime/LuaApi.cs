@@ -14,6 +14,7 @@ internal static unsafe class LuaApi
     public const int GlobalsReference = 2;
     public const int AllResults = -1;
     public const int Ok = 0;
+    public const int CountHook = 1 << 3;
 
     private const string Library = "lua54";
 
@@ -56,6 +57,9 @@ internal static unsafe class LuaApi
     public static extern void* lua_touserdata(nint thread, int index);
 
     [DllImport(Library), SuppressGCTransition]
+    public static extern nint lua_tothread(nint thread, int index);
+
+    [DllImport(Library), SuppressGCTransition]
     public static extern nint lua_topointer(nint thread, int index);
 
     [DllImport(Library), SuppressGCTransition]
@@ -84,6 +88,10 @@ internal static unsafe class LuaApi
 
     [DllImport(Library), SuppressGCTransition]
     public static extern int lua_setmetatable(nint thread, int index);
+
+    [DllImport(Library), SuppressGCTransition]
+    public static extern void lua_sethook(
+        nint thread, delegate* unmanaged[Cdecl]<nint, nint, void> hook, int mask, int count);
 
     // These may run script code or take long.
 
@@ -124,11 +132,18 @@ internal static unsafe class LuaApi
     [DllImport(Library)]
     public static extern void lua_rawseti(nint thread, int table, long key);
 
+    /// <summary>Raises only for a key that is not in the table, which a walk that changes nothing never gives.</summary>
+    [DllImport(Library)]
+    public static extern int lua_next(nint thread, int table);
+
     [DllImport(Library)]
     public static extern byte* lua_setupvalue(nint thread, int function, int upvalue);
 
     [DllImport(Library)]
     public static extern void lua_toclose(nint thread, int index);
+
+    [DllImport(Library), SuppressGCTransition]
+    public static extern byte* lua_getupvalue(nint thread, int function, int upvalue);
 
     [DllImport(Library)]
     public static extern int luaL_ref(nint thread, int table);

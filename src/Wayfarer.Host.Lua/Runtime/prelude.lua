@@ -4,7 +4,9 @@
 local collectgarbage, error, pairs, rawget, rawset = collectgarbage, error, pairs, rawget, rawset
 local setmetatable, tostring, type = setmetatable, tostring, type
 local find, getinfo, number_type, traceback = string.find, debug.getinfo, math.type, debug.traceback
-local concat, pcall = table.concat, pcall
+local concat, pcall, xpcall, huge = table.concat, pcall, xpcall, math.huge
+local sethook, setlocal, create, wrap = debug.sethook, debug.setlocal, coroutine.create, coroutine.wrap
+local getmetatable, select = debug.getmetatable, select
 local own_source = getinfo(1, "S").source
 
 -- Modules come from the built-ins and the host's loaders, never from files or native libraries.
@@ -12,9 +14,11 @@ local preload, searchers = package.preload, { package.searchers[1] }
 package.searchers, package.path, package.cpath = searchers, "", ""
 package.loadlib, package.searchpath, dofile, loadfile = nil, nil, nil, nil
 
--- Scripts may look through the debug library, but not write: with these, they could corrupt the process.
+-- Scripts may look through the debug library, but not write: with these, they could corrupt the process, or take
+-- away the hook that ends a run past its time limit. The hook that they could read would lead to the one that sets.
 for _, name in pairs({
-    "getregistry", "setlocal", "setmetatable", "setupvalue", "setuservalue", "upvalueid", "upvaluejoin",
+    "gethook", "getregistry", "sethook", "setcstacklimit", "setlocal", "setmetatable", "setupvalue", "setuservalue",
+    "upvalueid", "upvaluejoin",
 }) do
     debug[name] = nil
 end
@@ -71,6 +75,58 @@ function helpers.Traceback(problem)
     local stack = find(message, "\nstack traceback:", 1, true)
     if stack then return explain_call(message:sub(1, stack - 1)) .. message:sub(stack) end
     return traceback(explain_call(message), 2)
+end
+
+-- Why the runs of this state have been stopped, while they are.
+local stop_reason
+local function pass(problem) return problem end
+
+-- Raises the reason at every step of the scripts, so that one which catches it meets it again at once. The prelude's
+-- own steps go on, so that its traceback handler still describes where the script was. A handler that a script gave
+-- xpcall would run inside this hook, where nothing could stop it, so a stopped run has none. No script can reach this
+-- function: it never runs a script's code.
+local function stop()
+    if not stop_reason then return sethook() end
+    if getinfo(2, "S").source == own_source then return end
+    for level = 3, huge do
+        local caller = getinfo(level, "f")
+        if not caller then break end
+        if caller.func == xpcall then setlocal(level, 2, pass) end
+    end
+    error(stop_reason, 2)
+end
+
+-- Stops the running thread with a reason, or with nil lets it and any other stopped thread go on again.
+function helpers.Stop(reason)
+    stop_reason = reason
+    if reason then sethook(stop, "", 1) else sethook() end
+end
+
+-- Every coroutine is made by the host, through make(is_plain, body), since it must be able to stop each; the library's
+-- own makers go to the host and are kept nowhere that a script could reach them. A bad argument reads as the library's.
+-- Answers the table in which the host keeps the coroutines, which lets them go, and the makers.
+function helpers.WatchThreads(make)
+    local function checked(name, ...)
+        local body = ...
+        if type(body) ~= "function" then
+            local meta, call = getmetatable(body), getinfo(2, "n")
+            local given = select("#", ...) == 0 and "no value" or meta and rawget(meta, "__name")
+            given = type(given) == "string" and given or type(body)
+            local message = call.namewhat == "method" and "calling '%s' on bad self"
+                or "bad argument #1 to '%s' (function expected, got " .. given .. ")"
+            error(message:format(call.name or "coroutine." .. name), 3)
+        end
+        return body
+    end
+    function coroutine.create(...)
+        local thread = make(true, checked("create", ...))
+        return thread
+    end
+    function coroutine.wrap(...)
+        local resume = make(false, checked("wrap", ...))
+        return resume
+    end
+    return setmetatable({}, { __mode = "k" }), create, wrap
 end
 
 -- The metatable of what a failed host function leaves behind. Level 3 called it: the script, or an accessor below.

@@ -116,6 +116,13 @@ public sealed partial class Preferences : IDisposable
         if (!File.Exists(_path))
             return [];
 
+        // Reading one would hold up the start, or never end.
+        if (FileKinds.OtherThanPlain(_path) is { } kind)
+        {
+            SetAside($"it is {kind} rather than a file");
+            return [];
+        }
+
         Dictionary<string, JsonElement> entries;
         try
         {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Wayfarer.Host.Web;
@@ -153,6 +154,11 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         {
             var aborted = _abort.IsCancellationRequested || session.Ended.IsCancellationRequested;
             Finish(WebResult.ConnectionError, aborted ? "The request was aborted." : $"The request to {ShownAddress.Of(url)} timed out.");
+        }
+        catch (Exception error) when (error.GetBaseException() is SocketException unreachable)
+        {
+            Finish(WebResult.ConnectionError,
+                $"{ShownAddress.Of(url)} could not be reached: {SocketFailure.InWords(unreachable.SocketErrorCode)}.");
         }
         catch (Exception error)
         {

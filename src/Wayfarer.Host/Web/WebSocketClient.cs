@@ -119,6 +119,7 @@ public sealed class WebSocketClient(string? address)
         socket.Options.KeepAliveInterval = PingInterval;
         socket.Options.KeepAliveTimeout = PongDeadline;
         MessageLimitStream? limit = null;
+        var wasOpen = false;
         try
         {
             var uri = new Uri(address ?? "", UriKind.Absolute);
@@ -129,13 +130,14 @@ public sealed class WebSocketClient(string? address)
                     ValueTask.FromResult<Stream>(limit = new MessageLimitStream(context.PlaintextStream, LongestMessage)),
             });
             await socket.ConnectAsync(uri, connection, stop.Token);
+            wasOpen = true;
             _dispatcher.Post(RaiseOpened);
             await Task.WhenAll(ReceiveAllAsync(socket, stop.Token), SendAllAsync(socket, stop.Token));
         }
         catch (Exception error)
         {
-            // The runtime may report the broken connection in its own words rather than pass on why it broke.
-            var reason = _sendFailure ?? limit?.Failure ?? error.GetBaseException().Message;
+            // The runtime may report the broken connection by the state that it left the socket in.
+            var reason = _sendFailure ?? limit?.Failure ?? SocketFailure.Describe(error, wasOpen);
             _dispatcher.Post(() => RaiseFailed(reason));
         }
 

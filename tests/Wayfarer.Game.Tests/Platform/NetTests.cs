@@ -61,16 +61,18 @@ public sealed class NetTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("'ws://127.0.0.1:1'")]
-    [InlineData("'not an address'")]
-    [InlineData("'ftp://127.0.0.1'")]
-    [InlineData("nil")]
-    public void AFailedAttemptEndsInOneLaterNotice(string address)
+    [InlineData("'ws://127.0.0.1:1'", "could not be reached: nothing takes connections at its address.")]
+    [InlineData("'not an address'", "address is not one that can be connected to")]
+    [InlineData("'ftp://127.0.0.1'", "address is not one that can be connected to")]
+    [InlineData("nil", "address is not one that can be connected to")]
+    public void AFailedAttemptEndsInOneLaterNotice(string address, string reason)
     {
         Run($"connect({address}) net.Send(1, 'lost')");
         Assert.Empty(Heard());
         Hear("down");
         ExpectError("sent error: socket state is not connected");
+        Assert.Contains(Lines, line => line.Text.StartsWith("The connection to the game server failed: The game server")
+            && line.Text.Contains(reason, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -81,6 +83,9 @@ public sealed class NetTests : ScriptTest
         Hear("flowing");
         _server.Kill();
         Hear("down");
+        Assert.Contains(Lines, line => line.Text.EndsWith(
+            "failed: The game server broke off the connection without closing it, so what it was sending is lost.",
+            StringComparison.Ordinal));
     }
 
     [Fact]
@@ -140,7 +145,7 @@ public sealed class NetTests : ScriptTest
         var waited = Stopwatch.StartNew();
         Hear("up", "down");
         Assert.InRange(waited.Elapsed.TotalSeconds, 5, 15);
-        Assert.Contains(Lines, line => line.Text.Contains("Pong", StringComparison.Ordinal));
+        Assert.Contains(Lines, line => line.Text.Contains("left a ping unanswered", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -111,10 +111,12 @@ public sealed class TableAuditTests : TableTest
         Assert.All(named, table => Assert.Contains(table, CfgTables.ByName.Keys));
     }
 
-    [Fact]
-    public void A_table_that_never_ends_is_a_fault_that_names_its_line_rather_than_a_hang()
+    [Theory]
+    [InlineData("while true do turns = turns + 1 end")]
+    [InlineData("while true do pcall(debug.sethook) pcall(function() while true do end end) end")]
+    public void A_table_that_never_ends_is_a_fault_that_names_its_line_rather_than_a_hang(string loop)
     {
-        var faults = Audit(("config/tb_spell.lua", "local turns = 0\nwhile true do turns = turns + 1 end"));
+        var faults = Audit(("config/tb_spell.lua", $"local turns = 0\n{loop}"));
 
         var ranTooLong = $"it ran for more than {TableAudit.LongestRun} s, as if it never ends";
         Assert.Equal([$"scripts/config/tb_spell.lua: line 2: {ranTooLong}"], faults);

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using Wayfarer.Host.Drawing;
 
 namespace Wayfarer.Host.Tests.Drawing;
@@ -36,7 +38,12 @@ public sealed class PictureTests : HostTest
 
         // A picture cut after its header gets no reason from the decoder, which must not show as unreadable bytes.
         var torn = Assert.Throws<InvalidDataException>(() => Texture.Decode(Png[..^20])).Message;
-        Assert.Equal("The picture is damaged: its data is broken or cut short.", torn);
+        Assert.Equal("The picture's data is damaged or cut short, so it cannot be shown.", torn);
+
+        // One damaged in its middle gets a word from the decoder, which alone would tell a player nothing.
+        Assert.Equal(
+            "The picture's data is damaged, so it cannot be shown: the decoder stopped at \"invalid filter\".",
+            Assert.Throws<InvalidDataException>(() => Texture.Decode(WithUnknownFilter(Png))).Message);
         var tooWide = Pictures.Painted(8193, 1, (_, _) => Color.Red).EncodePng();
         Assert.Equal(
             "A picture's sides must be 1 to 8192 pixels long, and this one is 8193 x 1.",
@@ -57,5 +64,30 @@ public sealed class PictureTests : HostTest
         var material = Assets.Load<Material>("mark.material");
 
         Assert.Equal((Shader.SectorMark, 90, Color.Red), (material.Shader, material.GetFloat("Angle"), material.Color));
+    }
+
+    /// <summary>The picture with its first row marked with a filter that does not exist, in otherwise sound data.</summary>
+    private static byte[] WithUnknownFilter(byte[] png)
+    {
+        const int firstChunk = 33;
+        var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(firstChunk));
+        Assert.Equal("IDAT"u8, png.AsSpan(firstChunk + 4, 4));
+        using var rows = new MemoryStream();
+        using (var unpacking = new ZLibStream(new MemoryStream(png, firstChunk + 8, length), CompressionMode.Decompress))
+            unpacking.CopyTo(rows);
+        var raw = rows.ToArray();
+        raw[0] = 9;
+
+        using var packed = new MemoryStream();
+        using (var packing = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+            packing.Write(raw);
+        var data = packed.ToArray();
+
+        // The decoder does not check a chunk's checksum.
+        var chunk = new byte[12 + data.Length];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        "IDAT"u8.CopyTo(chunk.AsSpan(4));
+        data.CopyTo(chunk, 8);
+        return [.. png[..firstChunk], .. chunk, .. png[(firstChunk + 12 + length)..]];
     }
 }

@@ -22,6 +22,26 @@ public sealed class PreferencesTests : HostTest
     }
 
     [Theory]
+    [InlineData("pipe", "a named pipe")]
+    [InlineData("/dev/zero", "a device")]
+    public void WhatIsNotAFileIsSetAsideRatherThanHoldingUpTheStart(string linkedTo, string described)
+    {
+        var path = Path.Combine(DataFolder, "preferences.json");
+        if (linkedTo == "pipe")
+            System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        else
+            File.CreateSymbolicLink(path, linkedTo);
+
+        Preferences.Current.SetInt("level", 2);
+        Step();
+
+        Assert.Contains(Lines, line => line.Severity == Severity.Warning && line.Text.Contains(
+            $"set aside as {path}.", StringComparison.Ordinal) && line.Text.EndsWith($"it is {described} rather than a file"));
+        Assert.Single(Directory.GetFiles(DataFolder, "*.corrupt"));
+        Assert.Equal(2, new Preferences().GetInt("level"));
+    }
+
+    [Theory]
     [InlineData("{ \"level\": { \"int\"")]
     [InlineData("null")]
     public void ACorruptFileIsSetAside(string text)

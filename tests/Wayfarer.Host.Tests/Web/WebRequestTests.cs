@@ -48,6 +48,16 @@ public sealed class WebRequestTests : HostTest
         Assert.Equal(WebResult.ConnectionError, Finish(WebRequest.Get(url)).Result);
 
     [Fact]
+    public void AServerThatCannotBeReachedIsSaidSoInOurWords()
+    {
+        var request = Finish(WebRequest.Get("http://127.0.0.1:1/news?token=s3cret"));
+        Assert.Equal(
+            (WebResult.ConnectionError,
+                "http://127.0.0.1:1/news?token=*** could not be reached: nothing takes connections at its address."),
+            (request.Result, request.Error));
+    }
+
+    [Fact]
     public void AnErrorStatusKeepsItsBody()
     {
         _server.Answer = _ => Reply.NotFound;

@@ -1,4 +1,5 @@
 using System.IO;
+using Wayfarer.Host.Storage;
 
 namespace Orvel;
 
@@ -16,7 +17,7 @@ internal static class DataFolderPaths
         var full = Path.GetFullPath(path, root);
 
         // A link inside the folder may lead out of it, so where the path really goes is checked too.
-        return IsWithin(full, root) && IsWithin(WithLinksFollowed(full), WithLinksFollowed(root))
+        return IsWithin(full, root) && IsWithin(LinkedPaths.Followed(full), LinkedPaths.Followed(root))
             ? full
             : throw new UnauthorizedAccessException(
                 $"{path} lies outside the data folder, and scripts may reach files only inside it.");
@@ -26,29 +27,5 @@ internal static class DataFolderPaths
     {
         var inside = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
         return path == root || path.StartsWith(inside, StringComparison.Ordinal);
-    }
-
-    /// <summary>The path with each link along the part of it that exists replaced by where the link leads.</summary>
-    private static string WithLinksFollowed(string fullPath)
-    {
-        var rootOfDisk = Path.GetPathRoot(fullPath)!;
-        var followed = rootOfDisk;
-        var steps = fullPath[rootOfDisk.Length..]
-            .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        for (var i = 0; i < steps.Length; i++)
-        {
-            var next = Path.Combine(followed, steps[i]);
-
-            // A link that leads nowhere yet still decides where a new file would be made.
-            var entry = new FileInfo(next);
-            if (entry.LinkTarget is not null)
-                followed = entry.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
-            else if (entry.Exists || Directory.Exists(next))
-                followed = next;
-            else
-                return Path.Combine([next, .. steps[(i + 1)..]]);
-        }
-
-        return followed;
     }
 }

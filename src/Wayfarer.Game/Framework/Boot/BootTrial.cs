@@ -18,17 +18,10 @@ internal static class BootTrial
 
     private static readonly CompositeFormat Notice = CompositeFormat.Parse(NoticeFormat);
 
-    // Scripts that never return would hold the main thread, and with it this watch, at every start. Raised from a hook,
-    // the error names the line that they had reached; the clock is the wall's, as the game's stands still meanwhile.
-    private static readonly string Deadline = $$"""
-        local sethook, time, difftime = debug.sethook, os.time, os.difftime
-        local start = time()
-        sethook(function()
-            if difftime(time(), start) > {{TitleDeadline}} then
-                error("the scripts of a version on trial ran for more than {{TitleDeadline}} s without returning", 2)
-            end
-        end, "", 1000000)
-        """;
+    // Scripts that never return would hold the main thread, and with it this watch, at every start. The error names the
+    // line that they had reached; the clock is the wall's, as the game's stands still meanwhile.
+    private static readonly string RanTooLong =
+        $"the scripts of a version on trial ran for more than {TitleDeadline} s without returning";
 
     private static Watch State => Engine.Service<Watch>();
 
@@ -58,7 +51,7 @@ internal static class BootTrial
     public static void GuardScripts()
     {
         if (IsWatching)
-            LuaManager.Instance.Env?.DoString(Deadline, "boot trial");
+            LuaManager.Instance.Env?.SetTimeLimit(TimeSpan.FromSeconds(TitleDeadline), RanTooLong);
     }
 
     public static void MainHasRun()
@@ -130,7 +123,7 @@ internal static class BootTrial
     {
         // Asked first, as the instance would otherwise be made, with a Lua state of its own.
         if (LuaManager.HasInstance() && LuaManager.Instance.Env is { IsAlive: true } lua)
-            lua.DoString("debug.sethook()", "boot trial");
+            lua.ClearTimeLimit();
     }
 
     /// <summary>The boot being watched. It outlives restarts, which keep the engine, so a notice reaches the next boot.</summary>

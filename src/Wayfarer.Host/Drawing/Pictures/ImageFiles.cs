@@ -29,15 +29,18 @@ internal static class ImageFiles
         }
         catch (Exception error) when (error is not InvalidDataException)
         {
-            throw new InvalidDataException($"The picture is damaged: {ReasonOf(error)}", error);
+            throw new InvalidDataException(DamageOf(error), error);
         }
     }
 
-    // The decoder's reason comes from a buffer of its own, which is all zeros where it gave none.
-    private static string ReasonOf(Exception error)
+    // The decoder's reason is a word or two of its own, which tells where it stopped rather than what is wrong. It
+    // comes from a buffer that is all zeros where it gave none.
+    private static string DamageOf(Exception error)
     {
         var reason = string.Concat(error.Message.Where(letter => !char.IsControl(letter))).Trim();
-        return reason == "" ? "its data is broken or cut short." : reason;
+        return reason == ""
+            ? "The picture's data is damaged or cut short, so it cannot be shown."
+            : $"The picture's data is damaged, so it cannot be shown: the decoder stopped at \"{reason}\".";
     }
 
     public static Vector2Int? SizeOf(byte[] bytes)
