@@ -64,7 +64,10 @@ public sealed class TableAudit
                 if (answer is [LuaTable module, ..])
                     audit.Add(file, tableName, module);
                 else
+                {
+                    audit._unread.Add(tableName);
                     audit._faults.Add(new ContentFault(file, "", "it must answer a table of rows"));
+                }
                 DisposeTables(answer);
             }
             catch (LuaException error)

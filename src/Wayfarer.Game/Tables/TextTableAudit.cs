@@ -17,6 +17,7 @@ public static class TextTableAudit
     private const string TypeColumn = "type";
     private const string ClipsColumn = "content";
     private const string ClipPathField = "path";
+    private static readonly string[] ClipNumberFields = ["volume", "times"];
 
     private static readonly Dictionary<string, TableRules> RulesByName = new(StringComparer.Ordinal)
     {
@@ -26,7 +27,7 @@ public static class TextTableAudit
         ["normal/BadWords"] = new(WholeIds: null, Texts: [StringColumn]),
         ["normal/CodeRanges"] = new(WholeIds: null, Texts: ["from", "to"]),
         ["AudioConfig"] = new(WholeIds: true, Texts: [TypeColumn], Lists: [ClipsColumn], IsSound: true),
-        ["AudioDefine"] = new(WholeIds: null, Texts: [TypeColumn], Lists: ["value"]),
+        ["AudioDefine"] = new(WholeIds: null, Texts: [TypeColumn], Lists: ["value"], Numbers: ["value"]),
     };
 
     /// <summary>The faults of the text tables among a package's files.</summary>
@@ -48,7 +49,9 @@ public static class TextTableAudit
         key.StartsWith(ContentKeys, StringComparison.Ordinal) ? ContentFolder + key[ContentKeys.Length..] : key;
 
     /// <param name="WholeIds">Whether the client takes the ids as whole numbers or as texts; null where it ignores them.</param>
-    private sealed record TableRules(bool? WholeIds, string[] Texts, string[]? Lists = null, bool IsSound = false);
+    /// <param name="Numbers">The columns of lists whose items the client reads as whole numbers.</param>
+    private sealed record TableRules(
+        bool? WholeIds, string[] Texts, string[]? Lists = null, bool IsSound = false, string[]? Numbers = null);
 
     private sealed record TableCheck(string File, TableRules Rules, IAssetSource Assets, List<ContentFault> Faults)
     {
@@ -119,17 +122,37 @@ public static class TextTableAudit
             {
                 case (null, _):
                     return;
-                case (true, not long):
+                case (true, _) when WholeIdOf(id) is null && IsWholeNumber(id):
+                    Fault(label, $"its id must be a whole number from {int.MinValue} to {int.MaxValue}, not {Describe(id)}");
+                    return;
+                case (true, _) when WholeIdOf(id) is null:
                     Fault(label, $"its id must be a whole number, not {Describe(id)}");
                     return;
+                case (true, _):
+                    // The client reads 101, 101.0 and "101" alike, so all three are the same id.
+                    id = WholeIdOf(id);
+                    break;
                 case (false, not string):
                     Fault(label, $"its id must be a text, not {Describe(id)}");
                     return;
-                case (_, not null) when !ids.Add(id):
-                    Fault(label, "another row has this id, and the client stops reading the table at the second");
-                    return;
             }
+
+            if (id is not null && !ids.Add(id))
+                Fault(label, "another row has this id, and the client stops reading the table at the second");
         }
+
+        private static bool IsWholeNumber(object? id) =>
+            id is long || (id is double number && number == Math.Floor(number) && double.IsFinite(number));
+
+        // The whole number that the client makes of an id, which it converts from a number or a number's text.
+        private static int? WholeIdOf(object? id) => id switch
+        {
+            long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
+            double number when number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue => (int)number,
+            string text when int.TryParse(text, System.Globalization.NumberStyles.Integer,
+                System.Globalization.CultureInfo.InvariantCulture, out var whole) => whole,
+            _ => null,
+        };
 
         private void CheckCell(string label, string? column, object? cell)
         {
@@ -143,6 +166,27 @@ public static class TextTableAudit
                 CheckSoundType($"{label}, {column}", type);
             else if (Rules.IsSound && column == ClipsColumn && cell is JsonArray clips)
                 CheckClips($"{label}, {column}", clips);
+            else if (Rules.Numbers?.Contains(column) == true && cell is JsonArray numbers)
+            {
+                for (var index = 0; index < numbers.Count; index++)
+                    CheckNumber($"{label}, {column}[{index + 1}]", JsonCell.From(numbers[index]));
+            }
+        }
+
+        // The client turns these cells into whole numbers, and a cell that it cannot turn stops the boot.
+        private void CheckNumber(string place, object? cell)
+        {
+            var isNumber = cell switch
+            {
+                null or bool => true,
+                long whole => whole is >= int.MinValue and <= int.MaxValue,
+                double number => number is >= int.MinValue and <= int.MaxValue,
+                string text => int.TryParse(text, System.Globalization.NumberStyles.Integer,
+                    System.Globalization.CultureInfo.InvariantCulture, out _),
+                _ => false,
+            };
+            if (!isNumber)
+                Fault(place, $"it must be a whole number, not {Describe(cell)}");
         }
 
         private void CheckSoundType(string place, string type)
@@ -161,6 +205,11 @@ public static class TextTableAudit
                     Fault($"{place}[{index + 1}]", $"a clip must be an object with its \"{ClipPathField}\", such as {{ \"path\": \"Assets/Content/Audio/click.wav\" }}");
                 else if (Assets.ReadBytes(key) is null)
                     Fault($"{place}[{index + 1}]", $"no sound {key}");
+                if (clips[index] is JsonObject numbered)
+                {
+                    foreach (var field in ClipNumberFields.Where(numbered.ContainsKey))
+                        CheckNumber($"{place}[{index + 1}].{field}", JsonCell.From(numbered[field]));
+                }
             }
         }
 

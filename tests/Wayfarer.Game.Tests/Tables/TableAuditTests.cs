@@ -125,6 +125,8 @@ public sealed class TableAuditTests : TableTest
     [Theory]
     [InlineData("return { { id = 20 }", "line 1: '}' expected near <eof>")]
     [InlineData("local rows = {}\nrows.first.id = 20", "line 2: attempt to index a nil value (field 'first')")]
+    [InlineData("local rows = { { id = 20 } }", "it must answer a table of rows")]
+    [InlineData("return 5", "it must answer a table of rows")]
     public void A_table_that_fails_to_load_is_one_fault_at_its_line_and_the_rows_naming_it_are_not_blamed(
         string source, string fault)
     {
