@@ -61,7 +61,7 @@ public sealed class ValueReader(string file, IAssetSource source)
         }
         else
         {
-            Report(place, $"{node.ToJsonString()} is not a {type.Name}, which has: {MemberNames(type)}");
+            Report(place, $"{node.ToJsonString()} is not {KindOf(type)}, which has: {MemberNames(type)}");
         }
 
         return target;
@@ -87,6 +87,20 @@ public sealed class ValueReader(string file, IAssetSource source)
             Report(place, error.Message);
         }
     }
+
+    // What an author is asked for, in words: the common kinds by what they hold, the others by name.
+    private static string KindOf(Type type) => Type.GetTypeCode(type) switch
+    {
+        _ when type.IsEnum => ArticleFor(type.Name) + type.Name,
+        TypeCode.Byte or TypeCode.SByte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Int32 or TypeCode.UInt32
+            or TypeCode.Int64 or TypeCode.UInt64 => "a whole number",
+        TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
+        TypeCode.Boolean => "true or false",
+        TypeCode.String => "a text",
+        _ => ArticleFor(type.Name) + type.Name,
+    };
+
+    private static string ArticleFor(string name) => "AEIOU".Contains(name[0], StringComparison.Ordinal) ? "an " : "a ";
 
     private static string MemberNames(Type type) => string.Join(", ", StoredMember.Of(type).Select(NameOf));
 
@@ -115,7 +129,7 @@ public sealed class ValueReader(string file, IAssetSource source)
         catch (Exception error) when (error is FormatException or InvalidOperationException or OverflowException)
         {
             var wanted = Nullable.GetUnderlyingType(type) ?? type;
-            Report(place, $"{node.ToJsonString()} is not a {wanted.Name}{ChoicesOf(wanted, node)}");
+            Report(place, $"{node.ToJsonString()} is not {KindOf(wanted)}{ChoicesOf(wanted, node)}");
         }
         catch (ContentException error)
         {

@@ -90,7 +90,7 @@ public sealed class TemplateTests : HostTest
     [Theory]
     [InlineData("""{ "layer": "Nowhere" }""", "there is no layer")]
     [InlineData("""{ "Holder": {} }""", "belongs under \"components\"")]
-    [InlineData("""{ "components": { "Holder": { "untouched": 1.5 } } }""", "Holder.Untouched: 1.5 is not a Int32")]
+    [InlineData("""{ "components": { "Holder": { "untouched": 1.5 } } }""", "Holder.Untouched: 1.5 is not a whole number")]
     [InlineData("""{ "components": { "Holder": { "targets": ["./Gone"] } } }""",
         "Targets[0]: \"./Gone\" does not exist")]
     [InlineData("""{ "extends": "Test.prefab" }""", "leads back to it")]
