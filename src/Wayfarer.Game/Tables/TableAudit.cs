@@ -76,7 +76,11 @@ public sealed class TableAudit
                 audit._unread.Add(tableName);
                 // The stack would only show the packer's way in.
                 var message = error.Message.Split("\nstack traceback:")[0];
-                audit._faults.Add(ContentFault.OfScriptError(file, ModuleOf(script.Key), message));
+                var fault = BrokenModuleIn(message) is { } broken
+                    ? ContentFault.OfScriptError($"scripts/{broken.Key}", ModuleOf(broken.Key), message)
+                    : ContentFault.OfScriptError(file, ModuleOf(script.Key), message);
+                if (!audit._faults.Contains(fault))
+                    audit._faults.Add(fault);
             }
             finally
             {
@@ -98,6 +102,24 @@ public sealed class TableAudit
             !script.Key[TableFolder.Length..].Contains('/');
 
         static string ModuleOf(string key) => key[..^ScriptExtension.Length].Replace('/', '.');
+
+        // A module that every table requires, such as the schema, and that cannot even be read, is the one fault of all
+        // of them, at its own line; an error that it raises while it runs may be any table's, and stays that table's.
+        PackageEntry? BrokenModuleIn(string message)
+        {
+            var end = message.IndexOf(':', StringComparison.Ordinal);
+            if (end <= 0 || byModule.GetValueOrDefault(message[..end]) is not { } module || IsTable(module))
+                return null;
+            try
+            {
+                lua.Load(module.Bytes, module.Key).Dispose();
+                return null;
+            }
+            catch (LuaException)
+            {
+                return module;
+            }
+        }
     }
 
     /// <summary>What a table module answers: its file, the table's name and the module's value.</summary>

@@ -141,6 +141,17 @@ public sealed class TableAuditTests : TableTest
     }
 
     [Fact]
+    public void A_module_that_every_table_requires_and_that_cannot_be_read_is_one_fault_at_its_own_line()
+    {
+        var faults = Audit(
+            ("config/shared.lua", "local shared = {}\nfunction shared.rows(rows) return rows\nreturn shared"),
+            ("config/tb_active_skill.lua", "return require(\"config.shared\").rows({ { id = 20 } })"),
+            ("config/tb_spell.lua", "return require(\"config.shared\").rows({ { id = 1, skill_id = 20 } })"));
+
+        Assert.Equal(["scripts/config/shared.lua: line 3: 'end' expected (to close 'function' at line 2) near 'return'"], faults);
+    }
+
+    [Fact]
     public void A_row_that_a_map_names_must_be_in_its_table_if_the_scripts_define_that_table()
     {
         var faults = TableAudit.OfScripts(
