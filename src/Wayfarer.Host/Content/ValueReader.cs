@@ -68,7 +68,7 @@ public sealed class ValueReader(string file, IAssetSource source)
 
         void Set(StoredMember member, JsonNode? value)
         {
-            var (field, memberPlace) = (member.Field, $"{place}.{member.Name}".TrimStart('.'));
+            var (field, memberPlace) = (member.Field, $"{place}.{NameOf(member)}".TrimStart('.'));
             field.SetValue(target, Read(value, field.FieldType, field.GetValue(target), memberPlace));
         }
     }

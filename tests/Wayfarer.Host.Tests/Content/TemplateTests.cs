@@ -103,6 +103,8 @@ public sealed class TemplateTests : HostTest
         "Holder has no field \"untuched\"; the nearest is 'Untouched'; it has: ")]
     [InlineData("""{ "components": { "Holder": { "day": "Tuseday" } } }""",
         "Holder.Day: \"Tuseday\" is not a DayOfWeek; the nearest is 'Tuesday'; it is one of Sunday, Monday")]
+    [InlineData("""{ "components": { "RectTransform": { "Anchor": "TopLef" } } }""",
+        "RectTransform.anchor: \"TopLef\" is not an AnchorPreset; the nearest is 'TopLeft'")]
     public void AFaultNamesItsPlace(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<ContentException>(() => Assets.Template(json)).Message);
 
