@@ -20,6 +20,10 @@ public class TimeLimitTests : LuaTest
         nest(3)
         """)]
     [InlineData("while true do pcall(debug.sethook) pcall(debug.sethook, coroutine.running()) end")]
+    [InlineData("""
+        local host = debug.getinfo(coroutine.create, "S").source
+        while true do pcall(load("while true do end", host) or function() while true do end end) end
+        """)]
     public void A_run_past_its_limit_ends_whatever_the_script_catches(string loop)
     {
         Lua.SetTimeLimit(TimeSpan.FromMilliseconds(100), Reason);

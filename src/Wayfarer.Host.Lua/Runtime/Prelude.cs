@@ -5,6 +5,10 @@ internal sealed class Prelude
 {
     private const string FileName = "prelude.lua";
 
+    // Shown as the file's name, but with a mark that no module's name has, as those begin with "@", so that only the
+    // prelude runs under it; the scripts' load refuses it.
+    private const string ChunkName = "=" + FileName;
+
     private static readonly byte[] Source = ReadSource();
 
     private readonly LuaState _state;
@@ -14,7 +18,8 @@ internal sealed class Prelude
     {
         _state = state;
         using var scope = state.Enter();
-        state.PushChunk(Source, FileName);
+        if (!state.TryPushChunk(Utf8Text.WithoutMark(Source), ChunkName))
+            throw state.Dispatcher.ErrorOnTop();
         if (lua_pcallk(state.Thread, 0, 1, 0, 0, 0) != Ok)
             throw state.Dispatcher.ErrorOnTop();
 

@@ -248,6 +248,8 @@ end
 -- is replaced. compile(text, name[, environment]) answers a function, or nil and the reason.
 function helpers.ReplaceLoad(compile)
     function load(chunk, name, _, ...)
+        -- Code under the prelude's own name would run on past a time limit, as the prelude's own steps do.
+        if name == own_source then return nil, ("the name %q is the host's own"):format(name) end
         if type(chunk) ~= "function" then return compile(chunk, name or chunk, ...) end
         local ok, text = pcall(read_all, chunk)
         if not ok then return nil, text end
