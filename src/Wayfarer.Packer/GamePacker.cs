@@ -107,16 +107,42 @@ public sealed class GamePacker(
         var output = FullPathOf(gameFolder);
         string[] read = [.. new[] { BuiltInSources, ContentSources, MapSources, ScriptSources }
             .Select(name => FullPathOf(Path.Combine(sourceFolder, name)))];
-        if (output != FullPathOf(sourceFolder) && !read.Any(folder => IsWithin(output, folder)))
-            return;
+        if (output == FullPathOf(sourceFolder) || read.Any(folder => IsWithin(output, folder)))
+        {
+            throw new ContentException(gameFolder, $"it is among the sources in {sourceFolder}, so what is packed now "
+                + "would be packed into the next pack: pack into a folder beside them instead");
+        }
 
-        throw new ContentException(gameFolder, $"it is among the sources in {sourceFolder}, so what is packed now "
-            + "would be packed into the next pack: pack into a folder beside them instead");
+        // A link among the sources is read through, so one that leads to the game folder, or into it, would read it.
+        foreach (var link in read.Where(Directory.Exists).SelectMany(LinksBelow))
+        {
+            var target = FullPathOf(link);
+            if (IsWithin(output, target) || IsWithin(target, output))
+            {
+                throw new ContentException(link, $"it leads to {target}, where the game is packed, so what is packed "
+                    + "now would be packed into the next pack: pack into another folder, or take the link away");
+            }
+        }
 
         static string FullPathOf(string folder) => Path.TrimEndingDirectorySeparator(LinkedPaths.Followed(folder));
 
         static bool IsWithin(string path, string folder) =>
             path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+        // The links below a folder, without going through any of them.
+        static IEnumerable<string> LinksBelow(string folder)
+        {
+            foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
+            {
+                if (entry.LinkTarget is not null)
+                    yield return entry.FullName;
+                else if (entry is DirectoryInfo inner)
+                {
+                    foreach (var link in LinksBelow(inner.FullName))
+                        yield return link;
+                }
+            }
+        }
     }
 
     /// <summary>The files below a source folder, in a fixed order. Hidden ones are an editor's, not ours.</summary>

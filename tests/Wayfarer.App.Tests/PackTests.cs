@@ -98,6 +98,23 @@ public sealed class PackTests : AppTest
         Assert.Equal(2, sources.Count());
     }
 
+    [Theory]
+    [InlineData("ext")]
+    [InlineData("ext/game")]
+    public void APackIntoAFolderThatALinkAmongTheSourcesLeadsToIsRefusedAndWritesNothing(string output)
+    {
+        Write("game/scripts/main.lua", "");
+        Write("game/content/A.prefab", "{}");
+        Directory.CreateSymbolicLink(Scratch("game/content/extra"), Directory.CreateDirectory(Scratch("ext")).FullName);
+
+        using var packer =
+            new GameProcess(["pack", Scratch("game"), Scratch(output), "--version", "1", "--key", KeyFile]);
+
+        Assert.Equal(1, packer.WaitForExit());
+        Assert.Contains("extra: it leads to", packer.Output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(Scratch("ext")));
+    }
+
     [Fact]
     public void TheDesignTablesAreCheckedWithTheTemplatesAndAFaultStopsThePack()
     {
