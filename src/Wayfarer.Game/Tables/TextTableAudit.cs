@@ -149,10 +149,14 @@ public static class TextTableAudit
         {
             long whole when whole is >= int.MinValue and <= int.MaxValue => (int)whole,
             double number when number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue => (int)number,
-            string text when int.TryParse(text, System.Globalization.NumberStyles.Integer,
-                System.Globalization.CultureInfo.InvariantCulture, out var whole) => whole,
+            string text => IntOf(text),
             _ => null,
         };
+
+        // The client reads a number's text as the runtime's conversion does.
+        private static int? IntOf(string text) => int.TryParse(
+            text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture,
+            out var whole) ? whole : null;
 
         private void CheckCell(string label, string? column, object? cell)
         {
@@ -181,8 +185,7 @@ public static class TextTableAudit
                 null or bool => true,
                 long whole => whole is >= int.MinValue and <= int.MaxValue,
                 double number => number is >= int.MinValue and <= int.MaxValue,
-                string text => int.TryParse(text, System.Globalization.NumberStyles.Integer,
-                    System.Globalization.CultureInfo.InvariantCulture, out _),
+                string text => IntOf(text) is not null,
                 _ => false,
             };
             if (!isNumber)
