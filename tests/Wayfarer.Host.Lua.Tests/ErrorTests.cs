@@ -52,6 +52,7 @@ public class ErrorTests : LuaTest
     [InlineData("load(string.dump(function() end), 'x', 'b')", "nil attempt to load a binary chunk (mode is 't')")]
     [InlineData("load(string.gmatch(string.dump(function() end), '.'))", "nil attempt to load a binary chunk")]
     [InlineData("load(function() error('no more', 0) end)", "nil no more")]
+    [InlineData("load(type)", "nil the reader gave more than 1000000 pieces or 16777216 bytes")]
     [InlineData("load('return +', '=shop')", "nil shop:1:")]
     [InlineData("load(string.gmatch('return 6 * 7', '.'))()", "42")]
     [InlineData("load('return print', 'x', 't', { print = 5 })(), load('return print')() == print", "5 true")]

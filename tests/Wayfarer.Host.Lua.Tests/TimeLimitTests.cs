@@ -24,6 +24,11 @@ public class TimeLimitTests : LuaTest
         local host = debug.getinfo(coroutine.create, "S").source
         while true do pcall(load("while true do end", host) or function() while true do end end) end
         """)]
+    [InlineData("""
+        local host = debug.getinfo(coroutine.create, "S").source .. "\0tail"
+        while true do pcall(load("while true do end", host) or function() while true do end end) end
+        """)]
+    [InlineData("while true do pcall(load, type) end")]
     public void A_run_past_its_limit_ends_whatever_the_script_catches(string loop)
     {
         Lua.SetTimeLimit(TimeSpan.FromMilliseconds(100), Reason);

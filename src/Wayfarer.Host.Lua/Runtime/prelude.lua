@@ -235,10 +235,17 @@ function helpers.ExposeTypes(lookup)
     Native = namespace("")
 end
 
+-- A reader that never runs dry would fill the memory in steps of the prelude's own, which no time limit stops.
+local most_pieces, most_bytes = 1000000, 16 * 1024 * 1024
+
 local function read_all(reader)
-    local pieces = {}
+    local pieces, bytes = {}, 0
     for piece in reader do
         if piece == "" then break end
+        bytes = bytes + #piece
+        if bytes > most_bytes or #pieces == most_pieces then
+            error(("the reader gave more than %d pieces or %d bytes"):format(most_pieces, most_bytes), 0)
+        end
         pieces[#pieces + 1] = piece
     end
     return concat(pieces)
@@ -249,7 +256,10 @@ end
 function helpers.ReplaceLoad(compile)
     function load(chunk, name, _, ...)
         -- Code under the prelude's own name would run on past a time limit, as the prelude's own steps do.
-        if name == own_source then return nil, ("the name %q is the host's own"):format(name) end
+        -- The name ends at a zero byte, as the compiler reads it.
+        if type(name) == "string" and name:match("^[^\0]*") == own_source then
+            return nil, ("the name %q is the host's own"):format(own_source)
+        end
         if type(chunk) ~= "function" then return compile(chunk, name or chunk, ...) end
         local ok, text = pcall(read_all, chunk)
         if not ok then return nil, text end
