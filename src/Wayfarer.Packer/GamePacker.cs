@@ -113,8 +113,10 @@ public sealed class GamePacker(
                 + "would be packed into the next pack: pack into a folder beside them instead");
         }
 
-        // A link among the sources is read through, so one that leads to the game folder, or into it, would read it.
-        foreach (var link in read.Where(Directory.Exists).SelectMany(LinksBelow))
+        // A link among the sources is read through, so one that leads to the game folder, or into it, would read it;
+        // so would a link inside the folder that another link leads to.
+        HashSet<string> walked = [];
+        foreach (var link in read.Where(Directory.Exists).SelectMany(folder => LinksBelow(folder, walked)))
         {
             var target = FullPathOf(link);
             if (IsWithin(output, target) || IsWithin(target, output))
@@ -129,16 +131,18 @@ public sealed class GamePacker(
         static bool IsWithin(string path, string folder) =>
             path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
-        // The links below a folder, without going through any of them.
-        static IEnumerable<string> LinksBelow(string folder)
+        // The links below a folder, and those below the folders that they lead to, each folder once.
+        static IEnumerable<string> LinksBelow(string folder, HashSet<string> walked)
         {
+            if (!walked.Add(FullPathOf(folder)))
+                yield break;
             foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
             {
                 if (entry.LinkTarget is not null)
                     yield return entry.FullName;
-                else if (entry is DirectoryInfo inner)
+                if (entry is DirectoryInfo inner && inner.Exists)
                 {
-                    foreach (var link in LinksBelow(inner.FullName))
+                    foreach (var link in LinksBelow(inner.FullName, walked))
                         yield return link;
                 }
             }

@@ -99,19 +99,28 @@ public sealed class PackTests : AppTest
     }
 
     [Theory]
-    [InlineData("ext")]
-    [InlineData("ext/game")]
-    public void APackIntoAFolderThatALinkAmongTheSourcesLeadsToIsRefusedAndWritesNothing(string output)
+    [InlineData("ext", false)]
+    [InlineData("ext/game", false)]
+    [InlineData("ext", true)]
+    public void APackIntoAFolderThatALinkAmongTheSourcesLeadsToIsRefusedAndWritesNothing(string output, bool isHopped)
     {
         Write("game/scripts/main.lua", "");
         Write("game/content/A.prefab", "{}");
-        Directory.CreateSymbolicLink(Scratch("game/content/extra"), Directory.CreateDirectory(Scratch("ext")).FullName);
+        var ext = Directory.CreateDirectory(Scratch("ext")).FullName;
+        if (isHopped)
+        {
+            Directory.CreateDirectory(Scratch("hop"));
+            Directory.CreateSymbolicLink(Scratch("hop/inner"), ext);
+            Directory.CreateSymbolicLink(Scratch("game/content/extra"), Scratch("hop"));
+        }
+        else
+            Directory.CreateSymbolicLink(Scratch("game/content/extra"), ext);
 
         using var packer =
             new GameProcess(["pack", Scratch("game"), Scratch(output), "--version", "1", "--key", KeyFile]);
 
         Assert.Equal(1, packer.WaitForExit());
-        Assert.Contains("extra: it leads to", packer.Output, StringComparison.Ordinal);
+        Assert.Contains(": it leads to " + ext, packer.Output, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFileSystemEntries(Scratch("ext")));
     }
 
