@@ -11,7 +11,6 @@ namespace Wayfarer.Tables;
 /// </summary>
 public static class TextTableAudit
 {
-    private const string ContentKeys = "Assets/Content/";
     private const string ContentFolder = "content/";
     private const string StringColumn = "string";
     private const string TypeColumn = "type";
@@ -45,8 +44,9 @@ public static class TextTableAudit
         return faults;
     }
 
-    private static string FileOf(string key) =>
-        key.StartsWith(ContentKeys, StringComparison.Ordinal) ? ContentFolder + key[ContentKeys.Length..] : key;
+    private static string FileOf(string key) => key.StartsWith(PackedGame.KeyPrefix, StringComparison.Ordinal)
+        ? ContentFolder + key[PackedGame.KeyPrefix.Length..]
+        : key;
 
     /// <param name="WholeIds">Whether the client takes the ids as whole numbers or as texts; null where it ignores them.</param>
     /// <param name="Numbers">The columns of lists whose items the client reads as whole numbers.</param>
