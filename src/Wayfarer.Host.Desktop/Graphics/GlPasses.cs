@@ -61,9 +61,7 @@ internal sealed class GlPasses
         _gl.Viewport(0, 0, Side, Side);
         busyWork.Use(material: null);
 
-        var draws = FirstBusyDraws;
-        for (var tries = 0; tries < MostTries && !TryFill(draws); tries++)
-            draws *= 2;
+        Fill(TryFill);
 
         Aim(0);
         _gl.BindVertexArray(0);
@@ -73,7 +71,25 @@ internal sealed class GlPasses
         busyWork.Delete();
     }
 
-    private bool TryFill(int busyDraws)
+    /// <summary>Tries with more and more busy work until the pool is full, or until it is seen to be full already.</summary>
+    /// <param name="tryWith">One try, with so many busy draws.</param>
+    internal static void Fill(Func<int, FillTry> tryWith)
+    {
+        var draws = FirstBusyDraws;
+        var timesAtLimit = 0;
+        for (var tries = 0; tries < MostTries; tries++, draws *= 2)
+        {
+            // Each try waits for its busy pass to end, and once the pool is full each also starts its passes one after
+            // another behind it: doubling the work then only made a start up to a second and a half longer. Twice in
+            // a row, as a first pass may also have been slow because the game's own thread lost its core meanwhile.
+            var outcome = tryWith(draws);
+            timesAtLimit = outcome == FillTry.AtLimit ? timesAtLimit + 1 : 0;
+            if (outcome == FillTry.Filled || timesAtLimit == 2)
+                return;
+        }
+    }
+
+    private FillTry TryFill(int busyDraws)
     {
         // Every pass so far is done, so the busy one takes a storage that exists.
         _gl.Finish();
@@ -82,18 +98,29 @@ internal sealed class GlPasses
         var busyDrawn = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         _gl.Flush();
 
+        // Below its limit the driver starts the next pass at once, in a storage that is free or new; at its limit it
+        // waits until the busy pass is done, as they share the one storage.
+        var waitedForTheBusyPass = false;
         for (var pass = 1; pass < DriverStorages; pass++)
         {
             _gl.Clear(ClearBufferMask.ColorBufferBit);
             _gl.Flush();
+            if (pass == 1)
+                waitedForTheBusyPass = IsDone(busyDrawn);
         }
 
-        _gl.GetSync(busyDrawn, SyncParameterName.SyncStatus, 1, out _, out int status);
+        var outcome = !IsDone(busyDrawn) ? FillTry.Filled
+            : waitedForTheBusyPass ? FillTry.AtLimit
+            : FillTry.TooShort;
         _gl.DeleteSync(busyDrawn);
-        if (status == (int)GLEnum.Unsignaled)
-            return true;
+        if (outcome != FillTry.Filled)
+            _gl.Finish();
+        return outcome;
+    }
 
-        _gl.Finish();
-        return false;
+    private bool IsDone(nint fence)
+    {
+        _gl.GetSync(fence, SyncParameterName.SyncStatus, 1, out _, out int status);
+        return status != (int)GLEnum.Unsignaled;
     }
 }
