@@ -11,6 +11,9 @@ public sealed class Mesh
 
     public int VertexCount => _vertices.Count;
 
+    /// <summary>How many vertices it holds room for.</summary>
+    internal int VertexCapacity => _vertices.Capacity;
+
     /// <summary>The vertices, which may be changed in place.</summary>
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
