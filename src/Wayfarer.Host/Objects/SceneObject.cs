@@ -129,7 +129,7 @@ public sealed class SceneObject : SceneNode
 
     internal void EnterSceneAsCopy(Transform? parent)
     {
-        Name += "(Clone)";
+        Name = CopyName.Of(Name);
         EnterScene(parent);
     }
 

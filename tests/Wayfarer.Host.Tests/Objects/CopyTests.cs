@@ -64,6 +64,22 @@ public sealed class CopyTests : HostTest
         Assert.Equal("b created, b enabled, c created, c enabled", TakeDiary());
     }
 
+    [Fact]
+    public void EachCopyIsNamedAfterWhatItWasCopiedFromWhenCopiesOfSeveralComeInTurn()
+    {
+        var (first, second) = (new SceneObject("first"), new SceneObject("second"));
+        var names = new List<string>();
+        foreach (var template in new[] { first, first, second, first })
+            names.Add(template.Instantiate().Name);
+        first.Name = "renamed";
+        names.Add(first.Instantiate().Name);
+        names.Add(first.Instantiate().Instantiate().Name);
+
+        Assert.Equal(
+            ["first(Clone)", "first(Clone)", "second(Clone)", "first(Clone)", "renamed(Clone)", "renamed(Clone)(Clone)"],
+            names);
+    }
+
     private static IEnumerable<string> Names(Transform top) =>
         [top.Name.Replace("(Clone)", ""), .. Enumerable.Range(0, top.ChildCount).SelectMany(i => Names(top.GetChild(i)))];
 

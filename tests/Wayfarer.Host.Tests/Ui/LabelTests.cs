@@ -20,6 +20,10 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(alone.Mesh.Vertices.ToArray(), after.Mesh.Vertices.ToArray());
         Assert.Equal(3 * after.Mesh.VertexCount, goneQuads);
         Assert.Equal(goneWidth, gone.PreferredWidth);
+
+        // Reading the destroyed label's mesh fills one of its own, not the one that the new label now draws.
+        Assert.Equal(goneQuads, gone.Mesh.VertexCount);
+        Assert.Equal(alone.Mesh.Vertices.ToArray(), after.Mesh.Vertices.ToArray());
     }
 
     [Theory]

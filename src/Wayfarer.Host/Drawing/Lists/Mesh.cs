@@ -11,6 +11,9 @@ public sealed class Mesh
 
     public int VertexCount => _vertices.Count;
 
+    /// <summary>How many vertices it holds room for.</summary>
+    internal int VertexCapacity => _vertices.Capacity;
+
     /// <summary>The vertices, which may be changed in place.</summary>
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
@@ -44,13 +47,20 @@ public sealed class Mesh
     /// <summary>Adds four vertices (bottom left, top left, top right, bottom right) and their two triangles.</summary>
     public void AddQuad(Rect rect, Color color, Rect uv)
     {
+        // Written in place: text is hundreds of quads, and adding one item at a time checks the room for each.
         var first = VertexCount;
-        AddVertex(new Vector2(rect.XMin, rect.YMin), color, new Vector2(uv.XMin, uv.YMin));
-        AddVertex(new Vector2(rect.XMin, rect.YMax), color, new Vector2(uv.XMin, uv.YMax));
-        AddVertex(new Vector2(rect.XMax, rect.YMax), color, new Vector2(uv.XMax, uv.YMax));
-        AddVertex(new Vector2(rect.XMax, rect.YMin), color, new Vector2(uv.XMax, uv.YMin));
-        AddTriangle(first, first + 1, first + 2);
-        AddTriangle(first + 2, first + 3, first);
+        CollectionsMarshal.SetCount(_vertices, first + 4);
+        var vertices = CollectionsMarshal.AsSpan(_vertices)[first..];
+        vertices[0] = new Vertex(new Vector2(rect.XMin, rect.YMin), color, new Vector2(uv.XMin, uv.YMin));
+        vertices[1] = new Vertex(new Vector2(rect.XMin, rect.YMax), color, new Vector2(uv.XMin, uv.YMax));
+        vertices[2] = new Vertex(new Vector2(rect.XMax, rect.YMax), color, new Vector2(uv.XMax, uv.YMax));
+        vertices[3] = new Vertex(new Vector2(rect.XMax, rect.YMin), color, new Vector2(uv.XMax, uv.YMin));
+
+        var firstIndex = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, firstIndex + 6);
+        var indices = CollectionsMarshal.AsSpan(_indices)[firstIndex..];
+        (indices[0], indices[1], indices[2]) = (first, first + 1, first + 2);
+        (indices[3], indices[4], indices[5]) = (first + 2, first + 3, first);
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ public abstract class Graphic : UiBehaviour, IHasColor
 {
     private protected static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
 
-    private readonly Mesh _mesh = new();
+    // Taken when it is first filled, and given back when the graphic is destroyed.
+    private Mesh? _mesh;
     private Rect _filledRect;
     private bool _isMeshDirty = true;
 
@@ -39,9 +40,9 @@ public abstract class Graphic : UiBehaviour, IHasColor
     {
         get
         {
-            if (_isMeshDirty || _filledRect != RectTransform.Rect)
+            if (_mesh is null || _isMeshDirty || _filledRect != RectTransform.Rect)
                 Refill();
-            return _mesh;
+            return _mesh!;
         }
     }
 
@@ -65,7 +66,8 @@ public abstract class Graphic : UiBehaviour, IHasColor
     internal void FetchParts()
     {
         CacheHint.Fetch(SceneObject);
-        CacheHint.Fetch(_mesh);
+        if (_mesh is not null)
+            CacheHint.Fetch(_mesh);
     }
 
     internal virtual void Draw(DrawList list, Vector3 offset, float alpha)
@@ -82,6 +84,16 @@ public abstract class Graphic : UiBehaviour, IHasColor
     protected override void OnDisabled() => Relist();
 
     protected override void OnParentChanged() => Relist();
+
+    // Anything that still reads a destroyed graphic finds its mesh filled anew.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_mesh is null)
+            return;
+        Engine.Service<SpareMeshes>().Give(_mesh);
+        _mesh = null;
+    }
 
     /// <summary>Stores a setting that the mesh depends on.</summary>
     protected void SetForMesh<T>(ref T setting, T value) => _isMeshDirty |= Change(ref setting, value);
@@ -110,13 +122,14 @@ public abstract class Graphic : UiBehaviour, IHasColor
     {
         _isMeshDirty = false;
         _filledRect = RectTransform.Rect;
-        _mesh.Clear();
-        FillMesh(_mesh);
+        var mesh = _mesh ??= Engine.Service<SpareMeshes>().Take();
+        mesh.Clear();
+        FillMesh(mesh);
         foreach (var modifier in SceneObject.Running<IMeshModifier>())
-            modifier.ModifyMesh(_mesh);
+            modifier.ModifyMesh(mesh);
         if (Tint == Color.White)
             return;
-        foreach (ref var vertex in _mesh.Vertices)
+        foreach (ref var vertex in mesh.Vertices)
             vertex.Color *= Tint;
     }
 }
