@@ -4,7 +4,7 @@ using Wayfarer.Host.Drawing;
 namespace Wayfarer.Host.Text;
 
 /// <summary>A text set in a box. It is laid out again only when the text, its style or the box has changed.</summary>
-public sealed class TextLayout
+public sealed class TextLayout : IReusable
 {
     // A layout that has held a long text keeps its storage, and is not worth keeping for a label of a few letters.
     private const int MostLettersToReuse = 64;
@@ -53,7 +53,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Becomes as it was when it was made, unless it is too large to be worth reusing: then false.</summary>
-    internal bool Reset()
+    bool IReusable.Reset()
     {
         if (_letters.Capacity > MostLettersToReuse)
             return false;

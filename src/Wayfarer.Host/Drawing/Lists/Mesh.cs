@@ -3,16 +3,16 @@ using System.Runtime.InteropServices;
 namespace Wayfarer.Host.Drawing;
 
 /// <summary>Textured triangles in an object's own space. It is made to be cleared and filled again.</summary>
-public sealed class Mesh
+public sealed class Mesh : IReusable
 {
+    // A mesh grown larger than a short text or a sliced frame needs is not worth keeping for another graphic.
+    private const int MostVerticesToReuse = 256;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<(int FirstVertex, int FirstIndex, Texture Texture)> _switches = [];
 
     public int VertexCount => _vertices.Count;
-
-    /// <summary>How many vertices it holds room for.</summary>
-    internal int VertexCapacity => _vertices.Capacity;
 
     /// <summary>The vertices, which may be changed in place.</summary>
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -33,6 +33,14 @@ public sealed class Mesh
         _indices.Clear();
         _switches.Clear();
         SnapsToPixels = false;
+    }
+
+    bool IReusable.Reset()
+    {
+        if (_vertices.Capacity > MostVerticesToReuse)
+            return false;
+        Clear();
+        return true;
     }
 
     public void AddVertex(Vector3 position, Color color, Vector2 uv) => _vertices.Add(new Vertex(position, color, uv));

@@ -91,7 +91,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
         base.OnDestroyed();
         if (_mesh is null)
             return;
-        Engine.Service<SpareMeshes>().Give(_mesh);
+        Engine.Service<Spares<Mesh>>().Give(_mesh);
         _mesh = null;
     }
 
@@ -122,7 +122,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
     {
         _isMeshDirty = false;
         _filledRect = RectTransform.Rect;
-        var mesh = _mesh ??= Engine.Service<SpareMeshes>().Take();
+        var mesh = _mesh ??= Engine.Service<Spares<Mesh>>().Take();
         mesh.Clear();
         FillMesh(mesh);
         foreach (var modifier in SceneObject.Running<IMeshModifier>())

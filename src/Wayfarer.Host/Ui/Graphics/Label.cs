@@ -79,7 +79,7 @@ public class Label : Graphic, ILayoutSource
         }
     }
 
-    private TextLayout Layout => _layout ??= Engine.Service<SpareLayouts>().Take();
+    private TextLayout Layout => _layout ??= Engine.Service<Spares<TextLayout>>().Take();
 
     private float FittedSize(in TextStyle style, Rect box)
     {
@@ -120,7 +120,7 @@ public class Label : Graphic, ILayoutSource
         base.OnDestroyed();
         if (_layout is null)
             return;
-        Engine.Service<SpareLayouts>().Give(_layout);
+        Engine.Service<Spares<TextLayout>>().Give(_layout);
         _layout = null;
     }
 
