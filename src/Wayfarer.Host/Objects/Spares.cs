@@ -15,9 +15,11 @@ internal sealed class Spares<T>
 
     public T Take() => _spare.TryPop(out var item) ? item : new T();
 
-    public void Give(T item)
+    /// <summary>Takes the storage from its owner, which has none after, and keeps it if it is worth keeping.</summary>
+    public void GiveBack(ref T? item)
     {
-        if (_spare.Count < MostKept && item.Reset())
+        if (item is not null && _spare.Count < MostKept && item.Reset())
             _spare.Push(item);
+        item = null;
     }
 }

@@ -89,10 +89,7 @@ public abstract class Graphic : UiBehaviour, IHasColor
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (_mesh is null)
-            return;
-        Engine.Service<Spares<Mesh>>().Give(_mesh);
-        _mesh = null;
+        Engine.Service<Spares<Mesh>>().GiveBack(ref _mesh);
     }
 
     /// <summary>Stores a setting that the mesh depends on.</summary>

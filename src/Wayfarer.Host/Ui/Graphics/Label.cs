@@ -118,10 +118,7 @@ public class Label : Graphic, ILayoutSource
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (_layout is null)
-            return;
-        Engine.Service<Spares<TextLayout>>().Give(_layout);
-        _layout = null;
+        Engine.Service<Spares<TextLayout>>().GiveBack(ref _layout);
     }
 
     protected override void FillMesh(Mesh mesh) => LaidOut.Fill(mesh, Color);
