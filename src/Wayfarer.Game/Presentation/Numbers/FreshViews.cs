@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wayfarer.Presentation;
 
 /// <summary>
@@ -22,7 +24,7 @@ internal sealed class FreshViews
 
     // The first entry of each slot, plus one: 0 is an empty slot.
     private readonly int[] _slots = new int[Side * Side];
-    private readonly Queue<(object View, long Ticket)> _byAge = new();
+    private readonly Queue<(int Index, long Ticket)> _byAge = new();
 
     // Which showing of a view is current, and its entry: a pooled view comes back under a new ticket.
     private readonly Dictionary<object, int> _current = new(ReferenceEqualityComparer.Instance);
@@ -46,37 +48,40 @@ internal sealed class FreshViews
     /// <summary>Files a view that has just been put at its place.</summary>
     public void Add(object view, Transform transform)
     {
-        Forget(view);
-        var index = NewEntry();
+        // One look in the table both finds an earlier showing of a pooled view and files this one.
+        ref var current = ref CollectionsMarshal.GetValueRefOrAddDefault(_current, view, out var wasShown);
+        if (wasShown)
+            Free(current);
+        var index = current = NewEntry();
         ref var entry = ref _entries[index];
         (entry.View, entry.Transform, entry.Ticket) = (view, transform, ++_tickets);
         entry.Position = (Vector2)transform.Position;
         Link(index);
         transform.Moved += _onMoved;
-        _current[view] = index;
-        _byAge.Enqueue((view, entry.Ticket));
+        _byAge.Enqueue((index, entry.Ticket));
     }
 
     /// <summary>Takes a view out as it leaves the screen.</summary>
     public void Forget(object view)
     {
-        if (!_current.Remove(view, out var index))
-            return;
-        ref var entry = ref _entries[index];
-        entry.Transform!.Moved -= _onMoved;
-        Unlink(index);
-        entry = new Entry { Next = _firstFree };
-        _firstFree = index;
+        if (_current.Remove(view, out var index))
+            Free(index);
     }
 
     /// <summary>Lets go of the oldest views that are no longer young; the others stay in the order they came.</summary>
     public void DropOld()
     {
-        while (_byAge.TryPeek(out var oldest) && !(IsCurrent(oldest) && _isYoung(oldest.View)))
+        while (_byAge.TryPeek(out var oldest))
         {
+            // A ticket is never given twice and a free entry holds none, so an entry that still holds the ticket of
+            // the showing is that showing, without looking the view up.
+            ref var entry = ref _entries[oldest.Index];
+            var isCurrent = entry.Ticket == oldest.Ticket;
+            if (isCurrent && _isYoung(entry.View!))
+                return;
             _byAge.Dequeue();
-            if (IsCurrent(oldest))
-                Forget(oldest.View);
+            if (isCurrent)
+                Forget(entry.View!);
         }
     }
 
@@ -143,8 +148,14 @@ internal sealed class FreshViews
         return MathF.Abs(gap.x) < room.x && MathF.Abs(gap.y) < room.y && _isYoung(entry.View!);
     }
 
-    private bool IsCurrent((object View, long Ticket) showing) =>
-        _current.TryGetValue(showing.View, out var index) && _entries[index].Ticket == showing.Ticket;
+    private void Free(int index)
+    {
+        ref var entry = ref _entries[index];
+        entry.Transform!.Moved -= _onMoved;
+        Unlink(index);
+        entry = new Entry { Next = _firstFree };
+        _firstFree = index;
+    }
 
     // Reading a place caches its transform's world pose again, so that the next move is heard too.
     private void Refile()
