@@ -15,6 +15,9 @@ internal sealed class MemberCopier
     private static readonly MethodInfo CopyValue =
         typeof(ObjectCopier).GetMethod(nameof(ObjectCopier.CopyValue), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
+    private static readonly MethodInfo Repoint =
+        typeof(ObjectCopier).GetMethod(nameof(ObjectCopier.Repoint), BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     private readonly Action<object, object>? _copyPlain;
     private readonly Action<object, object, ObjectCopier>? _follow;
 
@@ -73,7 +76,9 @@ internal sealed class MemberCopier
             code.Emit(OpCodes.Ldfld, member.Field);
             if (fieldType.IsValueType)
                 code.Emit(OpCodes.Box, fieldType);
-            code.Emit(OpCodes.Call, CopyValue);
+
+            // Whatever a field of a host object's type holds is one, so its kind needs no looking up.
+            code.Emit(OpCodes.Call, fieldType.IsAssignableTo(typeof(HostObject)) ? Repoint : CopyValue);
             code.Emit(OpCodes.Unbox_Any, fieldType);
             code.Emit(OpCodes.Stfld, member.Field);
         }

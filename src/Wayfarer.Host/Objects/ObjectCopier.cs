@@ -84,6 +84,10 @@ internal sealed class ObjectCopier
         }
     }
 
+    /// <summary>The same for a host object, which is only ever re-pointed: its copy when it lies in the tree.</summary>
+    internal HostObject? Repoint(HostObject? value) =>
+        value is not null && _copies.TryGetValue(value, out var known) ? (HostObject)known : value;
+
     private static ValueKind KindOf(Type type)
     {
         if (!Kinds.TryGetValue(type, out var kind))
