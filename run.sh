@@ -6,9 +6,12 @@ source "$root/tools/common.sh"
 
 need_packages "${play_packages[@]}"
 
-# Even a build with nothing to do takes seconds, so it is skipped when no source is newer than the last one.
+# Even a build with nothing to do takes seconds, so it is skipped when no source is newer than the last one. The game
+# brings its own copy of the runtime, so a change of the SDKs, which may bring a patched runtime, builds it again too.
 built=$root/artifacts/game/built.stamp
-if [[ ! -e $built || -n $(find "$root/src" "$root"/*.props -newer "$built" -print -quit) ]]; then
+sdks=$(dirname "$(readlink -f "$(command -v dotnet || echo .)")")/sdk
+if [[ ! -e $built || $sdks -nt $built ||
+  -n $(find "$root/src" "$root"/*.props "$root/tools/common.sh" -newer "$built" -print -quit) ]]; then
   echo "Building Wayfarer..." >&2
   publish_game "$root"
   touch "$built"

@@ -42,8 +42,15 @@ publish_game() {
 }
 
 # Builds a program into a folder, compiled ahead of time for this machine as the game is for its players.
+#
+# The program brings its own copy of the runtime, compiled together with it into one image. Only then can the image
+# hold the framework's generic code over the game's own types (its lists, dictionaries and spans of them), which the
+# runtime would otherwise compile at every start; and the runtime that it runs on is always the one it was compiled
+# against, as it stops at once on a part that is not. Its intermediate files are kept apart from those of a build that
+# uses the installed runtime, whose compiled parts the other would otherwise take as its own.
 publish_compiled() {
-  build "$1" publish --use-current-runtime --self-contained false -p:PublishReadyToRun=true --output "$2"
+  build "$1" publish --use-current-runtime --self-contained true -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true -p:ArtifactsPivots=release_composite --output "$2"
 }
 
 # Runs a command on a display of its own, so that test windows neither need a desktop nor disturb one.
