@@ -6,6 +6,9 @@ namespace Wayfarer.Host;
 /// </summary>
 internal sealed class Roster(Action<Behaviour> callback)
 {
+    // A crowd's animators lie apart from one another: the walk asks for a behaviour some entries ahead of its call.
+    private const int FetchAhead = 8;
+
     private readonly List<(Behaviour Behaviour, int StopCount)> _entries = [];
 
     public void Add(Behaviour behaviour) => _entries.Add((behaviour, behaviour.StopCount));
@@ -16,6 +19,8 @@ internal sealed class Roster(Action<Behaviour> callback)
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
+            if (i + FetchAhead < count)
+                CacheHint.Fetch(_entries[i + FetchAhead].Behaviour);
             var entry = _entries[i];
             if (entry.StopCount != entry.Behaviour.StopCount)
                 continue;

@@ -222,10 +222,14 @@ public partial class Transform : Component
     // Those below hear of it before this one, and a listener that has not read its pose since it last heard hears no more.
     private void TellMoved()
     {
-        foreach (var child in OwnChildren)
+        // Where this one's own listener is all that the subtree counts, its children need not be read.
+        if (_listened > (_moved is null ? 0 : 1))
         {
-            if (child._listened > 0)
-                child.TellMoved();
+            foreach (var child in OwnChildren)
+            {
+                if (child._listened > 0)
+                    child.TellMoved();
+            }
         }
 
         if (_moved is null || !_wasRead)

@@ -65,6 +65,14 @@ public sealed class Body : Behaviour
 
     internal BodyMotion? Motion { get; private set; }
 
+    /// <summary>Asks the cache for its motion, ahead of setting a crowd's velocities one after another.</summary>
+    [ScriptHidden]
+    public void FetchMotion() => CacheHint.Fetch(Motion);
+
+    /// <summary>The same for the solver's own body, once the motion itself has come.</summary>
+    [ScriptHidden]
+    public void FetchSolverBody() => CacheHint.Fetch(Motion?.Solved);
+
     /// <summary>Pushes a dynamic body for the length of the next physics step.</summary>
     public void AddForce(Vector2 force)
     {

@@ -44,6 +44,29 @@ public partial class RumbleCharacterController
         view.rigid?.Velocity = flockSpeed + (outerSpeed + (innerSpeed + skillSpeed));
     }
 
+    /// <summary>
+    /// Asks the cache for one link of the chain that <see cref="OnFixedUpdate"/> goes down to set the velocity, from
+    /// the view (0) to the solver's body (3), once the link before it has come.
+    /// </summary>
+    internal void FetchStepLink(int link)
+    {
+        switch (link)
+        {
+            case 0:
+                CacheHint.Fetch(view);
+                break;
+            case 1:
+                CacheHint.Fetch(view?.rigid);
+                break;
+            case 2:
+                view?.rigid?.FetchMotion();
+                break;
+            default:
+                view?.rigid?.FetchSolverBody();
+                break;
+        }
+    }
+
     public void SetInnerSpeed(Vector2 speed)
     {
         innerSpeed = CannotWalk ? Vector2.Zero : speed;

@@ -43,6 +43,11 @@ public abstract class MapContentFullBase : MapContentFull, ILocatable
     {
     }
 
+    /// <summary>Asks the cache for one link of the way to its position: 0 its view, 1 the view's transform.</summary>
+    internal virtual void FetchPlace(int link)
+    {
+    }
+
     /// <summary>The same for what follows it on screen and what that follows, which its update moves last.</summary>
     internal virtual void FetchFollowers()
     {

@@ -14,6 +14,8 @@ public abstract class MapContentFullBase<T1, T2> : MapContentFullBase
 
     internal string ViewPath => _viewPath;
 
+    internal override void FetchPlace(int link) => CacheHint.Fetch(link == 0 ? view : view?.transform);
+
     /// <summary>The view has been given back; doing so again would corrupt its template's reference count.</summary>
     protected internal bool IsViewDestroyed { get; private set; }
 

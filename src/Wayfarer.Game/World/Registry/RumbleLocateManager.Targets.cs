@@ -4,6 +4,9 @@ namespace Wayfarer.World;
 // allocate nothing: callers read a list at once and never change it.
 public partial class RumbleLocateManager
 {
+    // How many candidates apart each link of the way to a candidate's place is asked for.
+    private const int PlaceStride = 2;
+
     private List<ILocatable> _targets = [];
 
     public bool GetTargetList(RumbleCampEnum camp, [NotNullWhen(true)] out List<ILocatable>? targets)
@@ -54,6 +57,7 @@ public partial class RumbleLocateManager
         sqrDis = float.PositiveInfinity;
         for (int i = 0, count = list.Count; i < count && i < list.Count; i++)
         {
+            FetchPlacesAhead(list, i);
             var candidate = list[i];
             var offset = candidate.position - selfPos;
             var sqr = offset.LengthSquared;
@@ -112,6 +116,19 @@ public partial class RumbleLocateManager
         }
 
         return result is not null;
+    }
+
+    // Each hero looks over a whole crowd, whose places lie two reads away from its units: the candidates ahead are
+    // asked for link by link, the nearest for the last.
+    private static void FetchPlacesAhead(List<ILocatable> list, int searched)
+    {
+        var count = list.Count;
+        if (searched + 3 * PlaceStride < count)
+            CacheHint.Fetch(list[searched + 3 * PlaceStride]);
+        if (searched + 2 * PlaceStride < count && list[searched + 2 * PlaceStride] is MapContentFullBase further)
+            further.FetchPlace(0);
+        if (searched + PlaceStride < count && list[searched + PlaceStride] is MapContentFullBase next)
+            next.FetchPlace(1);
     }
 
     private static bool CanBeTargeted(ILocatable candidate) => candidate is not ITarget { canBeTargeted: false };

@@ -9,6 +9,9 @@ namespace Wayfarer.World;
 /// </summary>
 public partial class RumbleLocateManager
 {
+    // The links from a unit's view to the solver's body that a physics step sets.
+    private const int StepLinks = 4;
+
     private static readonly RumbleCampEnum[] Camps = Enum.GetValues<RumbleCampEnum>();
     private static readonly MapContentEnum[] Types = Enum.GetValues<MapContentEnum>();
 
@@ -91,9 +94,23 @@ public partial class RumbleLocateManager
         var units = characters.At(ActiveIndex);
         foreach (var camp in Camps)
         {
-            foreach (var unit in units.At(camp).LastToFirst())
-                ((RumbleCharacterController)unit).OnFixedUpdate(fixedDeltaTime);
+            var list = units.At(camp);
+            for (var walk = list.LastToFirst(); walk.MoveNext();)
+            {
+                FetchAheadOfStep(list!, walk.Index);
+                ((RumbleCharacterController)walk.Current).OnFixedUpdate(fixedDeltaTime);
+            }
         }
+    }
+
+    // Setting a unit's velocity goes from the unit through its view and body to the solver's body, each a read that
+    // waits for the one before it: the units ahead are asked for link by link, the nearest for the last link.
+    private static void FetchAheadOfStep(List<ILocatable> units, int stepped)
+    {
+        if (stepped > StepLinks)
+            CacheHint.Fetch(units[stepped - StepLinks - 1]);
+        for (var ahead = 1; ahead <= StepLinks && ahead <= stepped; ahead++)
+            ((RumbleCharacterController)units[stepped - ahead]).FetchStepLink(StepLinks - ahead);
     }
 
     public void UpdateMapContent(int mapIndex, float deltaTime)

@@ -3,6 +3,9 @@ namespace Wayfarer.Host.Animation;
 /// <summary>Steps the live tweens in the order of their creation.</summary>
 internal sealed class TweenRunner
 {
+    // A battle's tweens lie apart, made one by one as hits land: the walk asks for a tween some places ahead.
+    private const int FetchAhead = 8;
+
     private readonly List<Tween> _tweens = [];
 
     public TweenRunner()
@@ -28,6 +31,8 @@ internal sealed class TweenRunner
         // A tween made by a callback waits for the next round, even with no duration.
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
+            if (i + FetchAhead < count)
+                CacheHint.Fetch(_tweens[i + FetchAhead]);
             var tween = _tweens[i];
             if (tween.IsLate == late && !tween.IsInSequence)
                 tween.Advance(SecondsFor(tween));

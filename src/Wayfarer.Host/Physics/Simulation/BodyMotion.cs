@@ -36,6 +36,14 @@ internal sealed class BodyMotion
 
     private float Angle => _rotation.EulerAngles.z * Maths.DegreesToRadians;
 
+    /// <summary>Asks the cache for what a walk over the bodies reads besides the motion itself.</summary>
+    public void FetchParts()
+    {
+        CacheHint.Fetch(_transform);
+        CacheHint.Fetch(Solved);
+        CacheHint.Fetch(Body);
+    }
+
     public void Stop()
     {
         Solved.ResetDynamics();

@@ -12,6 +12,11 @@ internal sealed class Solver
     private const float Gravity = -9.81f;
     private const int MostSubSteps = 8;
 
+    // A crowd's motions, transforms and solver bodies lie apart and no longer stay in the cache from one walk to the
+    // next: each walk asks for a motion some bodies ahead, and for its parts once the motion itself has come.
+    private const int MotionsAhead = 6;
+    private const int PartsAhead = 3;
+
     private readonly PhysicsWorld _physics;
     private readonly World _world = new(new Vector2(0, Gravity).ToSolver());
     private readonly Queue<Collider> _changed = [];
@@ -70,8 +75,10 @@ internal sealed class Solver
     public void Step()
     {
         var topSpeedSquared = 0f;
+        var walked = 0;
         foreach (var motion in Bodies)
         {
+            FetchAhead(walked++);
             motion.BeforeStep();
             topSpeedSquared = Math.Max(topSpeedSquared, motion.Velocity.LengthSquared);
         }
@@ -80,8 +87,10 @@ internal sealed class Solver
         if (Bodies.Count > 0)
             Simulate(MathF.Sqrt(topSpeedSquared));
 
+        walked = 0;
         foreach (var motion in Bodies)
         {
+            FetchAhead(walked++);
             _beingMoved = motion.Body.Transform;
             motion.AfterStep();
         }
@@ -92,8 +101,21 @@ internal sealed class Solver
     public void Glide()
     {
         var blend = Clock.PhysicsBlend;
+        var walked = 0;
         foreach (var motion in Bodies)
+        {
+            FetchAhead(walked++);
             motion.Glide(blend);
+        }
+    }
+
+    private void FetchAhead(int walked)
+    {
+        var count = Bodies.Count;
+        if (walked + MotionsAhead < count)
+            CacheHint.Fetch(Bodies[walked + MotionsAhead]);
+        if (walked + PartsAhead < count)
+            Bodies[walked + PartsAhead].FetchParts();
     }
 
     // The library caps the way that a body goes in one step, so a fast one needs several.
