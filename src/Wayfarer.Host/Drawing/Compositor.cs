@@ -7,6 +7,9 @@ internal sealed class Compositor
     // over the same set asks for the one this many places ahead.
     private const int FetchAhead = 8;
 
+    // And a third asks for the parts of the one this many places ahead, which has come by then.
+    private const int PartsAhead = 4;
+
     private readonly DrawQueue _queue = new();
     private readonly DrawList _list = new();
     private readonly CameraView _view = new();
@@ -137,13 +140,17 @@ internal sealed class Compositor
         _list.Begin(_view);
 
         // A callback that adds a drawable stops the main walk at its next step, before this one takes another.
-        var ahead = Drawables.GetEnumerator();
+        var (ahead, nearer) = (Drawables.GetEnumerator(), Drawables.GetEnumerator());
         for (var i = 0; i < FetchAhead && ahead.MoveNext(); i++)
             FetchIfSeen(ahead.Current, camera);
+        for (var i = 0; i < PartsAhead && nearer.MoveNext(); i++)
+            FetchPartsIfSeen(nearer.Current, camera);
         foreach (var (drawable, layers) in Drawables)
         {
             if (ahead.MoveNext())
                 FetchIfSeen(ahead.Current, camera);
+            if (nearer.MoveNext())
+                FetchPartsIfSeen(nearer.Current, camera);
             if (MaySee(camera, layers))
                 Guarded.Run(static call => call.Self.Enqueue(call.drawable), (Self: this, drawable));
         }
@@ -154,6 +161,12 @@ internal sealed class Compositor
 
     private static bool MaySee(Camera camera, int layers) =>
         layers == Layers.All || (layers & camera.CullingMask) != 0;
+
+    private static void FetchPartsIfSeen(KeyValuePair<IDrawable, int> shown, Camera camera)
+    {
+        if (MaySee(camera, shown.Value))
+            shown.Key.FetchParts();
+    }
 
     private static void FetchIfSeen(KeyValuePair<IDrawable, int> shown, Camera camera)
     {

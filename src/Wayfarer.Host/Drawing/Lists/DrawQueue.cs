@@ -12,6 +12,9 @@ internal sealed class DrawQueue
     // it wait for memory: the one this many places ahead is asked for early.
     private const int FetchAhead = 8;
 
+    // Its transform and material are asked for once it has come.
+    private const int PartsAhead = 4;
+
     private readonly List<Entry> _drawables = [];
     private readonly List<Place> _places = [];
     private Place[] _sorting = [];
@@ -56,6 +59,8 @@ internal sealed class DrawQueue
             var at = _next++;
             if (at + FetchAhead < order.Length)
                 CacheHint.Fetch(drawables[order.IndexAt(at + FetchAhead)].Drawable);
+            if (at + PartsAhead < order.Length)
+                drawables[order.IndexAt(at + PartsAhead)].Drawable.FetchParts();
             list.ResetState();
             drawables[order.IndexAt(at)].Drawable.Draw(list);
         }

@@ -15,6 +15,11 @@ public interface IDrawable
     /// </summary>
     int Layers => Host.Layers.All;
 
+    /// <summary>Asks the cache for what the two calls below read besides the drawable, once it has come itself.</summary>
+    void FetchParts()
+    {
+    }
+
     /// <summary>Gives its place in the view, or false if that camera does not see it.</summary>
     bool TrySort(CameraView view, out SortKey key);
 

@@ -65,6 +65,12 @@ public abstract class Renderer : SortedBehaviour, IDrawable
 
     void IDrawable.Draw(DrawList list) => Draw(list);
 
+    void IDrawable.FetchParts()
+    {
+        CacheHint.Fetch(OwnTransform);
+        CacheHint.Fetch(SharedMaterial);
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
