@@ -24,4 +24,15 @@ public static unsafe class CacheHint
         for (var line = 0; line < Lines; line++)
             Sse.Prefetch0(address + line * LineBytes);
     }
+
+    /// <summary>Hints at the first lines of the items; an empty span asks for nothing.</summary>
+    public static void Fetch<T>(ReadOnlySpan<T> items)
+    {
+        if (!Sse.IsSupported || items.IsEmpty)
+            return;
+        var address = (byte*)Unsafe.AsPointer(ref Unsafe.AsRef(in items[0]));
+        var lines = Math.Min(Lines, (items.Length * Unsafe.SizeOf<T>() + LineBytes - 1) / LineBytes);
+        for (var line = 0; line < lines; line++)
+            Sse.Prefetch0(address + line * LineBytes);
+    }
 }

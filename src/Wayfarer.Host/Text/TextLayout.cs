@@ -67,6 +67,9 @@ public sealed class TextLayout : IReusable
         return true;
     }
 
+    /// <summary>Hints at what a drawing's check of the layout reads, once the layout itself has come.</summary>
+    internal void FetchParts() => CacheHint.Fetch(_mesher);
+
     /// <summary>
     /// Asked each time the text is drawn, with the pixels that one of its units then covers. True if the mesh from the
     /// last <see cref="Fill"/> is out of date or would look blurred.

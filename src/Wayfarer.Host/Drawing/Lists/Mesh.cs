@@ -27,6 +27,14 @@ public sealed class Mesh : IReusable
     internal ReadOnlySpan<(int FirstVertex, int FirstIndex, Texture Texture)> TextureSwitches =>
         CollectionsMarshal.AsSpan(_switches);
 
+    /// <summary>Hints at the vertices and the triangles, once the mesh itself has come.</summary>
+    internal void FetchStorage()
+    {
+        CacheHint.Fetch<Vertex>(Vertices);
+        CacheHint.Fetch(Indices);
+        CacheHint.Fetch(TextureSwitches);
+    }
+
     public void Clear()
     {
         _vertices.Clear();

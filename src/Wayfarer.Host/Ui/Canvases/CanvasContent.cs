@@ -127,8 +127,9 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         }
     }
 
-    // A graphic, its object, its transform and its mesh lie in four places, and a world canvas holds a crowd's heads
-    // and bars: each is asked for a few graphics ahead of its drawing, the next once the one before it has come.
+    // A graphic, its object, its transform, its mesh with the mesh's points, and a text's layout lie in as many places,
+    // and a world canvas holds a crowd's heads, bars and numbers: each is asked for a few graphics ahead of its drawing,
+    // the next once the one before it has come, the parent that the transform checks and the layout's mesher last.
     private static void FetchAhead(ReadOnlySpan<Entry> entries, int drawn)
     {
         if (drawn + GraphicsAhead < entries.Length)
@@ -136,7 +137,14 @@ internal sealed class CanvasContent(Canvas canvas) : IDrawable
         if (drawn + PartsAhead < entries.Length)
             entries[drawn + PartsAhead].Graphic.FetchParts();
         if (drawn + TransformsAhead < entries.Length)
-            CacheHint.Fetch(entries[drawn + TransformsAhead].Graphic.SceneObject.OwnTransform);
+        {
+            var graphic = entries[drawn + TransformsAhead].Graphic;
+            CacheHint.Fetch(graphic.SceneObject.OwnTransform);
+            graphic.FetchStorage();
+        }
+
+        if (drawn + 1 < entries.Length)
+            entries[drawn + 1].Graphic.FetchLastLinks();
     }
 
     /// <summary>Adds what takes a press at a screen point, front first.</summary>

@@ -70,6 +70,12 @@ public abstract class Graphic : UiBehaviour, IHasColor
             CacheHint.Fetch(_mesh);
     }
 
+    /// <summary>Hints at what the drawing reads behind the parts, once they have come.</summary>
+    internal virtual void FetchStorage() => _mesh?.FetchStorage();
+
+    /// <summary>Hints at the last links of the drawing: the parent whose pose the transform checks.</summary>
+    internal virtual void FetchLastLinks() => CacheHint.Fetch(Transform.Parent);
+
     internal virtual void Draw(DrawList list, Vector3 offset, float alpha)
     {
         var toWorld = Transform.LocalToWorld;

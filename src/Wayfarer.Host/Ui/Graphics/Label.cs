@@ -107,6 +107,18 @@ public class Label : Graphic, ILayoutSource
     public TextLink? LinkAt(Vector2 screenPoint) =>
         LaidOut.LinkAt(RectTransform.ScreenToLocal(screenPoint, Canvas?.EventCamera));
 
+    internal override void FetchStorage()
+    {
+        base.FetchStorage();
+        CacheHint.Fetch(_layout);
+    }
+
+    internal override void FetchLastLinks()
+    {
+        base.FetchLastLinks();
+        _layout?.FetchParts();
+    }
+
     internal override void Draw(DrawList list, Vector3 offset, float alpha)
     {
         if (Layout.NeedsFill(list.PixelsPerUnit(Transform.LocalToWorld)))
