@@ -7,16 +7,18 @@ namespace Wayfarer.Host.Desktop;
 /// <summary>Chooses the shader files for a batch or a copy, and compiles each pair when it is first needed.</summary>
 internal sealed class GlPrograms(GL gl)
 {
-    private readonly Dictionary<(Shading, bool), GlProgram> _forBatches = [];
+    // Kept by number: an enum in a dictionary's key is boxed on each look-up by the precompiled code.
+    private readonly GlProgram?[] _forBatches = new GlProgram?[2 * Enum.GetValues<Shading>().Length];
     private readonly Dictionary<(Shader?, int), GlProgram> _forCopies = [];
 
     public GlProgram For(Shading shading, bool shapesMask)
     {
-        if (_forBatches.TryGetValue((shading, shapesMask), out var program))
+        ref var program = ref _forBatches[2 * (int)shading + (shapesMask ? 1 : 0)];
+        if (program is not null)
             return program;
         var defines =
             $"#define {shading.ToString().ToUpperInvariant()}\n" + (shapesMask ? "#define SHAPES_MASK\n" : "");
-        return _forBatches[(shading, shapesMask)] = new GlProgram(gl, "Batch.vert", "Batch.frag", defines);
+        return program = new GlProgram(gl, "Batch.vert", "Batch.frag", defines);
     }
 
     /// <summary>A shader that is no image effect copies unchanged.</summary>

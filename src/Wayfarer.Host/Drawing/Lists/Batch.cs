@@ -8,4 +8,12 @@ namespace Wayfarer.Host.Drawing;
 /// <param name="FirstIndex">Where the run starts.</param>
 /// <param name="IndexCount">Its length: three for each triangle.</param>
 public record struct Batch(
-    Texture Texture, Shading Shading, PixelArea Clip, Stencil Stencil, int FirstIndex, int IndexCount);
+    Texture Texture, Shading Shading, PixelArea Clip, Stencil Stencil, int FirstIndex, int IndexCount)
+{
+    public readonly bool Equals(Batch other) =>
+        ReferenceEquals(Texture, other.Texture) && Shading == other.Shading && Clip == other.Clip
+        && Stencil == other.Stencil && FirstIndex == other.FirstIndex && IndexCount == other.IndexCount;
+
+    public override readonly int GetHashCode() =>
+        HashCode.Combine(Texture, Shading, Clip, Stencil, FirstIndex, IndexCount);
+}
