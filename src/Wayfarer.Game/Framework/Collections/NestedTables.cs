@@ -17,6 +17,15 @@ internal static class NestedTables
         return value;
     }
 
+    /// <summary>The same, with a maker for the missing value, such as a table with a comparer of its own.</summary>
+    public static TValue Ensure<TKey, TValue>(this Dictionary<TKey, TValue> table, TKey key, Func<TValue> make)
+        where TKey : notnull
+    {
+        if (!table.TryGetValue(key, out var value))
+            table[key] = value = make();
+        return value;
+    }
+
     /// <summary>The elements of every list of a table, list after list.</summary>
     public static IEnumerable<T> Flatten<TKey, T>(this Dictionary<TKey, List<T>>? table) where TKey : notnull =>
         table?.Values.SelectMany(list => list) ?? [];

@@ -18,7 +18,7 @@ internal static class ImpactKinds
 
     private static Dictionary<ImpactTypeEnum, Func<StandardImpact>> FindMakers()
     {
-        var makers = new Dictionary<ImpactTypeEnum, Func<StandardImpact>>();
+        var makers = new Dictionary<ImpactTypeEnum, Func<StandardImpact>>(EnumKeys<ImpactTypeEnum>.Comparer);
         var owners = new Dictionary<ImpactTypeEnum, Type>();
         var marked = new ClassEnumerator(typeof(ImpactKindAttribute), typeof(StandardImpact), typeof(ImpactKinds).Assembly);
         foreach (var type in marked.results)

@@ -58,7 +58,7 @@ public partial class RumbleLocateManager
     }
 
     public void AddController(RumbleCharacterController controller, int mapIndex) =>
-        characters.Ensure(mapIndex).Ensure(controller.camp).Add(controller);
+        characters.Ensure(mapIndex, CampTable<List<ILocatable>>).Ensure(controller.camp).Add(controller);
 
     public void OnAddGMMonster(int monsterId) =>
         AddGMMonster(monsterId, Live.Lead.centerPoint + Rng.InUnitDisc(), MapObjId.None, home: Vector2.Zero);

@@ -59,6 +59,9 @@ public partial class RumbleLocateManager
 
     private static int ActiveIndex => Live.Maps.activeIndex;
 
+    // Every unit's search looks up its camps' lists.
+    private static Dictionary<RumbleCampEnum, T> CampTable<T>() => new(EnumKeys<RumbleCampEnum>.Comparer);
+
     public void Init()
     {
         if (!_poolTrans.IsAlive())
@@ -66,7 +69,8 @@ public partial class RumbleLocateManager
 
         var heroes = new List<ILocatable>();
         playerGroupCtrl.Init(heroes);
-        characters[0] = new() { [RumbleCampEnum.Player] = heroes };
+        characters[0] = CampTable<List<ILocatable>>();
+        characters[0][RumbleCampEnum.Player] = heroes;
         _targets = [];
     }
 
