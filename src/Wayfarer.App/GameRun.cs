@@ -43,7 +43,8 @@ public sealed class GameRun : IDisposable
             });
             if (!options.Headless)
             {
-                Window = GameWindow.Open("Wayfarer", options.WindowSize, waitsForDisplay: !options.IsAutomated);
+                Window = GameWindow.Open("Wayfarer", options.WindowSize,
+                    waitsForDisplay: !options.IsAutomated, takesInput: !options.MustRepeat);
                 AudioDevice.Open();
             }
 
@@ -104,7 +105,7 @@ public sealed class GameRun : IDisposable
         {
             Random = new RandomSource(options.Seed ?? Random.Shared.NextInt64()),
             Time = options.IsAutomated
-                ? new SteppedTime(options.Seed is null ? DateTime.UtcNow : SeededStart)
+                ? new SteppedTime(options.MustRepeat ? SeededStart : DateTime.UtcNow)
                 : new SystemTime(),
         };
 

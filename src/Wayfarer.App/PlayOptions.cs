@@ -44,4 +44,10 @@ public sealed record PlayOptions
 
     /// <summary>An automated run steps its clock and ends by itself.</summary>
     public bool IsAutomated => Frames is not null || Scenario is not null;
+
+    /// <summary>
+    /// A seeded automated run has to repeat exactly, so nothing from outside reaches it: not the wall clock, and not
+    /// the user's pointer and keys, which its scenario alone plays.
+    /// </summary>
+    public bool MustRepeat => IsAutomated && Seed is not null;
 }

@@ -5,7 +5,11 @@ using static SDL.SDL3;
 namespace Wayfarer.Host.Desktop;
 
 /// <summary>Turns the window's events into the host's input and notices.</summary>
-internal sealed unsafe class EventPump(SDL_Window* window)
+/// <param name="takesInput">
+/// Whether the user's pointer and keys reach the host. Even with nobody at the machine, other programs' windows coming
+/// and going over this one tell it where the pointer is, at moments that depend on the machine's load.
+/// </param>
+internal sealed unsafe class EventPump(SDL_Window* window, bool takesInput)
 {
     private Rect? _textArea;
     private bool _isMinimised;
@@ -19,14 +23,16 @@ internal sealed unsafe class EventPump(SDL_Window* window)
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            PostInput(next);
+            if (takesInput)
+                PostInput(next);
             Notify(next.Type);
             if (next.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
                 picture = PictureState.MayBeLost;
         }
 
         FollowMinimising();
-        FollowButtonOutOfStep();
+        if (takesInput)
+            FollowButtonOutOfStep();
         return picture;
     }
 
@@ -60,6 +66,10 @@ internal sealed unsafe class EventPump(SDL_Window* window)
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 InputQueue.Compose(input.edit.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _isPointerHeld = false;
+                InputQueue.ReleaseAll();
                 break;
         }
     }
@@ -111,7 +121,7 @@ internal sealed unsafe class EventPump(SDL_Window* window)
         }
     }
 
-    private void Notify(SDL_EventType type)
+    private static void Notify(SDL_EventType type)
     {
         switch (type)
         {
@@ -122,8 +132,6 @@ internal sealed unsafe class EventPump(SDL_Window* window)
                 Engine.Current.NotifyFocus(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                _isPointerHeld = false;
-                InputQueue.ReleaseAll();
                 Engine.Current.NotifyFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_LOW_MEMORY:

@@ -21,13 +21,13 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GlDevice _device;
     private readonly EventPump _events;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* context)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, bool takesInput)
     {
         _window = window;
         _context = context;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _device = new GlDevice(Gl);
-        _events = new EventPump(window);
+        _events = new EventPump(window, takesInput);
         Stage.Device = _device;
         DeviceFacts.Current.GraphicsDeviceName = Gl.GetStringS(StringName.Renderer);
         Clipboard.Current.Copied += text => SDL_SetClipboardText(text);
@@ -40,8 +40,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="title">The caption.</param>
     /// <param name="size">The size of the window; unless given, the design size fitted to the display.</param>
     /// <param name="waitsForDisplay">Whether presenting waits for the display's refresh.</param>
+    /// <param name="takesInput">Whether the user's pointer and keys reach the engine.</param>
     /// <exception cref="SystemRequirementException">There is no display, or no usable OpenGL.</exception>
-    public static GameWindow Open(string title, Vector2Int? size = null, bool waitsForDisplay = true)
+    public static GameWindow Open(
+        string title, Vector2Int? size = null, bool waitsForDisplay = true, bool takesInput = true)
     {
         NativeHeap.ReturnLargeBlocks();
         StartVideo();
@@ -72,7 +74,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, Screen.Width / MostShrinking, Screen.Height / MostShrinking);
         SDL_SyncWindow(window);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
-        return Engine.Current.Provide(new GameWindow(window, context));
+        return Engine.Current.Provide(new GameWindow(window, context, takesInput));
     }
 
     /// <summary>Hands what the user has done to the engine, and readies the picture for the coming frame.</summary>

@@ -8,7 +8,10 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private const string X11 = "libX11.so.6";
 
-    private readonly Tool _server = new("Xvfb", "-displayfd", "1", "-screen", "0", "800x1400x24", "-noreset");
+    private const int Width = 800, Height = 1400;
+
+    private readonly Tool _server =
+        new("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-noreset");
 
     private string Name => $":{_server.FirstLine}";
 
@@ -42,6 +45,21 @@ internal sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>
+    /// Maps a window over the whole display and takes it away again, as another program's would. The window below is
+    /// told where the pointer is each time, though nobody moved it.
+    /// </summary>
+    public void CoverForAMoment()
+    {
+        var display = XOpenDisplay(Name);
+        var cover = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, Width, Height, 0, 0, 0);
+        _ = XMapRaised(display, cover);
+        _ = XSync(display, 0);
+        _ = XDestroyWindow(display, cover);
+        _ = XSync(display, 0);
+        _ = XCloseDisplay(display);
+    }
+
     public void Dispose() => _server.Dispose();
 
     [DllImport(X11)]
@@ -52,6 +70,23 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport(X11)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XCreateSimpleWindow(
+        nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border,
+        nuint background);
+
+    [DllImport(X11)]
+    private static extern int XMapRaised(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XDestroyWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, int discard);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);

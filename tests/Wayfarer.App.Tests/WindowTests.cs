@@ -37,6 +37,35 @@ public sealed class WindowTests : AppTest
     }
 
     [Fact]
+    public void WindowsComingAndGoingOverASeededRunLeaveItsPointerWhereTheScenarioPutIt()
+    {
+        var scenario = Write("still.lua", """
+            local function exists(path)
+                local file = io.open(path)
+                return file and file:close()
+            end
+            wait_for("Title/Quit")
+            move_to({ 100, 100 })
+            print("pointer placed")
+            wait_until(function() return exists(game.data_folder .. "/covered") end, "the cover", math.huge)
+            wait(0.5)
+            local point = Native.Pointer.Position
+            print(("pointer at %d %d"):format(point.x // 1, point.y // 1))
+            """);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", scenario], display.Use);
+        game.WaitUntil(() => game.Output.Contains("pointer placed"), "the title");
+
+        // The display's pointer rests in its middle, over the game's window.
+        display.CoverForAMoment();
+        File.WriteAllText(Path.Combine(DataFolder, "covered"), "");
+
+        game.AssertSucceeds();
+        Assert.Contains("pointer at 100 100", game.Output);
+    }
+
+    [Fact]
     public void ClosingTheWindowTearsDownOnce()
     {
         using var display = new VirtualDisplay();
