@@ -26,9 +26,11 @@ internal static class SocketFailure
             return "The game server left a ping unanswered, as if it had gone, so the connection to it was given up.";
         if (chain[0] is WebSocketException { WebSocketErrorCode: WebSocketError.Faulted } fault)
             return $"The game server sent what a WebSocket connection may not carry, so it was ended: {fault.Message}";
-        if (chain.Any(link => link is OperationCanceledException)
-            || chain is [WebSocketException { WebSocketErrorCode: WebSocketError.InvalidState }])
+        if (chain.Any(link => link is OperationCanceledException))
             return "The connection to the game server was cut off before it had closed properly.";
+
+        // Also a socket found aborted by itself: the side that saw the server go left it so, and the other side, which
+        // failed only on the state that it found, may be the one that reports.
         return "The game server broke off the connection without closing it, so what it was sending is lost.";
     }
 
