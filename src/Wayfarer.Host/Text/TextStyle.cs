@@ -24,4 +24,25 @@ public readonly record struct TextStyle(float Size)
 
     /// <summary>The pictures of the sprite tag; null takes <see cref="SpriteSheet.Default"/>.</summary>
     public SpriteSheet? Sprites { get; init; }
+
+    // Compared field by field: the generated comparison boxes the alignment in precompiled code, and every label
+    // compares its style with the last one in each frame.
+    public bool Equals(TextStyle other) =>
+        Size.Equals(other.Size) && Alignment == other.Alignment && Wraps == other.Wraps && RichText == other.RichText
+        && Bold == other.Bold && Italic == other.Italic && LineSpacing.Equals(other.LineSpacing)
+        && OutlineWidth.Equals(other.OutlineWidth) && OutlineColor.Equals(other.OutlineColor)
+        && ReferenceEquals(Sprites, other.Sprites);
+
+    public override int GetHashCode()
+    {
+        var hash = new HashCode();
+        hash.Add(Size);
+        hash.Add((int)Alignment);
+        hash.Add((Wraps, RichText, Bold, Italic));
+        hash.Add(LineSpacing);
+        hash.Add(OutlineWidth);
+        hash.Add(OutlineColor);
+        hash.Add(Sprites);
+        return hash.ToHashCode();
+    }
 }

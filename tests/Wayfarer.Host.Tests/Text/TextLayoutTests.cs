@@ -108,6 +108,26 @@ public sealed class TextLayoutTests : HostTest
         Assert.Contains(path, Assert.Throws<SystemRequirementException>(() => Font.Find(path)).Message);
     }
 
+    [Fact]
+    public void StylesThatDifferInAnyOneSettingAreToldApart()
+    {
+        TextStyle[] each =
+        [
+            new(11), Ten with { Alignment = BoxAlignment.Right }, Ten with { Wraps = false },
+            Ten with { RichText = false }, Ten with { Bold = true }, Ten with { Italic = true },
+            Ten with { LineSpacing = 2 }, Ten with { OutlineWidth = 1 }, Ten with { OutlineColor = Color.White },
+            Ten with { Sprites = new SpriteSheet() },
+        ];
+        Assert.Equal(typeof(TextStyle).GetProperties().Length, each.Length);
+        foreach (var style in each)
+        {
+            Assert.NotEqual(Ten, style);
+            var copy = style with { };
+            Assert.True(copy == style);
+            Assert.Equal(copy.GetHashCode(), style.GetHashCode());
+        }
+    }
+
     private static TextLayout Lay(string text, TextStyle style, float width = 100)
     {
         var layout = new TextLayout();
