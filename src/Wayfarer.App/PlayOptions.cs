@@ -46,8 +46,9 @@ public sealed record PlayOptions
     public bool IsAutomated => Frames is not null || Scenario is not null;
 
     /// <summary>
-    /// A seeded automated run has to repeat exactly, so nothing from outside reaches it: not the wall clock, and not
-    /// the user's pointer and keys, which its scenario alone plays.
+    /// A seeded automated run has to repeat exactly, so nothing from outside reaches it: not the wall clock, not the
+    /// user's pointer and keys, which its scenario alone plays, and not the window losing the focus or being minimised,
+    /// which the game answers by keeping the party's place or pausing the music.
     /// </summary>
     public bool MustRepeat => IsAutomated && Seed is not null;
 }

@@ -6,8 +6,9 @@ namespace Wayfarer.Host.Desktop;
 
 /// <summary>Turns the window's events into the host's input and notices.</summary>
 /// <param name="takesInput">
-/// Whether the user's pointer and keys reach the host. Even with nobody at the machine, other programs' windows coming
-/// and going over this one tell it where the pointer is, at moments that depend on the machine's load.
+/// Whether the user reaches the host: the pointer and keys, and the window gaining or losing the focus or being
+/// minimised. Even with nobody at the machine, other programs' windows coming and going over this one tell it where the
+/// pointer is, and take the focus from it, at moments that depend on the machine's load.
 /// </param>
 internal sealed unsafe class EventPump(SDL_Window* window, bool takesInput)
 {
@@ -30,9 +31,12 @@ internal sealed unsafe class EventPump(SDL_Window* window, bool takesInput)
                 picture = PictureState.MayBeLost;
         }
 
-        FollowMinimising();
         if (takesInput)
+        {
+            FollowMinimising();
             FollowButtonOutOfStep();
+        }
+
         return picture;
     }
 
@@ -121,17 +125,17 @@ internal sealed unsafe class EventPump(SDL_Window* window, bool takesInput)
         }
     }
 
-    private static void Notify(SDL_EventType type)
+    private void Notify(SDL_EventType type)
     {
         switch (type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
                 Engine.Current.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when takesInput:
                 Engine.Current.NotifyFocus(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when takesInput:
                 Engine.Current.NotifyFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_LOW_MEMORY:

@@ -40,7 +40,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="title">The caption.</param>
     /// <param name="size">The size of the window; unless given, the design size fitted to the display.</param>
     /// <param name="waitsForDisplay">Whether presenting waits for the display's refresh.</param>
-    /// <param name="takesInput">Whether the user's pointer and keys reach the engine.</param>
+    /// <param name="takesInput">
+    /// Whether the user's pointer and keys reach the engine, and it hears of the window gaining or losing the focus and
+    /// of it being minimised.
+    /// </param>
     /// <exception cref="SystemRequirementException">There is no display, or no usable OpenGL.</exception>
     public static GameWindow Open(
         string title, Vector2Int? size = null, bool waitsForDisplay = true, bool takesInput = true)

@@ -60,6 +60,39 @@ internal sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Gives the input focus to a window, or to none, as a window manager does when one is clicked.</summary>
+    public void Focus(string? window)
+    {
+        const int revertToParent = 2, currentTime = 0;
+        var display = XOpenDisplay(Name);
+        _ = XSetInputFocus(display, window is null ? 0 : nint.Parse(window), revertToParent, currentTime);
+        _ = XSync(display, 0);
+        _ = XCloseDisplay(display);
+    }
+
+    /// <summary>Marks a window hidden and takes it off the screen, or the reverse, as a window manager does.</summary>
+    public void Minimise(string window, bool minimised)
+    {
+        const int atomType = 4, wordBits = 32, replace = 0;
+        var display = XOpenDisplay(Name);
+        var id = nint.Parse(window);
+        var state = XInternAtom(display, "_NET_WM_STATE", 0);
+        if (minimised)
+        {
+            nint[] hidden = [XInternAtom(display, "_NET_WM_STATE_HIDDEN", 0)];
+            _ = XChangeProperty(display, id, state, atomType, wordBits, replace, hidden, hidden.Length);
+            _ = XUnmapWindow(display, id);
+        }
+        else
+        {
+            _ = XMapWindow(display, id);
+            _ = XDeleteProperty(display, id, state);
+        }
+
+        _ = XSync(display, 0);
+        _ = XCloseDisplay(display);
+    }
+
     public void Dispose() => _server.Dispose();
 
     [DllImport(X11)]
@@ -87,6 +120,22 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern int XSync(nint display, int discard);
+
+    [DllImport(X11)]
+    private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
+
+    [DllImport(X11)]
+    private static extern int XChangeProperty(
+        nint display, nint window, nint property, nint type, int format, int mode, nint[] data, int count);
+
+    [DllImport(X11)]
+    private static extern int XDeleteProperty(nint display, nint window, nint property);
+
+    [DllImport(X11)]
+    private static extern int XMapWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XUnmapWindow(nint display, nint window);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);

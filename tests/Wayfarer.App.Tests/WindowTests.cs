@@ -66,6 +66,50 @@ public sealed class WindowTests : AppTest
     }
 
     [Fact]
+    public void ASeededRunHearsNothingOfItsWindowLosingTheFocusOrBeingMinimised()
+    {
+        var scenario = Write("unheard.lua", """
+            local function exists(path)
+                local file = io.open(path)
+                return file and file:close()
+            end
+            wait_for("Title/Quit")
+            game.eval([[
+                local events = require("core.events")
+                heard = {}
+                for _, notice in ipairs({ "app_focused", "app_paused" }) do
+                    events.on(notice, function(flag) heard[#heard + 1] = notice .. " " .. tostring(flag) end)
+                end
+            ]])
+            print("listening")
+            wait_until(function() return exists(game.data_folder .. "/switched") end, "the switching", math.huge)
+            print(("heard [%s]"):format(game.eval("return table.concat(heard, '; ')")))
+            """);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", scenario], display.Use);
+        game.WaitUntil(() => game.Output.Contains("listening"), "the title");
+
+        // The window has the focus from the start, and tells of a change only once it has lasted a moment.
+        var window = display.FindGameWindow();
+        foreach (var change in new Action[]
+        {
+            () => display.Focus(null), () => display.Focus(window),
+            () => display.Minimise(window, true), () => display.Minimise(window, false),
+        })
+        {
+            change();
+            Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        }
+
+        File.WriteAllText(Path.Combine(DataFolder, "switched"), "");
+
+        game.AssertSucceeds();
+        var heard = game.Output.Split('\n').Single(line => line.StartsWith("heard ", StringComparison.Ordinal));
+        Assert.Equal("heard []", heard);
+    }
+
+    [Fact]
     public void ClosingTheWindowTearsDownOnce()
     {
         using var display = new VirtualDisplay();
