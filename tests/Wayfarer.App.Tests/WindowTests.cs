@@ -39,41 +39,25 @@ public sealed class WindowTests : AppTest
     [Fact]
     public void WindowsComingAndGoingOverASeededRunLeaveItsPointerWhereTheScenarioPutIt()
     {
-        var scenario = Write("still.lua", """
-            local function exists(path)
-                local file = io.open(path)
-                return file and file:close()
-            end
-            wait_for("Title/Quit")
-            move_to({ 100, 100 })
-            print("pointer placed")
-            wait_until(function() return exists(game.data_folder .. "/covered") end, "the cover", math.huge)
+        var output = DisturbSeededRun(
+            "move_to({ 100, 100 })",
+
+            // The display's pointer rests in its middle, over the game's window.
+            display => display.CoverForAMoment(),
+            """
             wait(0.5)
             local point = Native.Pointer.Position
             print(("pointer at %d %d"):format(point.x // 1, point.y // 1))
             """);
-        using var display = new VirtualDisplay();
-        using var game = new GameProcess(
-            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", scenario], display.Use);
-        game.WaitUntil(() => game.Output.Contains("pointer placed"), "the title");
 
-        // The display's pointer rests in its middle, over the game's window.
-        display.CoverForAMoment();
-        File.WriteAllText(Path.Combine(DataFolder, "covered"), "");
-
-        game.AssertSucceeds();
-        Assert.Contains("pointer at 100 100", game.Output);
+        Assert.Contains("pointer at 100 100", output);
     }
 
     [Fact]
     public void ASeededRunHearsNothingOfItsWindowLosingTheFocusOrBeingMinimised()
     {
-        var scenario = Write("unheard.lua", """
-            local function exists(path)
-                local file = io.open(path)
-                return file and file:close()
-            end
-            wait_for("Title/Quit")
+        var output = DisturbSeededRun(
+            """
             game.eval([[
                 local events = require("core.events")
                 heard = {}
@@ -81,31 +65,24 @@ public sealed class WindowTests : AppTest
                     events.on(notice, function(flag) heard[#heard + 1] = notice .. " " .. tostring(flag) end)
                 end
             ]])
-            print("listening")
-            wait_until(function() return exists(game.data_folder .. "/switched") end, "the switching", math.huge)
-            print(("heard [%s]"):format(game.eval("return table.concat(heard, '; ')")))
-            """);
-        using var display = new VirtualDisplay();
-        using var game = new GameProcess(
-            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", scenario], display.Use);
-        game.WaitUntil(() => game.Output.Contains("listening"), "the title");
+            """,
+            display =>
+            {
+                // The window has the focus from the start, and tells of a change only once it has lasted a moment.
+                var window = display.FindGameWindow();
+                foreach (var change in new Action[]
+                {
+                    () => display.Focus(null), () => display.Focus(window),
+                    () => display.Minimise(window, true), () => display.Minimise(window, false),
+                })
+                {
+                    change();
+                    Thread.Sleep(TimeSpan.FromSeconds(0.5));
+                }
+            },
+            """print(("heard [%s]"):format(game.eval("return table.concat(heard, '; ')")))""");
 
-        // The window has the focus from the start, and tells of a change only once it has lasted a moment.
-        var window = display.FindGameWindow();
-        foreach (var change in new Action[]
-        {
-            () => display.Focus(null), () => display.Focus(window),
-            () => display.Minimise(window, true), () => display.Minimise(window, false),
-        })
-        {
-            change();
-            Thread.Sleep(TimeSpan.FromSeconds(0.5));
-        }
-
-        File.WriteAllText(Path.Combine(DataFolder, "switched"), "");
-
-        game.AssertSucceeds();
-        var heard = game.Output.Split('\n').Single(line => line.StartsWith("heard ", StringComparison.Ordinal));
+        var heard = output.Split('\n').Single(line => line.StartsWith("heard ", StringComparison.Ordinal));
         Assert.Equal("heard []", heard);
     }
 
@@ -128,4 +105,32 @@ public sealed class WindowTests : AppTest
 
     private Texture Picture(string name) =>
         Texture.Decode(File.ReadAllBytes(Path.Combine(DataFolder, "screenshots", $"{name}.png")));
+
+    /// <summary>
+    /// Plays a seeded scenario in a window of a display of its own: at the title it runs <paramref name="prepare"/>,
+    /// then waits while <paramref name="disturb"/> acts on the display from outside, then runs
+    /// <paramref name="report"/>. Answers what the game printed.
+    /// </summary>
+    private string DisturbSeededRun(string prepare, Action<VirtualDisplay> disturb, string report)
+    {
+        var scenario = Write("disturbed.lua", $$"""
+            local function exists(path)
+                local file = io.open(path)
+                return file and file:close()
+            end
+            wait_for("Title/Quit")
+            {{prepare}}
+            print("disturb it now")
+            wait_until(function() return exists(game.data_folder .. "/disturbed") end, "the disturbance", math.huge)
+            {{report}}
+            """);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            ["--data", DataFolder, "--seed", "1", "--size", "270x480", "--scenario", scenario], display.Use);
+        game.WaitUntil(() => game.Output.Contains("disturb it now"), "the title");
+        disturb(display);
+        File.WriteAllText(Path.Combine(DataFolder, "disturbed"), "");
+        game.AssertSucceeds();
+        return game.Output;
+    }
 }
