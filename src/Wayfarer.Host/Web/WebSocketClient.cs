@@ -141,7 +141,13 @@ public sealed class WebSocketClient(string? address)
             _dispatcher.Post(() => RaiseFailed(reason));
         }
 
+        // What was never sent goes with the connection, rather than wait for this object to go: up to the most
+        // that may wait.
         _outbox.Writer.TryComplete();
+        while (_outbox.Reader.TryRead(out _))
+        {
+        }
+
         _dispatcher.Post(RaiseClosed);
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Numerics;
 using Wayfarer.Host.Web;
 using Wayfarer.Platform;
 
@@ -247,22 +248,28 @@ public sealed class NetTests : ScriptTest
     }
 
     [Theory]
-    [InlineData(1_000_000, 16, 16)]
-    [InlineData(8, 40 << 20, 144)]
-    public void SendingFasterThanTheServerReadsEndsTheConnectionBeforeMemoryGrows(int count, int size, int mostMegabytes)
+    [InlineData(1_000_000, 16)]
+    [InlineData(8, 40 << 20)]
+    public void SendingFasterThanTheServerReadsEndsTheConnectionBeforeMemoryGrows(int count, int size)
     {
         using var stalled = new RawSocketPeer(static (_, _) => Task.CompletedTask);
         Run($"connect('{stalled.Url}')");
         Hear("up");
 
+        // At most what may wait, and the socket's masked copy of the message in flight, which it takes from the
+        // shared pool of arrays, by powers of two, and leaves there.
+        var copy = (long)BitOperations.RoundUpToPowerOf2((uint)size + 16);
         var memoryBefore = GC.GetTotalMemory(forceFullCollection: true);
         Run($"local payload = ('x'):rep({size}) for _ = 1, {count} do net.Send(1, payload) end");
-        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - memoryBefore, long.MinValue, mostMegabytes << 20);
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - memoryBefore;
+        Assert.InRange(grown, long.MinValue, WebSocketClient.MostWaitingBytes + copy + (16 << 20));
+        Assert.True(grown < (long)count * size, $"{grown:N0} bytes stayed of {(long)count * size:N0} sent");
 
-        // Well before the server's unanswered pings would tell.
+        // Well before the server's unanswered pings would tell, and what was never sent goes with the connection.
         var waited = Stopwatch.StartNew();
         Hear("down");
         Assert.InRange(waited.Elapsed.TotalSeconds, 0, 3);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - memoryBefore, long.MinValue, copy + (16 << 20));
         Assert.Contains(Lines, line => line.Text.Contains("does not take what is sent", StringComparison.Ordinal));
         Run("net.Send(1, 'after')");
         ExpectError("sent error: socket state is not connected");
